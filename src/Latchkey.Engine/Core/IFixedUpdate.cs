@@ -1,0 +1,7 @@
+namespace Latchkey.Engine;
+
+/// <summary>A component that runs at every fixed physics step, before the physics world advances.</summary>
+public interface IFixedUpdate
+{
+    void FixedUpdate();
+}

@@ -1,0 +1,7 @@
+namespace Latchkey.Engine;
+
+/// <summary>A component that runs once per frame after every <see cref="IUpdate"/> and after the frame's sequences resumed.</summary>
+public interface ILateUpdate
+{
+    void LateUpdate();
+}

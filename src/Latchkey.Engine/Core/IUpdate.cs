@@ -1,0 +1,7 @@
+namespace Latchkey.Engine;
+
+/// <summary>A component that runs once per frame, after the physics steps of that frame.</summary>
+public interface IUpdate
+{
+    void Update();
+}

@@ -1,0 +1,80 @@
+namespace Latchkey.Engine;
+
+public sealed partial class Runtime
+{
+    /// <summary>
+    /// Runs one frame: input, scene-load polling, starts, the physics steps the elapsed time asks for,
+    /// updates, frame sequences, late updates, drawing, end-of-frame sequences, then the destroys.
+    /// </summary>
+    public void Tick(float deltaSeconds)
+    {
+        Time.BeginFrame(deltaSeconds);
+        Input.BeginFrame();
+        Scenes.PollLoading();
+        StartAndFlush();
+
+        int steps = Time.TakePhysicsSteps();
+        for (int s = 0; s < steps; s++)
+        {
+            Time.InPhysicsStep = true;
+            Time.AdvanceFixedTime();
+            RunFixedUpdates();
+            Physics.Step(Time.FixedDeltaTime);
+            Physics.DispatchEvents();
+            Sequences.ResumeAfterPhysicsStep();
+            Time.InPhysicsStep = false;
+            StartAndFlush();
+        }
+
+        Ui.ProcessInput();
+        RunUpdates();
+        Sequences.ResumeFrame();
+        StartAndFlush();
+        RunLateUpdates();
+        Renderer?.Draw(this);
+        Sequences.ResumeEndOfFrame();
+        if (Lifecycle.HasQueuedDestroys) Lifecycle.ProcessDestroys();
+    }
+
+    private void StartAndFlush()
+    {
+        Lifecycle.RunPendingStarts();
+        Lifecycle.FlushHooks();
+    }
+
+    private void RunFixedUpdates()
+    {
+        var list = Lifecycle.FixedUpdates;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var h = list[i];
+            if (h == null) continue;
+            try { h.FixedUpdate(); }
+            catch (Exception ex) { Lifecycle.Fault((Component)h, "FixedUpdate", ex); }
+        }
+    }
+
+    private void RunUpdates()
+    {
+        var list = Lifecycle.Updates;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var h = list[i];
+            if (h == null) continue;
+            try { h.Update(); }
+            catch (Exception ex) { Lifecycle.Fault((Component)h, "Update", ex); }
+        }
+    }
+
+    private void RunLateUpdates()
+    {
+        var list = Lifecycle.LateUpdates;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var h = list[i];
+            if (h == null) continue;
+            try { h.LateUpdate(); }
+            catch (Exception ex) { Lifecycle.Fault((Component)h, "LateUpdate", ex); }
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using Latchkey.Engine.Diagnostics;
+using Latchkey.Engine.Scenes;
+using Latchkey.Engine.Sequences;
+
+namespace Latchkey.Engine;
+
+/// <summary>
+/// One running game: the frame loop, the scene graph and the engine services. Hosts (the Desktop window,
+/// the headless host) call <see cref="Tick"/> once per frame.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    internal readonly Lifecycle Lifecycle;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Log = new Log();
+        Time = new GameTime();
+        Lifecycle = new Lifecycle(this);
+        Sequences = new SequenceScheduler(this);
+        Scenes = new SceneManager(this);
+        CreateServices();
+    }
+
+    public RuntimeOptions Options { get; }
+
+    public Log Log { get; }
+
+    public GameTime Time { get; }
+
+    public SequenceScheduler Sequences { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>Draws each frame; none in tests that do not look at pictures.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Creates a live object at the roots of the active scene, or under a parent.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        Attach(o, parent);
+        Lifecycle.Spawn(o);
+        return o;
+    }
+
+    /// <summary>Brings a detached tree (built by the scene loader or a copy) to life under a parent or at the roots.</summary>
+    public void Spawn(SceneObject root, SceneObject? parent = null)
+    {
+        Attach(root, parent);
+        Lifecycle.Spawn(root);
+    }
+
+    private void Attach(SceneObject o, SceneObject? parent)
+    {
+        if (parent != null) o.SetParent(parent, keepWorldPose: false);
+        else if (o.Scene == null) Scenes.AddRootToActiveScene(o);
+    }
+
+    /// <summary>Copies an object tree with its components' public fields; references inside the tree point into the copy.</summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
+    {
+        var copy = ObjectCloner.Clone(template);
+        Spawn(copy, parent);
+        return copy;
+    }
+
+    /// <summary>Destroys the object and everything below it at the end of the frame.</summary>
+    public void Destroy(SceneObject? o)
+    {
+        if (o != null) Lifecycle.QueueDestroy(o);
+    }
+
+    /// <summary>Removes one component at the end of the frame.</summary>
+    public void Destroy(Component? c)
+    {
+        if (c != null) Lifecycle.QueueDestroy(c);
+    }
+
+    public void MarkToSurvive(SceneObject o) => Scenes.MarkToSurvive(o);
+
+    /// <summary>The first active object with this name (or this "/Root/Child" path), or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var scene in Scenes.SearchedScenes())
+        {
+            if (name.StartsWith('/'))
+            {
+                var found = FindPath(scene, name);
+                if (found != null && found.ActiveInHierarchy) return found;
+                continue;
+            }
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindActive(root, name, byTag: false);
+                if (found != null) return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first active object with this tag, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var scene in Scenes.SearchedScenes())
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindActive(root, tag, byTag: true);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var scene in Scenes.SearchedScenes())
+            foreach (var root in scene.RootObjects) CollectTagged(root, tag, list);
+        return list;
+    }
+
+    /// <summary>The object at a path, active or not, in a given scene.</summary>
+    public static SceneObject? FindPath(Scene scene, string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var root in scene.RootObjects)
+            if (root.Name == parts[0])
+                return parts.Length == 1 ? root : root.FindChild(parts[1]);
+        return null;
+    }
+
+    private static SceneObject? FindActive(SceneObject o, string key, bool byTag)
+    {
+        if (!o.ActiveSelf || o.DestroyQueued) return null;
+        if ((byTag ? o.Tag : o.Name) == key) return o;
+        foreach (var child in o.Children)
+        {
+            var found = FindActive(child, key, byTag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static void CollectTagged(SceneObject o, string tag, List<SceneObject> list)
+    {
+        if (!o.ActiveSelf || o.DestroyQueued) return;
+        if (o.Tag == tag) list.Add(o);
+        foreach (var child in o.Children) CollectTagged(child, tag, list);
+    }
+
+    /// <summary>Tells every component that listens that the window gained or lost the focus.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        var list = Lifecycle.FocusHandlers;
+        list.Flush();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var h = list[i];
+            if (h == null) continue;
+            try { h.OnApplicationFocus(hasFocus); }
+            catch (Exception ex) { Lifecycle.Fault((Component)h, "OnApplicationFocus", ex); }
+        }
+    }
+
+    /// <summary>Tells every component that listens that the platform paused or resumed the application.</summary>
+    public void NotifyPause(bool paused)
+    {
+        var list = Lifecycle.PauseHandlers;
+        list.Flush();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var h = list[i];
+            if (h == null) continue;
+            try { h.OnApplicationPause(paused); }
+            catch (Exception ex) { Lifecycle.Fault((Component)h, "OnApplicationPause", ex); }
+        }
+    }
+
+    public void Dispose() => DisposeServices();
+}

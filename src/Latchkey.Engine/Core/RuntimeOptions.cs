@@ -1,0 +1,14 @@
+namespace Latchkey.Engine;
+
+/// <summary>Where the runtime finds its content and keeps the player's data.</summary>
+public sealed class RuntimeOptions
+{
+    /// <summary>The folder holding project.yaml, scenes, templates, sounds and fonts.</summary>
+    public required string ContentRoot { get; init; }
+
+    /// <summary>The persistent data folder: preferences and save files.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>True when a level was started directly rather than through the title scene, as a level designer does.</summary>
+    public bool StartedInEditor { get; init; }
+}

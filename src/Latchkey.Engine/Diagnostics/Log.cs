@@ -1,0 +1,34 @@
+namespace Latchkey.Engine.Diagnostics;
+
+/// <summary>The debug log. Keeps the latest lines for tests and forwards each line to the sinks.</summary>
+public sealed class Log
+{
+    private const int Kept = 2000;
+    private readonly Queue<LogEntry> _recent = new();
+
+    /// <summary>Called for every line (the Desktop writes them to the console).</summary>
+    public event Action<LogEntry>? Written;
+
+    public IReadOnlyCollection<LogEntry> Recent => _recent;
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        if (_recent.Count == Kept) _recent.Dequeue();
+        _recent.Enqueue(entry);
+        Written?.Invoke(entry);
+    }
+
+    public bool Contains(string fragment)
+    {
+        foreach (var e in _recent)
+            if (e.Message.Contains(fragment, StringComparison.Ordinal)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Latchkey.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,42 @@
+namespace Latchkey.Engine.Hosting;
+
+/// <summary>
+/// Runs the real frame loop without a window: a fixed clock and whatever input source the test gives.
+/// Tests read as steps: run frames, wait until something holds, assert.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(RuntimeOptions options, float frameSeconds = 1f / 60f)
+    {
+        FrameSeconds = frameSeconds;
+        Runtime = new Runtime(options);
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The fixed length of every frame.</summary>
+    public float FrameSeconds { get; set; }
+
+    public void RunFrame() => Runtime.Tick(FrameSeconds);
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++) RunFrame();
+    }
+
+    /// <summary>Runs frames for about this many seconds of game time.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+
+    /// <summary>Runs frames until the condition holds; false when it still did not after the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrame();
+        }
+        return condition();
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}

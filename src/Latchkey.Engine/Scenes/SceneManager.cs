@@ -1,0 +1,45 @@
+namespace Latchkey.Engine.Scenes;
+
+/// <summary>The active scene and the objects that survive scene loads.</summary>
+public sealed partial class SceneManager
+{
+    private readonly Runtime _runtime;
+
+    internal SceneManager(Runtime runtime)
+    {
+        _runtime = runtime;
+        Survivors = new Scene("Survivors", -1);
+        ActiveScene = new Scene("Untitled", -1);
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the roots marked to survive scene loads.</summary>
+    public Scene Survivors { get; }
+
+    internal void AddRootToActiveScene(SceneObject o) => ActiveScene.AddRoot(o);
+
+    /// <summary>Keeps the object's root alive through later scene loads.</summary>
+    public void MarkToSurvive(SceneObject o)
+    {
+        var root = o.Root;
+        if (root.Scene == Survivors) return;
+        root.Scene?.RemoveRoot(root);
+        Survivors.AddRoot(root);
+    }
+
+    /// <summary>Makes a new scene the active one and destroys every object of the previous one at once.</summary>
+    internal void ReplaceActiveScene(Scene next)
+    {
+        var old = ActiveScene;
+        ActiveScene = next;
+        for (int i = old.RootObjects.Count - 1; i >= 0; i--) _runtime.Lifecycle.DestroyNow(old.RootObjects[i]);
+    }
+
+    /// <summary>The roots searched by name and tag: the surviving ones, then the active scene's.</summary>
+    internal IEnumerable<Scene> SearchedScenes()
+    {
+        yield return Survivors;
+        yield return ActiveScene;
+    }
+}

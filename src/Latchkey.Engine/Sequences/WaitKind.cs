@@ -1,0 +1,10 @@
+namespace Latchkey.Engine.Sequences;
+
+public enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    Seconds,
+    NextPhysicsStep,
+    Until,
+}
