@@ -1,0 +1,8 @@
+namespace Latchkey.Engine.Rendering;
+
+public enum ScreenDrawKind
+{
+    Rectangle,
+    Text,
+    Image,
+}

@@ -1,0 +1,14 @@
+namespace Latchkey.Engine.Rendering;
+
+public enum TextAlignment
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
