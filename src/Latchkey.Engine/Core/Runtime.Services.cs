@@ -1,3 +1,4 @@
+using Latchkey.Engine.Application;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Physics;
 using Latchkey.Engine.UI;
@@ -12,11 +13,14 @@ public sealed partial class Runtime
 
     public UiSystem Ui { get; private set; } = null!;
 
+    public ScreenService Screen { get; private set; } = null!;
+
     private void CreateServices()
     {
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
+        Screen = new ScreenService();
     }
 
     private void DisposeServices()
