@@ -1,4 +1,6 @@
+using Latchkey.Engine.Ads;
 using Latchkey.Engine.Application;
+using Latchkey.Engine.Audio;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Physics;
 using Latchkey.Engine.UI;
@@ -15,12 +17,26 @@ public sealed partial class Runtime
 
     public ScreenService Screen { get; private set; } = null!;
 
+    public AudioSystem Audio { get; private set; } = null!;
+
+    public ApplicationService Application { get; private set; } = null!;
+
+    public CursorService Cursor { get; private set; } = null!;
+
+    /// <summary>The advertising service; a local stand-in page unless the host provides another.</summary>
+    public IAdvertisingService Ads { get; set; } = null!;
+
     private void CreateServices()
     {
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Screen = new ScreenService();
+        Audio = new AudioSystem();
+        // After rebase onto the content store: Content.RegisterLoader<AudioClip>(AudioClip.Load);
+        Application = new ApplicationService(this);
+        Cursor = new CursorService();
+        Ads = new LocalAdService(this);
     }
 
     private void DisposeServices()

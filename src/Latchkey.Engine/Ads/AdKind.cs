@@ -1,0 +1,7 @@
+namespace Latchkey.Engine.Ads;
+
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+}

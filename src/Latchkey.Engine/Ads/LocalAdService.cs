@@ -1,0 +1,147 @@
+using System.Drawing;
+using Latchkey.Engine.Input;
+using Latchkey.Engine.Rendering;
+
+namespace Latchkey.Engine.Ads;
+
+/// <summary>
+/// A stand-in advertising service: an in-game page that stays up for <see cref="DurationSeconds"/> and closes on its
+/// own, or earlier through its close button (a click on <see cref="CloseButtonRect"/>, or <see cref="Close"/>).
+/// A rewarded video counts as watched only when the page ran to its end.
+/// </summary>
+public sealed class LocalAdService : IAdvertisingService
+{
+    private readonly Runtime _runtime;
+    private bool? _consent;
+    private LocalAdPage? _page;
+    private Action? _onClosed;
+    private Action<bool>? _onFinished;
+
+    public LocalAdService(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Seconds an advertisement page stays up.</summary>
+    public float DurationSeconds { get; set; } = 5f;
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsShowing { get; private set; }
+
+    /// <summary>What the page shows while <see cref="IsShowing"/>.</summary>
+    public AdKind Kind { get; private set; }
+
+    /// <summary>Seconds until the page closes on its own.</summary>
+    public float SecondsLeft { get; private set; }
+
+    // After rebase onto the preference store: keep the answer in runtime.Prefs under "AdConsent" (1 or 0).
+    public bool HasConsentBeenAsked => _consent.HasValue;
+
+    public void SetConsent(bool consent) => _consent = consent;
+
+    public bool GetConsent() => _consent ?? false;
+
+    public void Initialize() => IsInitialized = true;
+
+    public bool IsInterstitialReady => IsInitialized && !IsShowing;
+
+    public bool IsRewardedReady => IsInitialized && !IsShowing;
+
+    public void ShowInterstitial(Action? onClosed)
+    {
+        if (!IsInterstitialReady)
+        {
+            Report(() => onClosed?.Invoke());
+            return;
+        }
+        _onClosed = onClosed;
+        Open(AdKind.Interstitial);
+    }
+
+    public void ShowRewarded(Action<bool>? onFinished)
+    {
+        if (!IsRewardedReady)
+        {
+            Report(() => onFinished?.Invoke(false));
+            return;
+        }
+        _onFinished = onFinished;
+        Open(AdKind.Rewarded);
+    }
+
+    /// <summary>The close button: ends the page now; a rewarded video closed before its end is not watched.</summary>
+    public void Close()
+    {
+        if (IsShowing) Finish(watched: SecondsLeft <= 0f);
+    }
+
+    /// <summary>The close button's place in window pixels, top right of the page.</summary>
+    public RectangleF CloseButtonRect
+    {
+        get
+        {
+            float size = MathF.Max(32f, _runtime.Screen.Height * 0.06f);
+            return new RectangleF(_runtime.Screen.Width - size * 1.5f, size * 0.5f, size, size);
+        }
+    }
+
+    /// <summary>Adds the page as a full-screen overlay; the Desktop calls it after the interface is drawn.</summary>
+    public void Draw(ScreenDrawList list)
+    {
+        if (!IsShowing) return;
+        float w = _runtime.Screen.Width, h = _runtime.Screen.Height;
+        list.AddRectangle(new RectangleF(0, 0, w, h), new Color(0.05f, 0.05f, 0.08f, 0.96f));
+        float fontSize = MathF.Max(18f, h * 0.05f);
+        list.AddText(new RectangleF(0, h * 0.35f, w, fontSize * 1.5f), "Advertisement", fontSize, Color.White, TextAlignment.MiddleCenter);
+        string line = Kind == AdKind.Rewarded
+            ? $"Reward in {MathF.Ceiling(SecondsLeft):0} s"
+            : $"Closes in {MathF.Ceiling(SecondsLeft):0} s";
+        list.AddText(new RectangleF(0, h * 0.5f, w, fontSize), line, fontSize * 0.6f, Color.Gray, TextAlignment.MiddleCenter);
+        var button = CloseButtonRect;
+        list.AddRectangle(button, new Color(0.8f, 0.8f, 0.8f));
+        list.AddText(button, "X", button.Height * 0.6f, Color.Black, TextAlignment.MiddleCenter);
+    }
+
+    internal void Advance(float seconds)
+    {
+        if (!IsShowing) return;
+        var input = _runtime.Input;
+        if (input.GetKeyDown(KeyCode.Mouse0) && CloseButtonRect.Contains(input.MousePosition.X, input.MousePosition.Y))
+        {
+            Close();
+            return;
+        }
+        SecondsLeft = MathF.Max(0f, SecondsLeft - seconds);
+        if (SecondsLeft <= 0f) Finish(watched: true);
+    }
+
+    private void Open(AdKind kind)
+    {
+        Kind = kind;
+        SecondsLeft = DurationSeconds;
+        IsShowing = true;
+        if (_page == null || _page.IsDestroyed)
+        {
+            var host = _runtime.CreateObject("LocalAdPage");
+            _runtime.MarkToSurvive(host);
+            _page = host.AddComponent<LocalAdPage>();
+        }
+        _page.Service = this;
+    }
+
+    private void Finish(bool watched)
+    {
+        IsShowing = false;
+        SecondsLeft = 0f;
+        var closed = _onClosed;
+        var finished = _onFinished;
+        _onClosed = null;
+        _onFinished = null;
+        Report(Kind == AdKind.Rewarded ? () => finished?.Invoke(watched) : () => closed?.Invoke());
+    }
+
+    // The game's callback must not switch off the page itself when it throws.
+    private void Report(Action callback)
+    {
+        try { callback(); }
+        catch (Exception ex) { _runtime.Log.Error($"Advertisement callback failed: {ex}"); }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Latchkey.Engine.Audio;
+
+/// <summary>
+/// The sound output the host provides. A voice is one playable instance of a sound file; every sound source
+/// owns its own voice. Calls with an unknown voice, or on a device that is not ready, do nothing.
+/// </summary>
+public interface IAudioDevice
+{
+    /// <summary>True when sound actually reaches a speaker.</summary>
+    bool IsReady { get; }
+
+    /// <summary>Creates a voice for a sound file; the same file may back many voices.</summary>
+    int LoadSound(string fullPath);
+
+    /// <summary>Starts the voice from this many seconds into the sound.</summary>
+    void Play(int voice, float startSeconds);
+
+    void Stop(int voice);
+
+    void Pause(int voice);
+
+    void Resume(int voice);
+
+    /// <summary>Linear gain, 0 silent to 1 full.</summary>
+    void SetVolume(int voice, float volume);
+
+    /// <summary>Playback rate, 1 normal.</summary>
+    void SetPitch(int voice, float pitch);
+
+    /// <summary>Stereo position, -1 left, 0 centre, +1 right.</summary>
+    void SetPan(int voice, float pan);
+
+    void Unload(int voice);
+}

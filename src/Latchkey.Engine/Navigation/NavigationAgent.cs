@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Latchkey.Engine.Navigation;
+
+/// <summary>
+/// Walks its object toward <see cref="Destination"/> in a straight line on the horizontal plane, turning to face
+/// the way it goes, and halts within <see cref="StoppingDistance"/>. Moves once per frame on the game clock.
+/// </summary>
+public sealed class NavigationAgent : Component, IUpdate
+{
+    /// <summary>Metres per second.</summary>
+    public float Speed = 3.5f;
+
+    /// <summary>Degrees per second the agent turns toward its way; 0 or less turns at once.</summary>
+    public float AngularSpeed = 120f;
+
+    /// <summary>The agent halts once it is this close to the destination, in metres on the horizontal plane.</summary>
+    public float StoppingDistance;
+
+    /// <summary>While true the agent holds still and keeps its destination.</summary>
+    public bool IsStopped;
+
+    private Vector3 _destination;
+
+    /// <summary>Where the agent walks; setting it gives the agent a path.</summary>
+    public Vector3 Destination
+    {
+        get => _destination;
+        set
+        {
+            _destination = value;
+            HasPath = true;
+        }
+    }
+
+    public bool HasPath { get; private set; }
+
+    /// <summary>Horizontal distance left to the destination; 0 without a path.</summary>
+    public float RemainingDistance => HasPath ? Flat(_destination - Transform.Position).Length() : 0f;
+
+    /// <summary>True when the agent has a path and is within its stopping distance.</summary>
+    public bool HasArrived => HasPath && RemainingDistance <= StoppingDistance + 1e-3f;
+
+    /// <summary>Forgets the destination; the agent stands.</summary>
+    public void ResetPath() => HasPath = false;
+
+    public void Update()
+    {
+        if (IsStopped || !HasPath) return;
+        var toGo = Flat(_destination - Transform.Position);
+        float distance = toGo.Length();
+        if (distance <= StoppingDistance || distance < 1e-4f) return;
+
+        var direction = toGo / distance;
+        float step = MathF.Min(Speed * Runtime.Time.DeltaTime, distance - StoppingDistance);
+        if (step > 0f) Transform.Position += direction * step;
+        TurnToward(direction);
+    }
+
+    private void TurnToward(Vector3 direction)
+    {
+        var goal = Transform.LookRotation(direction, Vector3.UnitY);
+        if (AngularSpeed <= 0f)
+        {
+            Transform.Rotation = goal;
+            return;
+        }
+        var current = Transform.Rotation;
+        float angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(current, goal)), 0f, 1f)) * 180f / MathF.PI;
+        float turn = AngularSpeed * Runtime.Time.DeltaTime;
+        Transform.Rotation = angle <= turn ? goal : Quaternion.Slerp(current, goal, turn / angle);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
