@@ -1,0 +1,97 @@
+using System.Numerics;
+using Latchkey.Engine.Hosting;
+using Latchkey.Engine.Navigation;
+
+namespace Latchkey.Engine.Tests.Navigation;
+
+public class NavigationAgentTests
+{
+    private static HeadlessHost NewHost() => new(new RuntimeOptions { ContentRoot = ".", DataDirectory = Path.GetTempPath() });
+
+    private static NavigationAgent Agent(HeadlessHost host, Vector3 at)
+    {
+        var o = host.Runtime.CreateObject("Pursuer");
+        o.Transform.Position = at;
+        var agent = o.AddComponent<NavigationAgent>();
+        agent.Speed = 2f;
+        agent.AngularSpeed = 0f;
+        return agent;
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void TheAgentWalksToItsDestinationOnTheFloorAndFacesTheWay(float stoppingDistance)
+    {
+        using var host = NewHost();
+        var agent = Agent(host, new Vector3(0, 0.5f, 0));
+        agent.StoppingDistance = stoppingDistance;
+        agent.Destination = new Vector3(6, 3, 8); // 10 m away on the floor; the height is ignored
+
+        host.RunSeconds(1f);
+        Assert.Equal(8f, agent.RemainingDistance, 2);
+
+        host.RunSeconds(6f);
+        Assert.True(agent.HasArrived);
+        Assert.Equal(stoppingDistance, agent.RemainingDistance, 3);
+        Assert.Equal(0.5f, agent.Transform.Position.Y, 4);
+        Assert.True(Vector3.Dot(agent.Transform.Forward, Vector3.Normalize(new Vector3(6, 0, 8))) > 0.999f);
+    }
+
+    [Fact]
+    public void AStoppedAgentHoldsStillAndGoesOnWhenReleased()
+    {
+        using var host = NewHost();
+        var agent = Agent(host, Vector3.Zero);
+        agent.Destination = new Vector3(0, 0, 10);
+        host.RunSeconds(1f);
+
+        agent.IsStopped = true;
+        var held = agent.Transform.Position;
+        host.RunSeconds(2f);
+        Assert.Equal(held, agent.Transform.Position);
+
+        agent.IsStopped = false;
+        host.RunSeconds(1f);
+        Assert.Equal(6f, agent.RemainingDistance, 2);
+    }
+
+    [Fact]
+    public void TheAgentTurnsAtItsAngularSpeed()
+    {
+        using var host = NewHost();
+        var agent = Agent(host, Vector3.Zero);
+        agent.Speed = 0.01f;
+        agent.AngularSpeed = 90f;
+        agent.Destination = new Vector3(10, 0, 0); // a quarter turn to the right
+
+        host.RunSeconds(0.5f);
+        Assert.Equal(45f, agent.Transform.EulerAngles.Y, 0);
+
+        host.RunSeconds(0.6f);
+        Assert.Equal(90f, agent.Transform.EulerAngles.Y, 1);
+    }
+
+    [Fact]
+    public void PatrolGoesRoundItsWaypointsAndSkipsMissingOnes()
+    {
+        using var host = NewHost();
+        var agent = Agent(host, Vector3.Zero);
+        agent.Speed = 4f;
+        var a = host.Runtime.CreateObject("A");
+        a.Transform.Position = new Vector3(4, 0, 0);
+        var b = host.Runtime.CreateObject("B");
+        b.Transform.Position = new Vector3(4, 0, 4);
+        var patrol = agent.GameObject.AddComponent<Patrol>();
+        patrol.Waypoints.AddRange([a, null, b]);
+        var visited = new List<int>();
+
+        for (int frame = 0; frame < 240; frame++) // 4 s: A, B, A, B
+        {
+            host.RunFrame();
+            if (visited.Count == 0 || visited[^1] != patrol.CurrentIndex) visited.Add(patrol.CurrentIndex);
+        }
+
+        Assert.Equal(new[] { 0, 2, 0, 2 }, visited.Take(4));
+    }
+}
