@@ -37,9 +37,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!_voices.TryGetValue(voice, out var v)) return;
         Raylib.StopSound(v.Sound);
         var wave = v.File.Wave;
-        // Raylib-cs names the frame count SampleCount.
         int startFrame = (int)(startSeconds * wave.SampleRate);
-        if (startFrame >= wave.SampleCount) return;
+        if (startFrame >= wave.SampleCount) return; // Raylib-cs names the frame count SampleCount
         // A raylib sound cannot start part-way in, so a late start plays a cut copy of the samples.
         if (startFrame > 0) Rebuild(v, Cut(wave, startFrame), cropped: true);
         else if (v.Cropped) Rebuild(v, Raylib.LoadSoundAlias(v.File.Sound), cropped: false);

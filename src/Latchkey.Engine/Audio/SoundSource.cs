@@ -170,9 +170,6 @@ public sealed class SoundSource : Component, IUpdate
         if (pan != _sentPan) device.SetPan(_voice, _sentPan = pan);
     }
 
-    /// <summary>The volume last sent to the device: volume times group and master gain times distance gain.</summary>
-    public float EffectiveVolume => float.IsNaN(_sentVolume) ? 0f : _sentVolume;
-
     protected internal override void OnEnable()
     {
         if (PlayOnAwake) Play();
