@@ -213,4 +213,25 @@ public sealed class SequenceTests : EngineTest
         Host.RunFrames(2);
         Assert.Equal(3, Count("P:tick"));
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference DestroyedOwnerOfASequence()
+    {
+        var probe = AddProbe("Shortlived");
+        probe.StartSequence(Forever(probe, "tick"));
+        Runtime.Destroy(probe.GameObject);
+        return new WeakReference(probe);
+    }
+
+    [Fact]
+    public void A_destroyed_owner_is_not_kept_alive_by_its_sequences()
+    {
+        var owner = DestroyedOwnerOfASequence();
+        Host.RunFrames(2);
+        Journal.Clear();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(owner.IsAlive);
+    }
 }
