@@ -112,4 +112,38 @@ public sealed class FaultAndSceneGraphTests : EngineTest
         Host.RunFrame();
         Assert.Equal((1, 1), (doomedProbe.Updates, child.Updates));
     }
+
+    private sealed class TakesAlong : Component
+    {
+        public Component? Other;
+        public SceneObject? OtherObject;
+
+        protected internal override void OnDestroy()
+        {
+            Runtime.Destroy(Other);
+            Runtime.Destroy(OtherObject);
+        }
+    }
+
+    [Fact]
+    public void Destroys_asked_for_by_destroy_hooks_apply_in_the_same_frame()
+    {
+        var companion = AddProbe("Companion");
+        var bystander = AddProbe("Bystander");
+        var chain = Runtime.CreateObject("Chain").AddComponent<TakesAlong>();
+        chain.Other = companion;
+        chain.OtherObject = bystander.GameObject;
+        var first = Runtime.CreateObject("First").AddComponent<TakesAlong>();
+        first.OtherObject = chain.GameObject;
+        Host.RunFrame();
+
+        Runtime.Destroy(first);
+        Host.RunFrame();
+
+        Assert.True(chain.IsDestroyed);
+        Assert.True(companion.IsDestroyed);
+        Assert.True(bystander.IsDestroyed);
+        Host.RunFrame();
+        Assert.Equal((2, 2), (companion.Updates, bystander.Updates));
+    }
 }
