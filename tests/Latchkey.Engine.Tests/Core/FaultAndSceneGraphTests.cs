@@ -72,6 +72,9 @@ public sealed class FaultAndSceneGraphTests : EngineTest
         var gone = Runtime.CreateObject("Key");
         gone.Tag = "Item";
         Runtime.Destroy(gone);
+        var leaving = Runtime.CreateObject("Leaving");
+        Runtime.CreateObject("Inner", leaving);
+        Runtime.Destroy(leaving);
         var open = Runtime.CreateObject("Open", hall);
         var key = Runtime.CreateObject("Key", open);
         key.Tag = "Item";
@@ -82,6 +85,8 @@ public sealed class FaultAndSceneGraphTests : EngineTest
         Assert.Same(key, Runtime.Find("/Hall/Open/Key"));
         Assert.Null(Runtime.Find("/Hall/Closed/Key"));
         Assert.Null(Runtime.Find("Closed"));
+        Assert.Null(Runtime.Find("Inner"));
+        Assert.Null(Runtime.Find("/Leaving/Inner"));
         Assert.NotNull(hall.FindChild("Closed/Key")); // a parent still reaches its inactive children
     }
 
