@@ -149,17 +149,20 @@ internal sealed class Lifecycle
     /// <summary>Applies the destroys asked for during the frame.</summary>
     public void ProcessDestroys()
     {
-        for (int i = 0; i < _componentDestroyQueue.Count; i++) DestroyComponent(_componentDestroyQueue[i]);
-        _componentDestroyQueue.Clear();
-        // Destroy hooks may queue more destroys; they are applied in this same pass.
-        for (int i = 0; i < _destroyQueue.Count; i++)
+        // Destroy hooks may queue more destroys, of either kind; they are applied in this same frame.
+        while (HasQueuedDestroys)
         {
-            var o = _destroyQueue[i];
-            if (o.Destroyed) continue;
-            DestroyTree(o);
-            o.DetachFromParent();
+            for (int i = 0; i < _componentDestroyQueue.Count; i++) DestroyComponent(_componentDestroyQueue[i]);
+            _componentDestroyQueue.Clear();
+            for (int i = 0; i < _destroyQueue.Count; i++)
+            {
+                var o = _destroyQueue[i];
+                if (o.Destroyed) continue;
+                DestroyTree(o);
+                o.DetachFromParent();
+            }
+            _destroyQueue.Clear();
         }
-        _destroyQueue.Clear();
     }
 
     /// <summary>Destroys at once, without waiting for the end of the frame (scene unloads).</summary>

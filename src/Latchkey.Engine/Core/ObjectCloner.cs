@@ -5,7 +5,7 @@ namespace Latchkey.Engine;
 
 /// <summary>
 /// Copies an object tree: names, tags, layers, transforms and each component's public fields.
-/// References to objects and components inside the tree are pointed at their copies; assets are shared;
+/// References to objects, transforms and components inside the tree are pointed at their copies; assets are shared;
 /// plain data records and lists are copied deeply.
 /// </summary>
 internal static class ObjectCloner
@@ -77,6 +77,8 @@ internal static class ObjectCloner
                 return value;
             case SceneObject or Component:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Transform t:
+                return map.TryGetValue(t.GameObject, out var owner) ? ((SceneObject)owner).Transform : t;
         }
         var type = value.GetType();
         if (type.IsValueType || depth > 16) return value;

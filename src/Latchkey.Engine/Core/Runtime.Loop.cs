@@ -4,7 +4,7 @@ public sealed partial class Runtime
 {
     /// <summary>
     /// Runs one frame: input, scene-load polling, starts, the physics steps the elapsed time asks for,
-    /// updates, frame sequences, late updates, drawing, end-of-frame sequences, then the destroys.
+    /// updates, frame sequences, late updates, drawing, end-of-frame sequences, the destroys, then the preference writes.
     /// </summary>
     public void Tick(float deltaSeconds)
     {
@@ -34,6 +34,7 @@ public sealed partial class Runtime
         Renderer?.Draw(this);
         Sequences.ResumeEndOfFrame();
         if (Lifecycle.HasQueuedDestroys) Lifecycle.ProcessDestroys();
+        Prefs.FlushIfDirty();
     }
 
     private void StartAndFlush()

@@ -3,6 +3,7 @@ using Latchkey.Engine.Application;
 using Latchkey.Engine.Audio;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Physics;
+using Latchkey.Engine.Storage;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Engine;
@@ -26,8 +27,19 @@ public sealed partial class Runtime
     /// <summary>The advertising service; a local stand-in page unless the host provides another.</summary>
     public IAdvertisingService Ads { get; set; } = null!;
 
+    /// <summary>The current universal date and time; tests put a <see cref="ManualClock"/> here.</summary>
+    public IClock Clock { get; set; } = new SystemClock();
+
+    /// <summary>The persistent data folder (<see cref="RuntimeOptions.DataDirectory"/>).</summary>
+    public DataFolder Files { get; private set; } = null!;
+
+    /// <summary>The preference store, read when the runtime starts.</summary>
+    public PreferenceStore Prefs { get; private set; } = null!;
+
     private void CreateServices()
     {
+        Files = new DataFolder(Options.DataDirectory);
+        Prefs = new PreferenceStore(Files, Log, Clock);
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
@@ -42,5 +54,6 @@ public sealed partial class Runtime
     private void DisposeServices()
     {
         Physics.Dispose();
+        Prefs.FlushIfDirty();
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class Runtime : IDisposable
             if (name.StartsWith('/'))
             {
                 var found = FindPath(scene, name);
-                if (found != null && found.ActiveInHierarchy) return found;
+                if (found != null && found.ActiveInHierarchy && !InDestroyQueue(found)) return found;
                 continue;
             }
             foreach (var root in scene.RootObjects)
@@ -129,6 +129,14 @@ public sealed partial class Runtime : IDisposable
             if (root.Name == parts[0])
                 return parts.Length == 1 ? root : root.FindChild(parts[1]);
         return null;
+    }
+
+    /// <summary>True when the object or one above it waits to be destroyed at the end of the frame.</summary>
+    private static bool InDestroyQueue(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.DestroyQueued) return true;
+        return false;
     }
 
     private static SceneObject? FindActive(SceneObject o, string key, bool byTag)

@@ -44,7 +44,8 @@ public sealed class SequenceScheduler
     {
         if (!_byOwner.TryGetValue(owner, out var owned)) return;
         for (int i = owned.Count - 1; i >= 0; i--) owned[i].IsDone = true;
-        owned.Clear();
+        // Dropped so a destroyed component is not kept alive by the scheduler.
+        _byOwner.Remove(owner);
     }
 
     private void Finish(Sequence sequence)

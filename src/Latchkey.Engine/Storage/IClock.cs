@@ -1,0 +1,7 @@
+namespace Latchkey.Engine.Storage;
+
+/// <summary>The current universal date and time: save dates and file stamps are read from it.</summary>
+public interface IClock
+{
+    DateTime UtcNow { get; }
+}

@@ -1,0 +1,208 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+using Latchkey.Engine.Diagnostics;
+
+namespace Latchkey.Engine.Storage;
+
+/// <summary>
+/// Small settings kept between runs: texts, integers and floats by key, in prefs.json in the data folder.
+/// Changes are written at the end of the frame in which they were made, at shutdown, or at once by <see cref="Save"/>.
+/// </summary>
+/// <remarks>
+/// The file holds one entry per key naming its kind: <c>{ "Volume": { "float": 0.8 }, "Name": { "string": "Ada" } }</c>.
+/// A file that cannot be read as such is set aside as prefs.json.damaged-&lt;utc stamp&gt; and the store starts empty.
+/// </remarks>
+public sealed class PreferenceStore
+{
+    public const string FileName = "prefs.json";
+
+    private const string StringKind = "string";
+    private const string IntKind = "int";
+    private const string FloatKind = "float";
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly DataFolder _folder;
+    private readonly Log _log;
+    private bool _dirty;
+
+    /// <summary>Reads the preference file of the folder, if there is one.</summary>
+    public PreferenceStore(DataFolder folder, Log log, IClock clock)
+    {
+        _folder = folder;
+        _log = log;
+        Load(clock);
+    }
+
+    /// <summary>True while changes wait to be written.</summary>
+    public bool IsDirty => _dirty;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, value);
+    }
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Writes the preferences now. A failure is logged, not thrown.</summary>
+    public void Save()
+    {
+        // Cleared first: after a failed write the store tries again at the next change, not every frame.
+        _dirty = false;
+        try
+        {
+            _folder.WriteAllBytes(FileName, Serialize());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The preferences could not be written to {_folder.PathOf(FileName)}: {ex.Message}");
+        }
+    }
+
+    /// <summary>Writes the preferences when they changed; the runtime calls it at the end of every frame and at shutdown.</summary>
+    internal void FlushIfDirty()
+    {
+        if (_dirty) Save();
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private void Load(IClock clock)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!_folder.Exists(FileName)) return;
+            bytes = _folder.ReadAllBytes(FileName);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The preferences could not be read from {_folder.PathOf(FileName)}: {ex.Message}; starting with defaults.");
+            return;
+        }
+        try
+        {
+            Parse(bytes);
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException)
+        {
+            _values.Clear();
+            SetAsideDamaged(ex.Message, clock);
+        }
+    }
+
+    private void SetAsideDamaged(string reason, IClock clock)
+    {
+        try
+        {
+            var kept = _folder.SetAside(FileName, "damaged", clock.UtcNow);
+            _log.Error($"The preference file {_folder.PathOf(FileName)} is damaged ({reason}); it was kept as {kept} and the game starts with default preferences.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The preference file {_folder.PathOf(FileName)} is damaged ({reason}) and could not be set aside ({ex.Message}); the game starts with default preferences and will replace it.");
+        }
+    }
+
+    private void Parse(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
+        foreach (var entry in root.EnumerateObject())
+            _values[entry.Name] = ReadValue(entry);
+    }
+
+    private static object ReadValue(JsonProperty entry)
+    {
+        var body = entry.Value;
+        if (body.ValueKind != JsonValueKind.Object) throw Shape(entry.Name);
+        using var fields = body.EnumerateObject();
+        if (!fields.MoveNext()) throw Shape(entry.Name);
+        var field = fields.Current;
+        if (fields.MoveNext()) throw Shape(entry.Name);
+        var v = field.Value;
+        switch (field.Name)
+        {
+            case StringKind when v.ValueKind == JsonValueKind.String:
+                return v.GetString()!;
+            case IntKind when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
+                return i;
+            case FloatKind when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f):
+                return f;
+            case FloatKind when v.ValueKind == JsonValueKind.String
+                && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var named)
+                && !float.IsFinite(named):
+                return named;
+            default:
+                throw Shape(entry.Name);
+        }
+    }
+
+    private static FormatException Shape(string key) =>
+        new($"the entry \"{key}\" is not one {{\"string\"|\"int\"|\"float\": value}}");
+
+    private byte[] Serialize()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                switch (_values[key])
+                {
+                    case string s:
+                        writer.WriteString(StringKind, s);
+                        break;
+                    case int i:
+                        writer.WriteNumber(IntKind, i);
+                        break;
+                    case float f when float.IsFinite(f):
+                        writer.WriteNumber(FloatKind, f);
+                        break;
+                    case float f:
+                        // JSON has no NaN or infinity; they are kept as their invariant names.
+                        writer.WriteString(FloatKind, f.ToString(CultureInfo.InvariantCulture));
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Latchkey.Engine.Storage;
+
+/// <summary>The machine's clock; the runtime's default.</summary>
+public sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+}
