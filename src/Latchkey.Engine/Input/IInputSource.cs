@@ -1,6 +1,9 @@
 namespace Latchkey.Engine.Input;
 
-/// <summary>Feeds the input state once at the start of every frame.</summary>
+/// <summary>
+/// Feeds the input state once at the start of every frame, before anything reads it. A source reports changes:
+/// a key when it goes down or up, an axis when its value changes, pointer movement and touches every frame.
+/// </summary>
 public interface IInputSource
 {
     void Poll(InputState state);

@@ -1,0 +1,14 @@
+namespace Latchkey.Engine.Input;
+
+public enum InputEventKind
+{
+    KeyDown,
+    KeyUp,
+    MouseMoveTo,
+    MouseDelta,
+    Scroll,
+    Axis,
+    TouchBegin,
+    TouchMove,
+    TouchEnd,
+}

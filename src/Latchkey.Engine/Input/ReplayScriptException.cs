@@ -1,0 +1,17 @@
+namespace Latchkey.Engine.Input;
+
+/// <summary>A replay script that cannot be read; the message names the file (when there is one) and the line.</summary>
+public sealed class ReplayScriptException : FormatException
+{
+    public ReplayScriptException(string? file, int line, string problem)
+        : base($"{(file == null ? "" : file + ", ")}line {line}: {problem}")
+    {
+        File = file;
+        Line = line;
+    }
+
+    public string? File { get; }
+
+    /// <summary>The line number, counting from 1.</summary>
+    public int Line { get; }
+}
