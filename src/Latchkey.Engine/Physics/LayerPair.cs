@@ -1,0 +1,8 @@
+namespace Latchkey.Engine.Physics;
+
+/// <summary>Two layers, as a scene file names a pair that should not collide: <c>{ a: 8, b: 9 }</c>.</summary>
+public sealed class LayerPair
+{
+    public int A;
+    public int B;
+}

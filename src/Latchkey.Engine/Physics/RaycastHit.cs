@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Latchkey.Engine.Physics;
+
+/// <summary>Where a ray or line met a collider.</summary>
+public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)
+{
+    public SceneObject GameObject => Collider.GameObject;
+
+    public Transform Transform => Collider.Transform;
+
+    /// <summary>The body the collider moves with, or null for a static collider.</summary>
+    public PhysicsBody? Body => Collider.AttachedBody;
+}
