@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Action<Jitter2.Dynamics.Arbiter> _onBeginCollide;
     private bool _dirty;
 
+    private const float LimitSoftness = 0.0001f;
+    private const float LimitBias = 0.4f;
+
     internal PhysicsWorld(Runtime runtime)
     {
         _runtime = runtime;
@@ -189,6 +192,9 @@ public sealed partial class PhysicsWorld : IDisposable
             _world, own.Rigid, other?.Rigid ?? _world.NullBody, t.TransformPoint(h.Anchor).ToJitter(),
             Vector3.Normalize(axis).ToJitter(), Jitter2.Dynamics.Constraints.AngularLimit.Full,
             Jitter2.Dynamics.Constraints.JointDrive.Motor);
+        // Jitter2's limits are soft by default and let a strong motor push several degrees past them.
+        h.Joint.HingeAngle.LimitSoftness = LimitSoftness;
+        h.Joint.HingeAngle.LimitBias = LimitBias;
         h.First = own;
         h.Second = other;
         h.ForgetApplied();
