@@ -66,4 +66,26 @@ public class ContactEventTests
         Assert.Empty(atFloor.Events);
         Assert.True(ball.Transform.Position.Y < -1f);
     }
+
+    [Fact]
+    public void A_collider_on_a_child_moves_with_the_parent_body_and_its_contacts_reach_the_body_object()
+    {
+        using var stage = new PhysicsStage();
+        stage.Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+        var cart = stage.Object("Cart", new Vector3(0f, 2f, 0f));
+        var body = cart.AddComponent<PhysicsBody>();
+        body.Constraints = BodyConstraints.FreezeRotation;
+        var atCart = cart.AddComponent<EventRecorder>();
+        var wheel = stage.Runtime.CreateObject("Wheel", cart);
+        wheel.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        wheel.AddComponent<SphereCollider>().Radius = 0.5f;
+
+        stage.Steps(100);
+        Assert.Equal("Begin Floor", atCart.Events[0]);
+        Assert.Equal(0.5f, cart.Transform.Position.Y, 0.05f);
+        Assert.True(stage.Physics.Raycast(new Vector3(1f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(body, hit.Body);
+        Assert.Equal("Wheel", hit.GameObject.Name);
+        Assert.False(stage.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 4.2f, PhysicsWorld.AllLayers, out _));
+    }
 }
