@@ -3,7 +3,7 @@ using Latchkey.Engine;
 using Latchkey.Engine.Physics;
 using Latchkey.Game.Demo;
 
-namespace Latchkey.PhysicsBench;
+namespace Latchkey.Bench;
 
 /// <summary>
 /// The physics side of content/scenes/physics-test.yaml built in code (no renderers), for timing without the scene loader.
