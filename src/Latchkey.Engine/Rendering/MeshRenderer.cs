@@ -11,8 +11,8 @@ public sealed class MeshRenderer : Component
     public MeshShape Shape = MeshShape.Box;
 
     /// <summary>
-    /// Extent of a primitive's bounding box in the object's local units (a sphere of diameter 1 fits Size 1,1,1;
-    /// a capsule of the usual proportions is 1,2,1); for a model, a scale applied to the file's own units.
+    /// The box a primitive fills, in the object's local units: a sphere of diameter 1 has Size 1,1,1, a plane uses
+    /// X and Z, a capsule takes its radius from X and Z and its full height from Y. For a model, a scale on the file's units.
     /// </summary>
     public Vector3 Size = Vector3.One;
 
