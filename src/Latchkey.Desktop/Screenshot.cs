@@ -10,6 +10,8 @@ internal static class Screenshot
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (folder != null) Directory.CreateDirectory(folder);
+        // Whatever is still batched (the interface, usually) has to reach the screen before it is read back.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

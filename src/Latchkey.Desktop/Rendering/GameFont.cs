@@ -15,7 +15,8 @@ internal sealed class GameFont : IDisposable
 
     public GameFont(string? file)
     {
-        Font = file != null ? Raylib.LoadFontEx(file, BaseSize, CodePoints(), 0) : Raylib.GetFontDefault();
+        var points = CodePoints();
+        Font = file != null ? Raylib.LoadFontEx(file, BaseSize, points, points.Length) : Raylib.GetFontDefault();
         Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
         OwnsFont = file != null;
     }

@@ -135,7 +135,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         if (sprite.PicturePath == null || _textures.Get(sprite.PicturePath) is not { } texture) return;
         var scale = sprite.Transform.LossyScale;
-        var world = Matrix4x4.CreateScale(sprite.Size.X * scale.X, 1, sprite.Size.Y * scale.Y)
+        // Negative depth scale turns the plane's texture upright once it faces the camera.
+        var world = Matrix4x4.CreateScale(sprite.Size.X * scale.X, 1, -sprite.Size.Y * scale.Y)
             * SpriteFacing
             * Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation)
             * Matrix4x4.CreateTranslation(sprite.Transform.Position);
