@@ -1,12 +1,19 @@
 using System.Diagnostics;
+using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
 using Latchkey.Engine;
+using Latchkey.Engine.Input;
+using Latchkey.Engine.Storage;
 using Raylib_cs;
 
 namespace Latchkey.Desktop;
 
-/// <summary>The game in a window: opens it, runs one runtime frame per window frame, and closes cleanly.</summary>
-internal sealed class GameWindow(DesktopOptions options, string contentRoot)
+/// <summary>
+/// The game in a window: opens it, runs one runtime frame per window frame, and closes cleanly when the window
+/// is closed, the game asks to quit, or the --frames count is reached. Input comes from the devices, or from the
+/// --replay script when there is one.
+/// </summary>
+internal sealed class GameWindow(DesktopOptions options, string contentRoot, ReplayScript? replay)
 {
     public int Run()
     {
@@ -22,8 +29,10 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot)
         using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
         using (var runtime = CreateRuntime())
         using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log))
+        using (DesktopDevices.Attach(runtime))
         {
             runtime.Renderer = renderer;
+            runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
             StartScene(runtime);
             exitCode = Loop(runtime);
             runtime.Renderer = null;
@@ -37,7 +46,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot)
         var runtime = new Runtime(new RuntimeOptions
         {
             ContentRoot = contentRoot,
-            DataDirectory = Path.GetFullPath(options.DataDirectory ?? DefaultDataDirectory.Get()),
+            DataDirectory = DataDirectory.Resolve(options.DataDirectory),
             StartedInEditor = options.Scene != null,
         });
         runtime.Log.Written += ConsoleLog.Write;
@@ -47,8 +56,6 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot)
     private void StartScene(Runtime runtime)
     {
         if (options.Scene is > 0) runtime.Log.Warning($"Scene {options.Scene} cannot be loaded yet; showing the title room.");
-        if (options.Touch) runtime.Log.Warning("--touch is not wired to an input device yet.");
-        if (options.ReplayPath != null) runtime.Log.Warning("--replay is not wired to an input script yet.");
         TitlePlaceholder.Build(runtime);
     }
 
@@ -57,17 +64,15 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot)
         var clock = Stopwatch.StartNew();
         double last = 0;
         int targetRate = -1;
-        bool focused = true;
         int exitCode = 0;
-        for (long frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (long frame = 1; !Raylib.WindowShouldClose() && !runtime.Application.IsQuitRequested; frame++)
         {
             if (runtime.Time.TargetFrameRate != targetRate)
             {
                 targetRate = runtime.Time.TargetFrameRate;
                 Raylib.SetTargetFPS(Math.Max(0, targetRate));
             }
-            bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused) runtime.NotifyFocus(focused = nowFocused);
+            runtime.Application.SetFocused(Raylib.IsWindowFocused());
             runtime.Screen.Width = Raylib.GetScreenWidth();
             runtime.Screen.Height = Raylib.GetScreenHeight();
 

@@ -1,3 +1,5 @@
+using Latchkey.Engine.Input;
+
 namespace Latchkey.Desktop;
 
 public static class Program
@@ -24,12 +26,26 @@ public static class Program
             return 1;
         }
 
+        ReplayScript? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try
+            {
+                replay = ReplayScript.Load(options.ReplayPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ReplayScriptException)
+            {
+                Console.Error.WriteLine($"Latchkey: the replay file cannot be used: {e.Message}");
+                return 1;
+            }
+        }
+
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"Latchkey needs a display, but {problem}; run it under xvfb-run for a virtual one.");
             return 2;
         }
 
-        return new GameWindow(options, content).Run();
+        return new GameWindow(options, content, replay).Run();
     }
 }

@@ -49,4 +49,18 @@ public sealed class DesktopStartupTests : IDisposable
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains("usage:", run.StandardError);
     }
+
+    [Fact]
+    public void AReplayFileThatCannotBeReadIsReportedBeforeTheWindowOpens()
+    {
+        var script = Path.Combine(_folder, "bad.replay");
+        File.WriteAllText(script, "0.5 keydown Space\nsoon keydown Space\n");
+
+        var bad = DesktopRunner.RunDirect(["--replay", script], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        var missing = DesktopRunner.RunDirect(["--replay", Path.Combine(_folder, "none.replay")], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(bad.ExitCode == 1, bad.ToString());
+        Assert.Contains("bad.replay, line 2", bad.StandardError);
+        Assert.True(missing.ExitCode == 1, missing.ToString());
+    }
 }
