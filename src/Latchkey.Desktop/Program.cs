@@ -1,10 +1,51 @@
+using Latchkey.Engine.Input;
+
 namespace Latchkey.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Latchkey");
-        return 0;
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Latchkey: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 1;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        var content = ContentLocator.Find(AppContext.BaseDirectory);
+        if (content == null)
+        {
+            Console.Error.WriteLine($"Latchkey: no content folder found above {AppContext.BaseDirectory}.");
+            return 1;
+        }
+
+        ReplayScript? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try
+            {
+                replay = ReplayScript.Load(options.ReplayPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ReplayScriptException)
+            {
+                Console.Error.WriteLine($"Latchkey: the replay file cannot be used: {e.Message}");
+                return 1;
+            }
+        }
+
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"Latchkey needs a display, but {problem}; run it under xvfb-run for a virtual one.");
+            return 2;
+        }
+
+        return new GameWindow(options, content, replay).Run();
     }
 }

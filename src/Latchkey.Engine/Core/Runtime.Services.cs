@@ -4,6 +4,7 @@ using Latchkey.Engine.Audio;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Physics;
 using Latchkey.Engine.Storage;
+using Latchkey.Engine.Rendering;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Engine;
@@ -36,6 +37,9 @@ public sealed partial class Runtime
     /// <summary>The preference store, read when the runtime starts.</summary>
     public PreferenceStore Prefs { get; private set; } = null!;
 
+    /// <summary>The cameras, renderers and lights the Desktop draws each frame.</summary>
+    public DrawingRegistry Drawing { get; private set; } = null!;
+
     private void CreateServices()
     {
         Files = new DataFolder(Options.DataDirectory);
@@ -49,6 +53,7 @@ public sealed partial class Runtime
         Application = new ApplicationService(this);
         Cursor = new CursorService();
         Ads = new LocalAdService(this);
+        Drawing = new DrawingRegistry();
     }
 
     private void DisposeServices()

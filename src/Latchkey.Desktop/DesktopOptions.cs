@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Latchkey.Desktop;
+
+/// <summary>The Desktop's command line.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        "usage: Latchkey.Desktop [--scene N] [--data-dir DIR] [--width PX] [--height PX] [--fullscreen] [--touch]\n" +
+        "                        [--frames N] [--screenshot PATH] [--replay FILE]\n" +
+        "  --scene N          start the scene with build index N instead of the title\n" +
+        "  --data-dir DIR     keep preferences and saved games in DIR\n" +
+        "  --width, --height  window size in pixels (1280 x 720)\n" +
+        "  --fullscreen       fill the screen\n" +
+        "  --touch            the touch build: the mouse acts as one finger\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --screenshot PATH  write the last frame to a PNG file\n" +
+        "  --replay FILE      play scripted input from FILE";
+
+    public int? Scene { get; private set; }
+
+    public string? DataDirectory { get; private set; }
+
+    public int Width { get; private set; } = 1280;
+
+    public int Height { get; private set; } = 720;
+
+    public bool Fullscreen { get; private set; }
+
+    public bool Touch { get; private set; }
+
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? ReplayPath { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        string? problem = null;
+        int i = 0;
+        for (; i < args.Count && problem == null; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--touch": o.Touch = true; break;
+                case "--help" or "-h": o.ShowHelp = true; break;
+                case "--scene": o.Scene = Number(arg, 0); break;
+                case "--width": o.Width = Number(arg, 1) ?? o.Width; break;
+                case "--height": o.Height = Number(arg, 1) ?? o.Height; break;
+                case "--frames": o.Frames = Number(arg, 1); break;
+                case "--data-dir": o.DataDirectory = Text(arg); break;
+                case "--screenshot": o.ScreenshotPath = Text(arg); break;
+                case "--replay": o.ReplayPath = Text(arg); break;
+                default: problem = $"unknown option '{arg}'"; break;
+            }
+        }
+        error = problem;
+        return problem == null ? o : null;
+
+        string? Text(string name)
+        {
+            if (i + 1 < args.Count && args[i + 1].Length > 0) return args[++i];
+            problem = $"{name} needs a value";
+            return null;
+        }
+
+        int? Number(string name, int min)
+        {
+            var text = Text(name);
+            if (text == null) return null;
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
+            problem = $"{name} needs a whole number of at least {min}, not '{text}'";
+            return null;
+        }
+    }
+}

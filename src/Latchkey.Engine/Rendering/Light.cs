@@ -1,0 +1,19 @@
+namespace Latchkey.Engine.Rendering;
+
+/// <summary>A light of the 3D view; only lights that are active and enabled shine.</summary>
+public sealed class Light : Component
+{
+    public LightKind Kind = LightKind.Point;
+
+    public Color Color = Color.White;
+
+    /// <summary>A multiplier on <see cref="Color"/>.</summary>
+    public float Intensity = 1f;
+
+    /// <summary>Distance at which a point light has faded to nothing, in world units.</summary>
+    public float Range = 10f;
+
+    protected internal override void OnEnable() => Runtime.Drawing.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Drawing.Remove(this);
+}

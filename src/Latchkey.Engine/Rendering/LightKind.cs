@@ -1,0 +1,9 @@
+namespace Latchkey.Engine.Rendering;
+
+public enum LightKind
+{
+    /// <summary>Light from far away along the object's forward axis, the same everywhere.</summary>
+    Directional,
+    /// <summary>Light from the object's position, fading out at <see cref="Light.Range"/>.</summary>
+    Point,
+}

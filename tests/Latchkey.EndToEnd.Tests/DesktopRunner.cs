@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace Latchkey.EndToEnd.Tests;
+
+/// <summary>
+/// Starts the built Desktop in a child process, optionally on a virtual X screen of its own (xvfb-run -a, so
+/// parallel runs never share a display), and collects its exit code and output.
+/// </summary>
+public static class DesktopRunner
+{
+    public const string ScreenSize = "1280x720";
+
+    private static readonly Lazy<string> DesktopDll = new(FindDesktopDll);
+
+    /// <summary>True when the tests run in continuous integration, where a missing tool is a failure, not a skip.</summary>
+    public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
+    public static bool XvfbAvailable => OnPath("xvfb-run");
+
+    public static string MissingXvfbMessage =>
+        "xvfb-run is not installed: scripts/test.sh installs it (apt-get install xvfb xauth), or install it by hand.";
+
+    /// <summary>Fails with a clear message when xvfb-run is missing; outside CI the test was skipped already.</summary>
+    public static void RequireXvfb()
+    {
+        if (!XvfbAvailable) Assert.Fail(MissingXvfbMessage);
+    }
+
+    /// <summary>Runs the Desktop on a fresh virtual screen until it exits.</summary>
+    public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null)
+    {
+        var all = new List<string> { "-a", "-s", $"-screen 0 {ScreenSize}x24", "dotnet", DesktopDll.Value };
+        all.AddRange(args);
+        return Run("xvfb-run", all, null, timeout);
+    }
+
+    /// <summary>Runs the Desktop directly, with extra environment changes (a null value removes a variable).</summary>
+    public static DesktopRun RunDirect(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    {
+        var all = new List<string> { DesktopDll.Value };
+        all.AddRange(args);
+        return Run("dotnet", all, environment, timeout);
+    }
+
+    private static DesktopRun Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, TimeSpan? timeout)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (name, value) in environment)
+            {
+                if (value == null) info.Environment.Remove(name);
+                else info.Environment[name] = value;
+            }
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
+        process.StandardInput.Close();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{program} {string.Join(' ', info.ArgumentList)} did not finish in time.\n{stderr.Result}");
+        }
+        process.WaitForExit();
+        return new DesktopRun(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    // The Desktop built with the same configuration as these tests: <repo>/src/Latchkey.Desktop/bin/<config>/<tfm>/.
+    private static string FindDesktopDll()
+    {
+        var testOutput = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = testOutput.Name, configuration = testOutput.Parent!.Name;
+        for (var dir = testOutput; dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx"))) continue;
+            var dll = Path.Combine(dir.FullName, "src", "Latchkey.Desktop", "bin", configuration, framework, "Latchkey.Desktop.dll");
+            if (File.Exists(dll)) return dll;
+            throw new FileNotFoundException($"The Desktop is not built at {dll}.");
+        }
+        throw new DirectoryNotFoundException($"No Latchkey.slnx above {testOutput.FullName}.");
+    }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(dir => File.Exists(Path.Combine(dir, program)));
+}

@@ -1,0 +1,66 @@
+namespace Latchkey.EndToEnd.Tests;
+
+/// <summary>The built game started as a player would start it, on a virtual screen or without any.</summary>
+public sealed class DesktopStartupTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-e2e-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [VirtualScreenFact]
+    public void TheTitleSceneRunsAndDrawsALitPicture()
+    {
+        DesktopRunner.RequireXvfb();
+        var shot = Path.Combine(_folder, "title.png");
+
+        var run = DesktopRunner.RunOnVirtualScreen(
+            ["--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), $"no screenshot was written\n{run}");
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // A blank, black or single-colour frame has a handful of colours at most; a lit room has shading.
+        Assert.True(picture.DistinctColours() >= 30, $"only {picture.DistinctColours()} colours in the picture");
+        Assert.NotEqual(picture.Rgb(640, 360), picture.Rgb(640, 700));
+    }
+
+    [Fact]
+    public void WithoutADisplayItSaysSoOnOneLineAndExitsWithTwo()
+    {
+        var run = DesktopRunner.RunDirect(["--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        var line = Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("DISPLAY", line);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--scene", "-1")]
+    [InlineData("--width", "wide")]
+    [InlineData("--frames", "10", "extra")]
+    public void AMistakenCommandLinePrintsUsageAndExitsWithOne(params string[] args)
+    {
+        var run = DesktopRunner.RunDirect(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("usage:", run.StandardError);
+    }
+
+    [Fact]
+    public void AReplayFileThatCannotBeReadIsReportedBeforeTheWindowOpens()
+    {
+        var script = Path.Combine(_folder, "bad.replay");
+        File.WriteAllText(script, "0.5 keydown Space\nsoon keydown Space\n");
+
+        var bad = DesktopRunner.RunDirect(["--replay", script], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        var missing = DesktopRunner.RunDirect(["--replay", Path.Combine(_folder, "none.replay")], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(bad.ExitCode == 1, bad.ToString());
+        Assert.Contains("bad.replay, line 2", bad.StandardError);
+        Assert.True(missing.ExitCode == 1, missing.ToString());
+    }
+}
