@@ -1,12 +1,112 @@
+using System.Numerics;
+using Latchkey.Engine.Rendering;
+
 namespace Latchkey.Engine.UI;
 
-/// <summary>The interface canvases of the running game and their pointer and navigation events.</summary>
+/// <summary>The interface canvases of the running game, their pointer and navigation events, hit tests and drawing.</summary>
 public sealed class UiSystem
 {
     private readonly Runtime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Selectable> _selectables = new();
+    private readonly List<EventSystem> _eventSystems = new();
+    private readonly ScreenDrawList _drawList = new();
+    private readonly CanvasWalker _walker = new();
 
     internal UiSystem(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>Measures text for line breaking; the Desktop sets the real font, headless runs estimate.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
+
+    /// <summary>The active canvases, back to front by sort order.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return _canvases;
+        }
+    }
+
+    /// <summary>Every active and enabled selectable widget, in the order they came alive.</summary>
+    public IReadOnlyList<Selectable> Selectables => _selectables;
+
+    /// <summary>The event system that runs: the first one alive, or null.</summary>
+    public EventSystem? EventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;
+
+    /// <summary>The objects of one canvas under a window point, topmost first; empty when the canvas takes no hits.</summary>
+    public List<SceneObject> HitTest(Canvas canvas, Vector2 screenPoint)
+    {
+        var hits = new List<SceneObject>();
+        HitTest(canvas, screenPoint, hits);
+        return hits;
+    }
+
+    /// <summary>Appends to <paramref name="hits"/> the objects of one canvas under a window point, topmost first.</summary>
+    public void HitTest(Canvas canvas, Vector2 screenPoint, List<SceneObject> hits)
+    {
+        if (!canvas.IsActiveAndEnabled || !canvas.ReceivesHits) return;
+        _walker.HitTest(canvas, screenPoint, hits);
+    }
+
+    /// <summary>The objects of every canvas under a window point, topmost first (higher sort orders before lower).</summary>
+    public List<SceneObject> HitTestAll(Vector2 screenPoint)
+    {
+        var hits = new List<SceneObject>();
+        HitTestAll(screenPoint, hits);
+        return hits;
+    }
+
+    public void HitTestAll(Vector2 screenPoint, List<SceneObject> hits)
+    {
+        SortCanvases();
+        for (int i = _canvases.Count - 1; i >= 0; i--) HitTest(_canvases[i], screenPoint, hits);
+    }
+
+    /// <summary>
+    /// Lays out every active canvas back to front into the frame's screen drawing. The same list is cleared and
+    /// refilled at every call.
+    /// </summary>
+    public ScreenDrawList BuildDrawList()
+    {
+        _drawList.Clear();
+        SortCanvases();
+        for (int i = 0; i < _canvases.Count; i++) _walker.Draw(_canvases[i], _drawList, TextMeasurer);
+        return _drawList;
+    }
+
     /// <summary>Turns this frame's pointer and navigation input into interface events, before the updates run.</summary>
-    internal void ProcessInput() { }
+    internal void ProcessInput()
+    {
+        EventSystem?.Process();
+        for (int i = 0; i < _selectables.Count; i++) _selectables[i].RefreshTint();
+    }
+
+    internal void Register(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Register(Selectable selectable) => _selectables.Add(selectable);
+
+    internal void Unregister(Selectable selectable) => _selectables.Remove(selectable);
+
+    internal void Register(EventSystem system) => _eventSystems.Add(system);
+
+    internal void Unregister(EventSystem system) => _eventSystems.Remove(system);
+
+    /// <summary>A stable insertion sort in place: canvases of equal order keep the order they came alive in.</summary>
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
+    }
 }

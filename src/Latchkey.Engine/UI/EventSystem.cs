@@ -1,0 +1,89 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>
+/// Holds the interface selection and turns input into interface events once per frame, after the physics steps and
+/// before the updates: navigation (arrow keys and the named axes), submit (Return, JoystickButton0), cancel
+/// (Escape, JoystickButton1), then the pointer (finger 0 while the screen is touched, otherwise the mouse and Mouse0).
+/// A scene carries one, on an object named "EventSystem"; the first one alive is the one that runs.
+/// </summary>
+public sealed class EventSystem : Component
+{
+    /// <summary>Selected when the event system starts, and by the first navigation step while nothing is selected.</summary>
+    public SceneObject? FirstSelected;
+
+    /// <summary>Named axes that navigate besides the arrow keys (a gamepad's stick or pad); positive is right and up.</summary>
+    public string HorizontalAxis = "Horizontal";
+    public string VerticalAxis = "Vertical";
+
+    /// <summary>Named inputs read as axes (pressed when past 0.5) that submit and cancel besides their fixed keys.</summary>
+    public string SubmitButton = "Submit";
+    public string CancelButton = "Cancel";
+
+    /// <summary>Seconds a held direction waits before it repeats.</summary>
+    public float RepeatDelay = 0.5f;
+
+    /// <summary>Navigation steps per second while a direction stays held after the delay.</summary>
+    public float InputActionsPerSecond = 10f;
+
+    /// <summary>When false, keys and axes do not navigate, submit or cancel; the pointer still works.</summary>
+    public bool SendNavigationEvents = true;
+
+    private readonly NavigationInput _navigation = new();
+    private readonly PointerInput _mouse = new(-1);
+    private readonly PointerInput _finger = new(0);
+
+    public SceneObject? CurrentSelected { get; private set; }
+
+    /// <summary>True while select and deselect handlers run; a selection change from inside them is refused.</summary>
+    public bool AlreadySelecting { get; private set; }
+
+    /// <summary>The object the mouse or finger is over, topmost first hit; null when none.</summary>
+    public SceneObject? PointerOverObject => _finger.Active ? _finger.Data.PointerCurrentRaycast : _mouse.Data.PointerCurrentRaycast;
+
+    /// <summary>Changes the selection: the old object's deselect handlers run, then the new one's select handlers.</summary>
+    public void SetSelectedGameObject(SceneObject? selected)
+    {
+        if (AlreadySelecting)
+        {
+            Runtime.Log.Warning($"Selecting {selected?.Path ?? "nothing"} while a selection change runs is ignored.");
+            return;
+        }
+        if (selected == CurrentSelected) return;
+        AlreadySelecting = true;
+        var old = CurrentSelected;
+        CurrentSelected = selected;
+        UiEvents.Execute<IDeselectHandler, int>(old, 0, static (h, _) => h.OnDeselect(), "OnDeselect");
+        UiEvents.Execute<ISelectHandler, int>(selected, 0, static (h, _) => h.OnSelect(), "OnSelect");
+        AlreadySelecting = false;
+    }
+
+    /// <summary>One navigation step from the selection, as the arrow keys make it.</summary>
+    public void Move(MoveDirection direction)
+    {
+        var current = CurrentSelected?.GetComponent<Selectable>();
+        if (current == null)
+        {
+            if (CurrentSelected == null && FirstSelected != null) SetSelectedGameObject(FirstSelected);
+            return;
+        }
+        if (current.IsInteractable() && current.HandleMove(direction)) return;
+        SelectableNavigator.Find(current, direction, Runtime.Ui.Selectables)?.Select();
+    }
+
+    protected internal override void Start()
+    {
+        if (CurrentSelected == null && FirstSelected != null) SetSelectedGameObject(FirstSelected);
+    }
+
+    protected internal override void OnEnable() => Runtime.Ui.Register(this);
+
+    protected internal override void OnDisable() => Runtime.Ui.Unregister(this);
+
+    internal void Process()
+    {
+        if (SendNavigationEvents) _navigation.Process(this);
+        var input = Runtime.Input;
+        bool touched = _finger.Process(this, input);
+        if (!touched) _mouse.ProcessMouse(this, input);
+    }
+}

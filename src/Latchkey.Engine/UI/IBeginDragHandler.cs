@@ -1,0 +1,7 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>Told by the event system, before the updates of the frame, when the pointer first moves while pressed on the object.</summary>
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

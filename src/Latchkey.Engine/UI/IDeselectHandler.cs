@@ -1,0 +1,7 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>Told by the event system when the object stops being the selection.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}

@@ -1,0 +1,7 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>Told by the event system, before the updates of the frame, when a press that dragged the object ends.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

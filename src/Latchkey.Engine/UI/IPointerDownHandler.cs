@@ -1,0 +1,7 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>Told by the event system, before the updates of the frame, when a press starts over the object.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>Told by the event system, before the updates of the frame, when the press that started over the object ends, wherever the pointer is.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

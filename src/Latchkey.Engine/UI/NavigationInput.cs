@@ -1,0 +1,62 @@
+using Latchkey.Engine.Input;
+
+namespace Latchkey.Engine.UI;
+
+/// <summary>Reads the four navigation inputs for the event system: a step on a fresh direction, then repeats while held.</summary>
+internal sealed class NavigationInput
+{
+    private const float DeadZone = 0.5f;
+
+    private MoveDirection? _held;
+    private double _nextRepeat;
+    private bool _submitAxisHeld;
+    private bool _cancelAxisHeld;
+
+    public void Process(EventSystem system)
+    {
+        var input = system.Runtime.Input;
+        bool submit = input.GetKeyDown(KeyCode.Return) | input.GetKeyDown(KeyCode.JoystickButton0)
+            | AxisWentDown(input, system.SubmitButton, ref _submitAxisHeld);
+        bool cancel = input.GetKeyDown(KeyCode.Escape) | input.GetKeyDown(KeyCode.JoystickButton1)
+            | AxisWentDown(input, system.CancelButton, ref _cancelAxisHeld);
+        var selected = system.CurrentSelected;
+        if (submit) UiEvents.Execute<ISubmitHandler, int>(selected, 0, static (h, _) => h.OnSubmit(), "OnSubmit");
+        if (cancel) UiEvents.Execute<ICancelHandler, int>(selected, 0, static (h, _) => h.OnCancel(), "OnCancel");
+
+        var direction = ReadDirection(input, system);
+        double now = system.Runtime.Time.Time;
+        if (direction == null)
+        {
+            _held = null;
+            return;
+        }
+        if (direction != _held)
+        {
+            _held = direction;
+            _nextRepeat = now + system.RepeatDelay;
+        }
+        else if (now + 1e-6 >= _nextRepeat && system.InputActionsPerSecond > 0)
+            _nextRepeat = now + 1.0 / system.InputActionsPerSecond;
+        else return;
+        system.Move(direction.Value);
+    }
+
+    private static MoveDirection? ReadDirection(InputState input, EventSystem system)
+    {
+        float x = Key(input, KeyCode.RightArrow) - Key(input, KeyCode.LeftArrow) + input.GetAxisRaw(system.HorizontalAxis);
+        float y = Key(input, KeyCode.UpArrow) - Key(input, KeyCode.DownArrow) + input.GetAxisRaw(system.VerticalAxis);
+        if (MathF.Abs(x) < DeadZone && MathF.Abs(y) < DeadZone) return null;
+        if (MathF.Abs(x) >= MathF.Abs(y)) return x > 0 ? MoveDirection.Right : MoveDirection.Left;
+        return y > 0 ? MoveDirection.Up : MoveDirection.Down;
+    }
+
+    private static float Key(InputState input, KeyCode key) => input.GetKey(key) ? 1f : 0f;
+
+    private static bool AxisWentDown(InputState input, string name, ref bool held)
+    {
+        bool now = input.GetAxisRaw(name) > DeadZone;
+        bool wentDown = now && !held;
+        held = now;
+        return wentDown;
+    }
+}

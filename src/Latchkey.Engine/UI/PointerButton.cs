@@ -1,0 +1,8 @@
+namespace Latchkey.Engine.UI;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,87 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>
+/// A widget the event system can select, navigate to and press. Tints its target graphic by its state
+/// (normal, highlighted, pressed, selected, disabled) each frame after the interface events.
+/// </summary>
+public abstract class Selectable : Component,
+    IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, ISelectHandler, IDeselectHandler
+{
+    /// <summary>When false, the widget shows its disabled tint and ignores pointer and navigation input.</summary>
+    public bool Interactable = true;
+
+    /// <summary>The graphic the state tints apply to; none means the first graphic on the same object.</summary>
+    public UiGraphic? TargetGraphic;
+
+    public NavigationMode Navigation = NavigationMode.Automatic;
+
+    public Color NormalColor = Color.White;
+    public Color HighlightedColor = new(0.96f, 0.96f, 0.96f);
+    public Color PressedColor = new(0.78f, 0.78f, 0.78f);
+    public Color SelectedColor = new(0.96f, 0.96f, 0.96f);
+    public Color DisabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    private bool _pointerInside;
+    private bool _pointerDown;
+    private bool _selected;
+
+    public SelectionState CurrentState =>
+        !IsInteractable() ? SelectionState.Disabled
+        : _pointerDown ? SelectionState.Pressed
+        : _selected ? SelectionState.Selected
+        : _pointerInside ? SelectionState.Highlighted
+        : SelectionState.Normal;
+
+    /// <summary>True when the widget is on, active, interactable and no page group above switches it off.</summary>
+    public bool IsInteractable() => Interactable && IsActiveAndEnabled && PageGroup.Resolve(GameObject).Interactable;
+
+    /// <summary>Makes this widget the event system's selection.</summary>
+    public void Select() => Runtime.Ui.EventSystem?.SetSelectedGameObject(GameObject);
+
+    /// <summary>Widgets navigation may move between; dropdown items keep navigation inside their list.</summary>
+    internal virtual object? NavigationScope => null;
+
+    /// <summary>A navigation step while selected; true when the widget used it itself (a slider changing its value).</summary>
+    internal virtual bool HandleMove(MoveDirection direction) => false;
+
+    public virtual void OnPointerEnter(PointerEventData eventData) => _pointerInside = true;
+
+    public virtual void OnPointerExit(PointerEventData eventData) => _pointerInside = false;
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left || !IsInteractable()) return;
+        _pointerDown = true;
+        if (Navigation != NavigationMode.None) Select();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData) => _pointerDown = false;
+
+    public virtual void OnSelect() => _selected = true;
+
+    public virtual void OnDeselect() => _selected = false;
+
+    internal void RefreshTint()
+    {
+        var graphic = TargetGraphic ?? GetComponent<UiGraphic>();
+        if (graphic == null) return;
+        graphic.Tint = CurrentState switch
+        {
+            SelectionState.Disabled => DisabledColor,
+            SelectionState.Pressed => PressedColor,
+            SelectionState.Selected => SelectedColor,
+            SelectionState.Highlighted => HighlightedColor,
+            _ => NormalColor,
+        };
+    }
+
+    protected internal override void OnEnable() => Runtime.Ui.Register(this);
+
+    protected internal override void OnDisable()
+    {
+        _pointerInside = false;
+        _pointerDown = false;
+        Runtime.Ui.Unregister(this);
+        RefreshTint();
+    }
+}

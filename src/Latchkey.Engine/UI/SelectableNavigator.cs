@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Latchkey.Engine.UI;
+
+/// <summary>
+/// Finds the neighbour of a selectable in a direction by geometry: from the middle of the rectangle's edge on that side,
+/// the candidate whose centre lies ahead and scores best on distance along the direction over squared distance.
+/// </summary>
+internal static class SelectableNavigator
+{
+    public static Selectable? Find(Selectable from, MoveDirection direction, IReadOnlyList<Selectable> candidates)
+    {
+        var dir = direction switch
+        {
+            MoveDirection.Left => new Vector2(-1, 0),
+            MoveDirection.Right => new Vector2(1, 0),
+            MoveDirection.Up => new Vector2(0, -1),
+            _ => new Vector2(0, 1),
+        };
+        UiLayout.Resolve(from.GameObject, out var rect, out _);
+        var center = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        var edge = center + dir * new Vector2(rect.Width / 2, rect.Height / 2);
+        bool horizontal = direction is MoveDirection.Left or MoveDirection.Right;
+
+        Selectable? best = null;
+        float bestScore = float.NegativeInfinity;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var c = candidates[i];
+            if (c == from || !Reachable(c, horizontal) || c.NavigationScope != from.NavigationScope || !c.IsInteractable()) continue;
+            UiLayout.Resolve(c.GameObject, out var r, out _);
+            var toward = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2) - edge;
+            float along = Vector2.Dot(dir, toward);
+            if (along <= 0) continue;
+            float score = along / toward.LengthSquared();
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = c;
+            }
+        }
+        return best;
+    }
+
+    private static bool Reachable(Selectable s, bool horizontal) => s.Navigation switch
+    {
+        NavigationMode.Automatic => true,
+        NavigationMode.Horizontal => horizontal,
+        NavigationMode.Vertical => !horizontal,
+        _ => false,
+    };
+}
