@@ -1,0 +1,9 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>Covers the canvas under an open dropdown list, so a click beside the list closes it instead of reaching what lies below.</summary>
+public sealed class UiDropdownBlocker : Component, IPointerClickHandler
+{
+    public UiDropdown? Owner { get; internal set; }
+
+    public void OnPointerClick(PointerEventData eventData) => Owner?.Hide();
+}

@@ -1,0 +1,58 @@
+namespace Latchkey.Engine.UI;
+
+/// <summary>An on/off box: a click or submit flips it; shows its check mark while on. In a group, one toggle is on at a time.</summary>
+public sealed class UiToggle : Selectable, IPointerClickHandler, ISubmitHandler
+{
+    /// <summary>The state as the scene sets it; change it from code with <see cref="SetIsOn"/> so listeners hear of it.</summary>
+    public bool IsOn;
+
+    /// <summary>Enabled while the toggle is on.</summary>
+    public UiGraphic? Checkmark;
+
+    public UiToggleGroup? Group;
+
+    /// <summary>Configured calls made when the state changes, with their stored arguments.</summary>
+    public List<UiMethodCall> ValueChangedCalls = new();
+
+    /// <summary>Told the new state after every change.</summary>
+    public event Action<bool>? OnValueChanged;
+
+    public void SetIsOn(bool on, bool notify = true)
+    {
+        bool changed = on != IsOn;
+        IsOn = on;
+        if (Checkmark != null) Checkmark.Enabled = on;
+        if (!changed) return;
+        if (on) Group?.TurnedOn(this);
+        if (!notify) return;
+        UiMethodInvoker.InvokeAll(ValueChangedCalls, this);
+        OnValueChanged?.Invoke(on);
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left) Flip();
+    }
+
+    public void OnSubmit() => Flip();
+
+    private void Flip()
+    {
+        if (!IsInteractable()) return;
+        if (IsOn && Group != null && !Group.AllowSwitchOff) return;
+        SetIsOn(!IsOn);
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Group?.Add(this);
+        if (Checkmark != null) Checkmark.Enabled = IsOn;
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Group?.Remove(this);
+    }
+}
