@@ -25,7 +25,7 @@ internal sealed class PointerInput
     public bool Active => _pressed || _hovered.Count > 0;
 
     public void ProcessMouse(EventSystem system, InputState input) =>
-        Process(system, input.MousePosition, present: true, input.GetKeyDown(KeyCode.Mouse0), input.GetKeyUp(KeyCode.Mouse0));
+        Process(system, input.MousePosition, lookUp: true, stays: true, input.GetKeyDown(KeyCode.Mouse0), input.GetKeyUp(KeyCode.Mouse0));
 
     /// <summary>Follows finger 0; false when the screen is not touched, so the mouse may run instead.</summary>
     public bool Process(EventSystem system, InputState input)
@@ -36,20 +36,22 @@ internal sealed class PointerInput
             var t = touches[i];
             if (t.FingerId != Data.PointerId) continue;
             bool ended = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
-            Process(system, t.Position, present: !ended, t.Phase == TouchPhase.Began, ended);
+            Process(system, t.Position, lookUp: true, stays: !ended, t.Phase == TouchPhase.Began, ended);
             return true;
         }
-        if (Active) Process(system, Data.Position, present: false, pressedNow: false, releasedNow: _pressed);
+        // The finger vanished without ending: let go of everything without a click.
+        if (Active) Process(system, Data.Position, lookUp: false, stays: false, pressedNow: false, releasedNow: _pressed);
         return touches.Count > 0;
     }
 
-    private void Process(EventSystem system, Vector2 position, bool present, bool pressedNow, bool releasedNow)
+    /// <summary>One frame of the pointer: <paramref name="stays"/> is false in the frame it leaves the screen.</summary>
+    private void Process(EventSystem system, Vector2 position, bool lookUp, bool stays, bool pressedNow, bool releasedNow)
     {
         Data.Delta = _hasPosition ? position - Data.Position : Vector2.Zero;
         Data.Position = position;
         _hasPosition = true;
         _hits.Clear();
-        if (present) system.Runtime.Ui.HitTestAll(position, _hits);
+        if (lookUp) system.Runtime.Ui.HitTestAll(position, _hits);
         var top = _hits.Count > 0 ? _hits[0] : null;
         Data.PointerCurrentRaycast = top;
 
@@ -57,7 +59,7 @@ internal sealed class PointerInput
         if (pressedNow && !_pressed) Press(system, top);
         if (_pressed && _dragTarget != null && Data.Delta != Vector2.Zero) Drag();
         if (releasedNow && _pressed) Release(top);
-        if (!present) UpdateHover(null);
+        if (!stays) UpdateHover(null);
     }
 
     private void UpdateHover(SceneObject? top)
