@@ -46,13 +46,6 @@ public sealed class UiToggle : Selectable, IPointerClickHandler, ISubmitHandler
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        Group?.Add(this);
         if (Checkmark != null) Checkmark.Enabled = IsOn;
-    }
-
-    protected internal override void OnDisable()
-    {
-        base.OnDisable();
-        Group?.Remove(this);
     }
 }
