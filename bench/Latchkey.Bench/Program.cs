@@ -21,6 +21,11 @@ public static class Program
             PhysicsStepBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
             return 0;
         }
+        if (args is ["ui"])
+        {
+            UiLayoutBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
+            return 0;
+        }
         int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 20_000;
         int warmup = Math.Max(1000, frames / 10);
         var data = Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId);

@@ -46,7 +46,7 @@ public sealed partial class Runtime
         Prefs = new PreferenceStore(Files, Log, Clock);
         Input = new InputState();
         Physics = new PhysicsWorld(this);
-        Ui = new UiSystem(this);
+        Ui = new UiSystem();
         Screen = new ScreenService();
         Audio = new AudioSystem();
         // After rebase onto the content store: Content.RegisterLoader<AudioClip>(AudioClip.Load);

@@ -11,7 +11,7 @@ public sealed class EventSystem : Component
     /// <summary>Selected when the event system starts, and by the first navigation step while nothing is selected.</summary>
     public SceneObject? FirstSelected;
 
-    /// <summary>Named axes that navigate besides the arrow keys (a gamepad's stick or pad); positive is right and up.</summary>
+    /// <summary>Named axes that navigate besides the arrow keys and the first pad's left stick and d-pad; positive is right and up.</summary>
     public string HorizontalAxis = "Horizontal";
     public string VerticalAxis = "Vertical";
 

@@ -43,11 +43,23 @@ internal sealed class NavigationInput
 
     private static MoveDirection? ReadDirection(InputState input, EventSystem system)
     {
-        float x = Key(input, KeyCode.RightArrow) - Key(input, KeyCode.LeftArrow) + input.GetAxisRaw(system.HorizontalAxis);
-        float y = Key(input, KeyCode.UpArrow) - Key(input, KeyCode.DownArrow) + input.GetAxisRaw(system.VerticalAxis);
+        float x = Strongest(Key(input, KeyCode.RightArrow) - Key(input, KeyCode.LeftArrow), input.GetAxisRaw(system.HorizontalAxis),
+            input.GetAxisRaw(AxisNames.JoystickLeftX), input.GetAxisRaw(AxisNames.JoystickDPadX));
+        float y = Strongest(Key(input, KeyCode.UpArrow) - Key(input, KeyCode.DownArrow), input.GetAxisRaw(system.VerticalAxis),
+            input.GetAxisRaw(AxisNames.JoystickLeftY), input.GetAxisRaw(AxisNames.JoystickDPadY));
         if (MathF.Abs(x) < DeadZone && MathF.Abs(y) < DeadZone) return null;
         if (MathF.Abs(x) >= MathF.Abs(y)) return x > 0 ? MoveDirection.Right : MoveDirection.Left;
         return y > 0 ? MoveDirection.Up : MoveDirection.Down;
+    }
+
+    /// <summary>The value furthest from 0, so a source that feeds two of the axes is not counted twice.</summary>
+    private static float Strongest(float a, float b, float c, float d)
+    {
+        float best = a;
+        if (MathF.Abs(b) > MathF.Abs(best)) best = b;
+        if (MathF.Abs(c) > MathF.Abs(best)) best = c;
+        if (MathF.Abs(d) > MathF.Abs(best)) best = d;
+        return best;
     }
 
     private static float Key(InputState input, KeyCode key) => input.GetKey(key) ? 1f : 0f;

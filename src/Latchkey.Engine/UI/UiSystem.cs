@@ -6,14 +6,13 @@ namespace Latchkey.Engine.UI;
 /// <summary>The interface canvases of the running game, their pointer and navigation events, hit tests and drawing.</summary>
 public sealed class UiSystem
 {
-    private readonly Runtime _runtime;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Selectable> _selectables = new();
     private readonly List<EventSystem> _eventSystems = new();
     private readonly ScreenDrawList _drawList = new();
     private readonly CanvasWalker _walker = new();
 
-    internal UiSystem(Runtime runtime) => _runtime = runtime;
+    internal UiSystem() { }
 
     /// <summary>Measures text for line breaking; the Desktop sets the real font, headless runs estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();

@@ -33,6 +33,12 @@ public class NavigationTests
         ui.Frame(i => i.SetAxis("Vertical", 0f));
         ui.Frame(i => i.SetAxis("Horizontal", 0.8f));
         Assert.Equal("D", ui.Selected?.Name);
+        ui.Frame(i => i.SetAxis("Horizontal", 0f));
+        ui.Frame(i => i.SetAxis(AxisNames.JoystickDPadY, 1f));
+        Assert.Equal("B", ui.Selected?.Name);
+        ui.Frame(i => i.SetAxis(AxisNames.JoystickDPadY, 0f));
+        ui.Frame(i => i.SetAxis(AxisNames.JoystickLeftX, -0.9f));
+        Assert.Equal("A", ui.Selected?.Name);
     }
 
     [Theory]

@@ -5,16 +5,14 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Engine.Tests.UI;
 
-/// <summary>A headless runtime with a 1280x720 canvas, an event system and scripted input.</summary>
+/// <summary>A headless runtime with a 1280x720 canvas and an event system; input fed between frames shows in the next.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    private readonly ScriptedInput _input = new();
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "latchkey-ui-" + Guid.NewGuid().ToString("N"));
 
     public UiFixture(int width = 1280, int height = 720)
     {
         Host = new HeadlessHost(new RuntimeOptions { ContentRoot = _dir, DataDirectory = _dir });
-        Runtime.Input.Source = _input;
         Runtime.Screen.Width = width;
         Runtime.Screen.Height = height;
         Canvas = NewCanvas("Canvas", 0);
@@ -61,7 +59,7 @@ internal sealed class UiFixture : IDisposable
 
     public void Frame(Action<InputState>? script = null)
     {
-        if (script != null) _input.Next(script);
+        script?.Invoke(Runtime.Input);
         Host.RunFrame();
     }
 
