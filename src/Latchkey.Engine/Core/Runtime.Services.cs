@@ -1,8 +1,10 @@
 using Latchkey.Engine.Ads;
 using Latchkey.Engine.Application;
 using Latchkey.Engine.Audio;
+using Latchkey.Engine.Content;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Physics;
+using Latchkey.Engine.Scenes;
 using Latchkey.Engine.Storage;
 using Latchkey.Engine.Rendering;
 using Latchkey.Engine.UI;
@@ -40,8 +42,16 @@ public sealed partial class Runtime
     /// <summary>The cameras, renderers and lights the Desktop draws each frame.</summary>
     public DrawingRegistry Drawing { get; private set; } = null!;
 
+    /// <summary>The content folder and its asset cache.</summary>
+    public ContentStore Content { get; private set; } = null!;
+
+    /// <summary>The component types and methods that scene files may name.</summary>
+    public ComponentRegistry Registry { get; private set; } = null!;
+
     private void CreateServices()
     {
+        Content = new ContentStore(Options.ContentRoot);
+        Registry = new ComponentRegistry(Options.ComponentAssemblies);
         Files = new DataFolder(Options.DataDirectory);
         Prefs = new PreferenceStore(Files, Log, Clock);
         Input = new InputState();
@@ -49,7 +59,7 @@ public sealed partial class Runtime
         Ui = new UiSystem();
         Screen = new ScreenService();
         Audio = new AudioSystem();
-        // After rebase onto the content store: Content.RegisterLoader<AudioClip>(AudioClip.Load);
+        Content.RegisterLoader<AudioClip>(AudioClip.Load);
         Application = new ApplicationService(this);
         Cursor = new CursorService();
         Ads = new LocalAdService(this);

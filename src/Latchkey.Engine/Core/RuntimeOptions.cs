@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Latchkey.Engine;
 
 /// <summary>Where the runtime finds its content and keeps the player's data.</summary>
@@ -11,4 +13,7 @@ public sealed class RuntimeOptions
 
     /// <summary>True when a level was started directly rather than through the title scene, as a level designer does.</summary>
     public bool StartedInEditor { get; init; }
+
+    /// <summary>Assemblies whose component types scene files may name, besides the engine's own (the game's, a test's).</summary>
+    public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = [];
 }

@@ -1,7 +1,71 @@
+using Latchkey.Engine.Content;
+
 namespace Latchkey.Engine.Scenes;
 
 public sealed partial class SceneManager
 {
-    /// <summary>Finishes a background load whose data is ready: swaps the scenes at the start of a frame.</summary>
-    internal void PollLoading() { }
+    private readonly List<SceneLoadOperation> _loading = new();
+
+    private ContentStore Content => _runtime.Content;
+
+    /// <summary>How many scenes the project record lists.</summary>
+    public int SceneCount => Content.Project.Scenes.Count;
+
+    /// <summary>The content path of the scene at a build index.</summary>
+    public string GetScenePath(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < SceneCount
+            ? Content.Project.Scenes[buildIndex]
+            : throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The project lists {SceneCount} scenes.");
+
+    /// <summary>
+    /// Loads a scene at once and makes it the active one: the previous scene's objects are destroyed, the survivors
+    /// stay, then the new roots are brought to life. On a <see cref="SceneLoadException"/> the current scene stays.
+    /// </summary>
+    public void LoadScene(int buildIndex)
+    {
+        var path = GetScenePath(buildIndex);
+        Activate(SceneFileReader.Read(Content, buildIndex, path));
+    }
+
+    /// <summary>
+    /// Starts reading and parsing a scene on a background task; the first frame that starts after the parse
+    /// finished builds the objects and swaps the scenes. Errors are logged and kept in the operation.
+    /// </summary>
+    public SceneLoadOperation LoadSceneAsync(int buildIndex)
+    {
+        var path = GetScenePath(buildIndex);
+        var content = Content;
+        var operation = new SceneLoadOperation(buildIndex, path, Task.Run(() => SceneFileReader.Read(content, buildIndex, path)));
+        _loading.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Finishes the background loads whose data is ready, in the order they were started, at the start of a frame.</summary>
+    internal void PollLoading()
+    {
+        while (_loading.Count > 0 && _loading[0].Parse.IsCompleted)
+        {
+            var operation = _loading[0];
+            _loading.RemoveAt(0);
+            try
+            {
+                Activate(operation.Parse.GetAwaiter().GetResult());
+                operation.Finish(null);
+            }
+            catch (Exception ex)
+            {
+                _runtime.Log.Error($"Loading scene {operation.BuildIndex} ({operation.Path}) failed: {ex.Message}");
+                operation.Finish(ex);
+            }
+        }
+    }
+
+    private void Activate(ParsedScene parsed)
+    {
+        var (name, roots) = SceneBuilder.Build(_runtime, parsed);
+        var scene = new Scene(name, parsed.BuildIndex);
+        ReplaceActiveScene(scene);
+        foreach (var root in roots) scene.AddRoot(root);
+        foreach (var root in roots) _runtime.Spawn(root);
+    }
 }

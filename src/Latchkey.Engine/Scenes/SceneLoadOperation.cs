@@ -1,0 +1,37 @@
+namespace Latchkey.Engine.Scenes;
+
+/// <summary>
+/// A scene load running in the background: the file is read and parsed on a task, and the objects are built and
+/// swapped in at the start of the first frame after that.
+/// </summary>
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(int buildIndex, string path, Task<ParsedScene> parse)
+    {
+        BuildIndex = buildIndex;
+        Path = path;
+        Parse = parse;
+    }
+
+    public int BuildIndex { get; }
+
+    /// <summary>The content path of the scene file.</summary>
+    public string Path { get; }
+
+    internal Task<ParsedScene> Parse { get; }
+
+    /// <summary>True once the new scene is active, or the load failed.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>0 while reading, 0.9 once parsed and waiting for the next frame, 1 when done.</summary>
+    public float Progress => IsDone ? 1f : Parse.IsCompleted ? 0.9f : 0f;
+
+    /// <summary>Why the load failed; null while running and after a success. The previous scene then stays.</summary>
+    public Exception? Error { get; private set; }
+
+    internal void Finish(Exception? error)
+    {
+        Error = error;
+        IsDone = true;
+    }
+}
