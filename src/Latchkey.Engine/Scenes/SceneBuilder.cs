@@ -51,11 +51,11 @@ internal sealed class SceneBuilder
     {
         if (YamlNodes.Get(node, "template") != null) return BuildInstance(node, file, parent, templateRoot, nameOverride, startsTemplate);
         var outer = new FieldScope(file, parent, templateRoot);
-        CheckKeys(node, ObjectKeys, outer);
         var name = nameOverride ?? Text(node, "name", outer) ?? throw outer.Fail("name", node, "the object has no name");
         var o = new SceneObject(_runtime, name);
         if (parent != null) o.SetParent(parent, keepWorldPose: false);
         var scope = new FieldScope(file, o, startsTemplate ? o : templateRoot);
+        CheckKeys(node, ObjectKeys, scope);
         ApplyObjectKeys(node, scope);
         AddComponentsAndChildren(node, scope);
         return o;
@@ -66,7 +66,6 @@ internal sealed class SceneBuilder
         string? nameOverride, bool startsTemplate)
     {
         var outer = new FieldScope(file, parent, templateRoot);
-        CheckKeys(node, InstanceKeys, outer);
         if (YamlNodes.Get(node, "template") is not YamlScalarNode reference)
             throw outer.Fail("template", node, "expected the content path of a template file");
         var key = SceneFileReader.TemplateKey(_runtime.Content, reference, file, parent?.Path);
@@ -79,6 +78,7 @@ internal sealed class SceneBuilder
         _openTemplates.Remove(key);
 
         var scope = new FieldScope(file, root, startsTemplate ? root : templateRoot);
+        CheckKeys(node, InstanceKeys, scope);
         ApplyObjectKeys(node, scope);
         AddComponentsAndChildren(node, scope);
         foreach (var entry in Mappings(node, "overrides", scope)) ApplyOverride(entry, root, scope);

@@ -1,0 +1,5 @@
+namespace Latchkey.Engine.Tests.Scenes.Fixtures.Other;
+
+public sealed class Marker : Component
+{
+}

@@ -1,0 +1,8 @@
+namespace Latchkey.Engine.Tests.Scenes.Fixtures;
+
+public enum ProbeMode
+{
+    Idle,
+    Swinging,
+    Locked,
+}

@@ -1,0 +1,3 @@
+namespace Latchkey.Engine.Tests.Scenes.Fixtures;
+
+public sealed record TestClip(string Path, string Text) : IAsset;
