@@ -1,0 +1,117 @@
+using Latchkey.Engine.Scenes;
+using Latchkey.Engine.Tests.Scenes.Fixtures;
+
+namespace Latchkey.Engine.Tests.Scenes;
+
+public sealed class SceneSwitchTests : IDisposable
+{
+    private readonly ContentFolder _content = new();
+
+    public SceneSwitchTests()
+    {
+        _content.Scenes(
+            ("scenes/first.yaml", """
+                name: First
+                objects:
+                  - name: Manager
+                    components: [{ type: SingleManager, origin: first }]
+                  - name: Room
+                    components: [{ type: Probe }]
+                """),
+            ("scenes/second.yaml", """
+                name: Second
+                objects:
+                  - name: Manager
+                    components: [{ type: SingleManager, origin: second }]
+                  - name: Hall
+                    components: [{ type: Probe, label: hall, target: /Lantern }]
+                """),
+            ("scenes/broken.yaml", """
+                name: Broken
+                objects:
+                  - name: Hall
+                    components: [{ type: Probe, target: /Nowhere }]
+                """));
+        SingleManager.Instance = null;
+    }
+
+    public void Dispose()
+    {
+        SingleManager.Instance = null;
+        _content.Dispose();
+    }
+
+    [Fact]
+    public void SurvivorsStayTheOldSceneGoesAndALaterSingleInstanceRemovesItself()
+    {
+        using var host = _content.Host();
+        var runtime = host.Runtime;
+        runtime.Scenes.LoadScene(0);
+        var lantern = runtime.CreateObject("Lantern");
+        runtime.MarkToSurvive(lantern);
+        var manager = SingleManager.Instance!;
+        var roomProbe = runtime.Find("Room")!.GetComponent<Probe>()!;
+        host.RunFrame();
+
+        runtime.Scenes.LoadScene(1);
+        host.RunFrame();
+
+        Assert.True(roomProbe.GameObject.IsDestroyed);
+        Assert.True(roomProbe.destroyed);
+        Assert.Same(manager, SingleManager.Instance);
+        Assert.Equal("first", manager.origin);
+        Assert.False(manager.GameObject.IsDestroyed);
+        Assert.Equal([manager.GameObject, lantern], runtime.Scenes.Survivors.RootObjects);
+        Assert.Equal(["Hall"], runtime.Scenes.ActiveScene.RootObjects.Select(r => r.Name));
+        Assert.Same(lantern, runtime.Find("Hall")!.GetComponent<Probe>()!.target);
+    }
+
+    [Fact]
+    public void ABackgroundLoadSwapsScenesAtTheStartOfALaterFrameAndAFailureKeepsTheCurrentScene()
+    {
+        using var host = _content.Host();
+        var scenes = host.Runtime.Scenes;
+        scenes.LoadScene(0);
+        host.Runtime.MarkToSurvive(host.Runtime.CreateObject("Lantern"));
+        var room = host.Runtime.Find("Room")!;
+
+        var load = scenes.LoadSceneAsync(1);
+        Assert.False(load.IsDone);
+        Assert.Equal("First", scenes.ActiveScene.Name);
+        Assert.True(host.RunUntilDone(load));
+
+        Assert.Null(load.Error);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal(("Second", 1), (scenes.ActiveScene.Name, scenes.ActiveScene.BuildIndex));
+        Assert.True(room.IsDestroyed);
+        var hall = host.Runtime.Find("Hall")!.GetComponent<Probe>()!;
+        Assert.Equal("hall", hall.labelInAwake);
+        Assert.NotNull(hall.targetInAwake);
+
+        var broken = scenes.LoadSceneAsync(2);
+        Assert.True(host.RunUntilDone(broken));
+
+        var error = Assert.IsType<SceneLoadException>(broken.Error);
+        Assert.Equal(("scenes/broken.yaml", "/Hall", "target"), (error.File, error.ObjectPath, error.Field));
+        Assert.True(host.Runtime.Log.Contains("scenes/broken.yaml"));
+        Assert.Equal("Second", scenes.ActiveScene.Name);
+        Assert.False(hall.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void LoadsStartedTogetherFinishInOrder()
+    {
+        using var host = _content.Host();
+        var scenes = host.Runtime.Scenes;
+        host.Runtime.MarkToSurvive(host.Runtime.CreateObject("Lantern"));
+        var first = scenes.LoadSceneAsync(0);
+        var second = scenes.LoadSceneAsync(1);
+
+        Assert.True(host.RunUntilDone(second));
+
+        Assert.Equal((true, null, null), (first.IsDone, first.Error, second.Error));
+        Assert.Equal("Second", scenes.ActiveScene.Name);
+        Assert.Equal((3, "scenes/second.yaml"), (scenes.SceneCount, scenes.GetScenePath(1)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => scenes.LoadSceneAsync(3));
+    }
+}

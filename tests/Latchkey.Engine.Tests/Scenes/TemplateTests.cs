@@ -1,0 +1,104 @@
+using System.Numerics;
+using Latchkey.Engine.Tests.Scenes.Fixtures;
+
+namespace Latchkey.Engine.Tests.Scenes;
+
+public sealed class TemplateTests : IDisposable
+{
+    private readonly ContentFolder _content = new();
+
+    public TemplateTests()
+    {
+        _content.Write("templates/door.yaml", """
+            name: Door
+            components:
+              - type: Probe
+                label: template
+                target: ./Frame/Handle
+                lever: ./Frame:Switch
+            children:
+              - name: Frame
+                components: [{ type: Switch, level: 1 }]
+                children:
+                  - name: Handle
+                    components: [{ type: Probe, target: ., label: handle, settings: { depth: 2, label: tpl } }]
+            """);
+        _content.Write("templates/room.yaml", """
+            name: Room
+            children:
+              - template: templates/door.yaml
+                overrides:
+                  - { path: Frame/Handle, type: Probe, fields: { target: ./Lamp } }
+              - name: Lamp
+            """);
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void CopiesAreIndependentAndOverridesApplyOnTopOfTheTemplate()
+    {
+        _content.Scenes(("scenes/a.yaml", """
+            objects:
+              - template: templates/door.yaml
+                name: Door1
+                position: [2, 0, 0]
+                overrides:
+                  - path: Frame/Handle
+                    type: Probe
+                    fields: { label: red, partner: /Door2, settings: { label: over } }
+                  - { path: Frame, active: false, type: Switch, fields: { level: 5 } }
+                  - { path: "", tag: Door }
+              - template: templates/door.yaml
+                name: Door2
+                children:
+                  - name: Sign
+              - name: Keeper
+                components: [{ type: Probe, target: /Door1/Frame/Handle }]
+            """));
+        using var host = _content.Host();
+        host.Runtime.Scenes.LoadScene(0);
+
+        var door1 = host.Runtime.Scenes.ActiveScene.RootObjects[0];
+        var door2 = host.Runtime.Scenes.ActiveScene.RootObjects[1];
+        Assert.Equal(("Door1", "Door", new Vector3(2, 0, 0)), (door1.Name, door1.Tag, door1.Transform.LocalPosition));
+        Assert.Equal(("Door2", "Untagged"), (door2.Name, door2.Tag));
+        Assert.NotNull(door2.FindChild("Sign"));
+
+        foreach (var door in new[] { door1, door2 })
+        {
+            var probe = door.GetComponent<Probe>()!;
+            Assert.Same(door.FindChild("Frame/Handle"), probe.target);
+            Assert.Same(door.FindChild("Frame")!.GetComponent<Switch>(), probe.lever);
+            Assert.Same(door, door.FindChild("Frame/Handle")!.GetComponent<Probe>()!.target);
+        }
+
+        var handle1 = door1.FindChild("Frame/Handle")!.GetComponent<Probe>()!;
+        var handle2 = door2.FindChild("Frame/Handle")!.GetComponent<Probe>()!;
+        Assert.Equal(("red", 2, "over"), (handle1.label, handle1.settings.depth, handle1.settings.label));
+        Assert.Same(door2.GetComponent<Probe>(), handle1.partner);
+        Assert.Equal(("handle", "tpl"), (handle2.label, handle2.settings.label));
+        Assert.Equal((false, 5), (door1.FindChild("Frame")!.ActiveSelf, door1.FindChild("Frame")!.GetComponent<Switch>()!.level));
+        Assert.Equal((true, 1), (door2.FindChild("Frame")!.ActiveSelf, door2.FindChild("Frame")!.GetComponent<Switch>()!.level));
+        Assert.Same(door1.FindChild("Frame/Handle"), host.Runtime.Find("Keeper")!.GetComponent<Probe>()!.target);
+    }
+
+    [Fact]
+    public void InsideATemplateFileDotPathsStartAtThatFilesCopy()
+    {
+        _content.Scenes(("scenes/a.yaml", """
+            objects:
+              - { template: templates/room.yaml, name: Hall }
+              - { template: templates/room.yaml, name: Study }
+            """));
+        using var host = _content.Host();
+        host.Runtime.Scenes.LoadScene(0);
+
+        foreach (var room in host.Runtime.Scenes.ActiveScene.RootObjects)
+        {
+            var handle = room.FindChild("Door/Frame/Handle")!.GetComponent<Probe>()!;
+            Assert.Same(room.FindChild("Lamp"), handle.target);
+            Assert.Same(room.FindChild("Door/Frame/Handle"), room.FindChild("Door")!.GetComponent<Probe>()!.target);
+        }
+    }
+}
