@@ -29,4 +29,6 @@ public class Switch : Component
     public void Pair(Switch other) => said = other.GameObject.Name;
 
     public void Two(int a, int b) => level = a + b;
+
+    public void Jam() => throw new InvalidOperationException("jammed");
 }
