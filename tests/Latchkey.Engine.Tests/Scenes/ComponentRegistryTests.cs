@@ -5,7 +5,7 @@ namespace Latchkey.Engine.Tests.Scenes;
 
 public sealed class ComponentRegistryTests
 {
-    private readonly ComponentRegistry _registry = new([typeof(Probe).Assembly]);
+    private readonly ComponentRegistry _registry = new([typeof(FieldProbe).Assembly]);
 
     [Theory]
     [InlineData("Toggle", MethodParameterKind.None, MethodResultKind.None)]
@@ -59,7 +59,7 @@ public sealed class ComponentRegistryTests
     }
 
     [Theory]
-    [InlineData("Probe", typeof(Probe))]
+    [InlineData("FieldProbe", typeof(FieldProbe))]
     [InlineData("Latchkey.Engine.Tests.Scenes.Fixtures.Marker", typeof(Marker))]
     [InlineData("Latchkey.Engine.Tests.Scenes.Fixtures.Other.Marker", typeof(Fixtures.Other.Marker))]
     [InlineData("Marker", null)]
@@ -75,5 +75,5 @@ public sealed class ComponentRegistryTests
 
     [Fact]
     public void ByDefaultOnlyTheEngineAssemblyIsSearched() =>
-        Assert.False(new ComponentRegistry([]).TryGetType("Probe", out _, out _));
+        Assert.False(new ComponentRegistry([]).TryGetType("FieldProbe", out _, out _));
 }

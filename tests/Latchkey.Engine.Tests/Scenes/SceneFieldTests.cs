@@ -22,7 +22,7 @@ public sealed class SceneFieldTests : IDisposable
                 rotation: [0, 90, 0]
                 scale: [2, 2, 2]
                 components:
-                  - type: Probe
+                  - type: FieldProbe
                     count: -4
                     bigCount: 5000000000
                     Speed: 1.5              # matched case-insensitively
@@ -45,7 +45,7 @@ public sealed class SceneFieldTests : IDisposable
                   - name: Vase
                     active: false
                     components:
-                      - type: Probe
+                      - type: FieldProbe
                         tint: [0, 0.5, 1, 1]
                         target:             # empty: no object
                       - type: DimmerSwitch
@@ -63,14 +63,14 @@ public sealed class SceneFieldTests : IDisposable
         Assert.Equal(new Vector3(2, 2, 2), props.Transform.LocalScale);
 
         var vase = props.FindChild("Vase")!;
-        var p = props.GetComponent<Probe>()!;
+        var p = props.GetComponent<FieldProbe>()!;
         Assert.Equal((-4, 5000000000L, 1.5f, true, "hello"), (p.count, p.bigCount, p.speed, p.flag, p.label));
         Assert.Equal((new Vector2(1, 2), new Vector3(1, 2.5f, -3), new Vector4(1, 2, 3, 4)), (p.size, p.offset, p.weights));
         Assert.Equal(90f, EulerMath.ToEuler(p.turn).Y, 3);
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), p.tint);
         Assert.Equal(ProbeMode.Swinging, p.mode);
         Assert.Same(vase, p.target);
-        Assert.Same(vase.GetComponent<Probe>(), p.partner);
+        Assert.Same(vase.GetComponent<FieldProbe>(), p.partner);
         Assert.Same(vase.GetComponent<DimmerSwitch>(), p.lever);
         Assert.Equal(("sounds/door.wav", "creak"), (p.clip!.Path, p.clip.Text));
         Assert.Equal([3, 1, 2], p.numbers);
@@ -80,7 +80,7 @@ public sealed class SceneFieldTests : IDisposable
         Assert.Equal(("hello", vase), (p.labelInAwake, p.targetInAwake));
 
         Assert.False(vase.ActiveSelf);
-        var vaseProbe = vase.GetComponent<Probe>()!;
+        var vaseProbe = vase.GetComponent<FieldProbe>()!;
         Assert.Equal(new Color(0, 0.5f, 1, 1), vaseProbe.tint);
         Assert.Null(vaseProbe.target);
         Assert.False(vase.GetComponent<DimmerSwitch>()!.Enabled);
@@ -92,16 +92,16 @@ public sealed class SceneFieldTests : IDisposable
         _content.Write("sounds/a.wav", "x").Scenes(("scenes/cellar.yaml", """
             objects:
               - name: A
-                components: [{ type: Probe, clip: sounds/a.wav }]
+                components: [{ type: FieldProbe, clip: sounds/a.wav }]
               - name: B
-                components: [{ type: Probe, clip: ./sounds/../sounds/a.wav }]
+                components: [{ type: FieldProbe, clip: ./sounds/../sounds/a.wav }]
             """));
         using var host = _content.Host();
         host.Runtime.Scenes.LoadScene(0);
 
         var roots = host.Runtime.Scenes.ActiveScene.RootObjects;
         Assert.Equal("cellar", host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Same(roots[0].GetComponent<Probe>()!.clip, roots[1].GetComponent<Probe>()!.clip);
+        Assert.Same(roots[0].GetComponent<FieldProbe>()!.clip, roots[1].GetComponent<FieldProbe>()!.clip);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class SceneFieldTests : IDisposable
             objects:
               - name: Panel
                 components:
-                  - type: Probe
+                  - type: FieldProbe
                     calls:
                       - { scriptRef: DimmerSwitch, obj: /Lamp, methodName: Dim }
                       - { obj: /Lamp, scriptRef: Switch, methodName: "" }
@@ -123,7 +123,7 @@ public sealed class SceneFieldTests : IDisposable
         host.Runtime.Scenes.LoadScene(0);
 
         var lamp = host.Runtime.Find("/Lamp")!;
-        var calls = host.Runtime.Find("/Panel")!.GetComponent<Probe>()!.calls;
+        var calls = host.Runtime.Find("/Panel")!.GetComponent<FieldProbe>()!.calls;
         Assert.Same(lamp.GetComponent<DimmerSwitch>(), calls[0].scriptRef);
         Assert.Same(lamp.GetComponent<DimmerSwitch>(), calls[1].scriptRef);
         Assert.Same(lamp.GetComponent<DimmerSwitch>(), calls[2].scriptRef);

@@ -18,7 +18,7 @@ public sealed class SceneLoadErrorTests : IDisposable
     {
         _content.Write("templates/door.yaml", Door);
         _content.Write("templates/loop.yaml", "name: Loop\nchildren:\n  - template: templates/loop.yaml\n");
-        _content.Write("templates/broken.yaml", "name: Broken\ncomponents:\n  - type: Probe\n    tint: red\n");
+        _content.Write("templates/broken.yaml", "name: Broken\ncomponents:\n  - type: FieldProbe\n    tint: red\n");
     }
 
     public void Dispose() => _content.Dispose();
@@ -28,31 +28,31 @@ public sealed class SceneLoadErrorTests : IDisposable
     {
         { "unknown component type", "- name: A\n  components: [{ type: Lantern }]", 4, "/A", "type", "unknown component type \"Lantern\"" },
         { "ambiguous type name", "- name: A\n  components: [{ type: Marker }]", 4, "/A", "type", "ambiguous" },
-        { "unknown field", "- name: A\n  components:\n    - type: Probe\n      colour: 1", 6, "/A", "colour", "Probe has no field \"colour\"" },
-        { "unknown record field", "- name: A\n  components:\n    - type: Probe\n      settings: { depht: 2 }", 6, "/A", "settings.depht", "no field \"depht\"" },
+        { "unknown field", "- name: A\n  components:\n    - type: FieldProbe\n      colour: 1", 6, "/A", "colour", "FieldProbe has no field \"colour\"" },
+        { "unknown record field", "- name: A\n  components:\n    - type: FieldProbe\n      settings: { depht: 2 }", 6, "/A", "settings.depht", "no field \"depht\"" },
         { "unknown object key", "- name: A\n  colour: red", 4, "/A", "colour", "unknown key" },
-        { "unknown object path", "- name: A\n  components: [{ type: Probe, target: /A/Missing }]", 4, "/A", "target", "no object at \"/A/Missing\"" },
-        { "relative path outside a template", "- name: A\n  components: [{ type: Probe, target: ./B }]", 4, "/A", "target", "relative" },
-        { "component missing at path", "- name: A\n  components: [{ type: Probe, lever: /A }]", 4, "/A", "lever", "/A has no Switch" },
-        { "unknown method", "- name: A\n  components:\n    - type: Switch\n    - type: Probe\n      calls: [{ obj: /A, scriptRef: Switch, methodName: Explode }]", 7, "/A", "calls[0]", "no callable method \"Explode\"" },
-        { "component not on the named object", "- name: A\n  components:\n    - type: Probe\n      calls: [{ obj: /A, scriptRef: Switch, methodName: Toggle }]", 6, "/A", "calls[0].scriptRef", "/A has no Switch" },
-        { "component on another object", "- name: A\n  components:\n    - type: Switch\n- name: B\n  components:\n    - type: Probe\n      calls: [{ obj: /B, scriptRef: /A:Switch }]", 9, "/B", "calls[0]", "not on the target /B" },
-        { "entry without a target", "- name: A\n  components:\n    - type: Probe\n      calls: [{ methodName: Toggle }]", 6, "/A", "calls[0]", "no target" },
-        { "wrong value type", "- name: A\n  components: [{ type: Probe, count: many }]", 4, "/A", "count", "\"many\" is not a whole number" },
-        { "fraction for a whole number", "- name: A\n  components: [{ type: Probe, count: 1.5 }]", 4, "/A", "count", "not a whole number" },
-        { "number too large", "- name: A\n  components: [{ type: Probe, count: 9999999999 }]", 4, "/A", "count", "does not fit" },
-        { "list for text", "- name: A\n  components: [{ type: Probe, label: [a] }]", 4, "/A", "label", "expected text" },
-        { "bad vector length", "- name: A\n  components: [{ type: Probe, offset: [1, 2] }]", 4, "/A", "offset", "expected 3 numbers, found 2" },
+        { "unknown object path", "- name: A\n  components: [{ type: FieldProbe, target: /A/Missing }]", 4, "/A", "target", "no object at \"/A/Missing\"" },
+        { "relative path outside a template", "- name: A\n  components: [{ type: FieldProbe, target: ./B }]", 4, "/A", "target", "relative" },
+        { "component missing at path", "- name: A\n  components: [{ type: FieldProbe, lever: /A }]", 4, "/A", "lever", "/A has no Switch" },
+        { "unknown method", "- name: A\n  components:\n    - type: Switch\n    - type: FieldProbe\n      calls: [{ obj: /A, scriptRef: Switch, methodName: Explode }]", 7, "/A", "calls[0]", "no callable method \"Explode\"" },
+        { "component not on the named object", "- name: A\n  components:\n    - type: FieldProbe\n      calls: [{ obj: /A, scriptRef: Switch, methodName: Toggle }]", 6, "/A", "calls[0].scriptRef", "/A has no Switch" },
+        { "component on another object", "- name: A\n  components:\n    - type: Switch\n- name: B\n  components:\n    - type: FieldProbe\n      calls: [{ obj: /B, scriptRef: /A:Switch }]", 9, "/B", "calls[0]", "not on the target /B" },
+        { "entry without a target", "- name: A\n  components:\n    - type: FieldProbe\n      calls: [{ methodName: Toggle }]", 6, "/A", "calls[0]", "no target" },
+        { "wrong value type", "- name: A\n  components: [{ type: FieldProbe, count: many }]", 4, "/A", "count", "\"many\" is not a whole number" },
+        { "fraction for a whole number", "- name: A\n  components: [{ type: FieldProbe, count: 1.5 }]", 4, "/A", "count", "not a whole number" },
+        { "number too large", "- name: A\n  components: [{ type: FieldProbe, count: 9999999999 }]", 4, "/A", "count", "does not fit" },
+        { "list for text", "- name: A\n  components: [{ type: FieldProbe, label: [a] }]", 4, "/A", "label", "expected text" },
+        { "bad vector length", "- name: A\n  components: [{ type: FieldProbe, offset: [1, 2] }]", 4, "/A", "offset", "expected 3 numbers, found 2" },
         { "bad position", "- name: A\n  position: [0, up, 0]", 4, "/A", "position", "\"up\" is not a number" },
         { "unknown instance key", "- template: templates/door.yaml\n  overide: []", 4, "/Door", "overide", "unknown key" },
         { "layer out of range", "- name: A\n  layer: 32", 4, "/A", "layer", "outside 0..31" },
-        { "unknown enum name", "- name: A\n  components: [{ type: Probe, mode: Flying }]", 4, "/A", "mode", "\"Flying\" is not a ProbeMode" },
-        { "bad colour", "- name: A\n  components: [{ type: Probe, tint: \"#ff00\" }]", 4, "/A", "tint", "colour" },
-        { "missing asset file", "- name: A\n  components: [{ type: Probe, clip: sounds/none.wav }]", 4, "/A", "clip", "sounds/none.wav" },
+        { "unknown enum name", "- name: A\n  components: [{ type: FieldProbe, mode: Flying }]", 4, "/A", "mode", "\"Flying\" is not a ProbeMode" },
+        { "bad colour", "- name: A\n  components: [{ type: FieldProbe, tint: \"#ff00\" }]", 4, "/A", "tint", "colour" },
+        { "missing asset file", "- name: A\n  components: [{ type: FieldProbe, clip: sounds/none.wav }]", 4, "/A", "clip", "sounds/none.wav" },
         { "missing template file", "- template: templates/window.yaml\n  name: W", 3, "/W", "template", "\"templates/window.yaml\" does not exist" },
         { "template outside the content folder", "- template: ../door.yaml\n  name: W", 3, "/W", "template", "leaves the content folder" },
         { "override of a missing template object", "- template: templates/door.yaml\n  overrides: [{ path: Frame/Knob, type: Switch }]", 4, "/Door", "path", "no object at \"Frame/Knob\"" },
-        { "override of a missing component", "- template: templates/door.yaml\n  overrides: [{ path: Frame, type: Probe, fields: { count: 1 } }]", 4, "/Door/Frame", "type", "no Probe component" },
+        { "override of a missing component", "- template: templates/door.yaml\n  overrides: [{ path: Frame, type: FieldProbe, fields: { count: 1 } }]", 4, "/Door/Frame", "type", "no FieldProbe component" },
         { "override with a bad value", "- template: templates/door.yaml\n  overrides: [{ path: Frame, type: Switch, fields: { level: high } }]", 4, "/Door/Frame", "level", "not a whole number" },
         { "template that includes itself", "- template: templates/loop.yaml", 3, "/Loop", "template", "includes itself" },
     };

@@ -16,7 +16,7 @@ public sealed class SceneSwitchTests : IDisposable
                   - name: Manager
                     components: [{ type: SingleManager, origin: first }]
                   - name: Room
-                    components: [{ type: Probe }]
+                    components: [{ type: FieldProbe }]
                 """),
             ("scenes/second.yaml", """
                 name: Second
@@ -24,13 +24,13 @@ public sealed class SceneSwitchTests : IDisposable
                   - name: Manager
                     components: [{ type: SingleManager, origin: second }]
                   - name: Hall
-                    components: [{ type: Probe, label: hall, target: /Lantern }]
+                    components: [{ type: FieldProbe, label: hall, target: /Lantern }]
                 """),
             ("scenes/broken.yaml", """
                 name: Broken
                 objects:
                   - name: Hall
-                    components: [{ type: Probe, target: /Nowhere }]
+                    components: [{ type: FieldProbe, target: /Nowhere }]
                 """));
         SingleManager.Instance = null;
     }
@@ -50,7 +50,7 @@ public sealed class SceneSwitchTests : IDisposable
         var lantern = runtime.CreateObject("Lantern");
         runtime.MarkToSurvive(lantern);
         var manager = SingleManager.Instance!;
-        var roomProbe = runtime.Find("Room")!.GetComponent<Probe>()!;
+        var roomProbe = runtime.Find("Room")!.GetComponent<FieldProbe>()!;
         host.RunFrame();
 
         runtime.Scenes.LoadScene(1);
@@ -63,7 +63,7 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.False(manager.GameObject.IsDestroyed);
         Assert.Equal([manager.GameObject, lantern], runtime.Scenes.Survivors.RootObjects);
         Assert.Equal(["Hall"], runtime.Scenes.ActiveScene.RootObjects.Select(r => r.Name));
-        Assert.Same(lantern, runtime.Find("Hall")!.GetComponent<Probe>()!.target);
+        Assert.Same(lantern, runtime.Find("Hall")!.GetComponent<FieldProbe>()!.target);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Equal(1f, load.Progress);
         Assert.Equal(("Second", 1), (scenes.ActiveScene.Name, scenes.ActiveScene.BuildIndex));
         Assert.True(room.IsDestroyed);
-        var hall = host.Runtime.Find("Hall")!.GetComponent<Probe>()!;
+        var hall = host.Runtime.Find("Hall")!.GetComponent<FieldProbe>()!;
         Assert.Equal("hall", hall.labelInAwake);
         Assert.NotNull(hall.targetInAwake);
 

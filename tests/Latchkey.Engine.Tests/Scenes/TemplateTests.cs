@@ -12,7 +12,7 @@ public sealed class TemplateTests : IDisposable
         _content.Write("templates/door.yaml", """
             name: Door
             components:
-              - type: Probe
+              - type: FieldProbe
                 label: template
                 target: ./Frame/Handle
                 lever: ./Frame:Switch
@@ -21,14 +21,14 @@ public sealed class TemplateTests : IDisposable
                 components: [{ type: Switch, level: 1 }]
                 children:
                   - name: Handle
-                    components: [{ type: Probe, target: ., label: handle, settings: { depth: 2, label: tpl } }]
+                    components: [{ type: FieldProbe, target: ., label: handle, settings: { depth: 2, label: tpl } }]
             """);
         _content.Write("templates/room.yaml", """
             name: Room
             children:
               - template: templates/door.yaml
                 overrides:
-                  - { path: Frame/Handle, type: Probe, fields: { target: ./Lamp } }
+                  - { path: Frame/Handle, type: FieldProbe, fields: { target: ./Lamp } }
               - name: Lamp
             """);
     }
@@ -45,7 +45,7 @@ public sealed class TemplateTests : IDisposable
                 position: [2, 0, 0]
                 overrides:
                   - path: Frame/Handle
-                    type: Probe
+                    type: FieldProbe
                     fields: { label: red, partner: /Door2, settings: { label: over } }
                   - { path: Frame, active: false, type: Switch, fields: { level: 5 } }
                   - { path: "", tag: Door }
@@ -54,7 +54,7 @@ public sealed class TemplateTests : IDisposable
                 children:
                   - name: Sign
               - name: Keeper
-                components: [{ type: Probe, target: /Door1/Frame/Handle }]
+                components: [{ type: FieldProbe, target: /Door1/Frame/Handle }]
             """));
         using var host = _content.Host();
         host.Runtime.Scenes.LoadScene(0);
@@ -67,20 +67,20 @@ public sealed class TemplateTests : IDisposable
 
         foreach (var door in new[] { door1, door2 })
         {
-            var probe = door.GetComponent<Probe>()!;
+            var probe = door.GetComponent<FieldProbe>()!;
             Assert.Same(door.FindChild("Frame/Handle"), probe.target);
             Assert.Same(door.FindChild("Frame")!.GetComponent<Switch>(), probe.lever);
-            Assert.Same(door, door.FindChild("Frame/Handle")!.GetComponent<Probe>()!.target);
+            Assert.Same(door, door.FindChild("Frame/Handle")!.GetComponent<FieldProbe>()!.target);
         }
 
-        var handle1 = door1.FindChild("Frame/Handle")!.GetComponent<Probe>()!;
-        var handle2 = door2.FindChild("Frame/Handle")!.GetComponent<Probe>()!;
+        var handle1 = door1.FindChild("Frame/Handle")!.GetComponent<FieldProbe>()!;
+        var handle2 = door2.FindChild("Frame/Handle")!.GetComponent<FieldProbe>()!;
         Assert.Equal(("red", 2, "over"), (handle1.label, handle1.settings.depth, handle1.settings.label));
-        Assert.Same(door2.GetComponent<Probe>(), handle1.partner);
+        Assert.Same(door2.GetComponent<FieldProbe>(), handle1.partner);
         Assert.Equal(("handle", "tpl"), (handle2.label, handle2.settings.label));
         Assert.Equal((false, 5), (door1.FindChild("Frame")!.ActiveSelf, door1.FindChild("Frame")!.GetComponent<Switch>()!.level));
         Assert.Equal((true, 1), (door2.FindChild("Frame")!.ActiveSelf, door2.FindChild("Frame")!.GetComponent<Switch>()!.level));
-        Assert.Same(door1.FindChild("Frame/Handle"), host.Runtime.Find("Keeper")!.GetComponent<Probe>()!.target);
+        Assert.Same(door1.FindChild("Frame/Handle"), host.Runtime.Find("Keeper")!.GetComponent<FieldProbe>()!.target);
     }
 
     [Fact]
@@ -96,9 +96,9 @@ public sealed class TemplateTests : IDisposable
 
         foreach (var room in host.Runtime.Scenes.ActiveScene.RootObjects)
         {
-            var handle = room.FindChild("Door/Frame/Handle")!.GetComponent<Probe>()!;
+            var handle = room.FindChild("Door/Frame/Handle")!.GetComponent<FieldProbe>()!;
             Assert.Same(room.FindChild("Lamp"), handle.target);
-            Assert.Same(room.FindChild("Door/Frame/Handle"), room.FindChild("Door")!.GetComponent<Probe>()!.target);
+            Assert.Same(room.FindChild("Door/Frame/Handle"), room.FindChild("Door")!.GetComponent<FieldProbe>()!.target);
         }
     }
 }

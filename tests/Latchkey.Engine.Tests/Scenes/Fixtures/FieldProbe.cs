@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Latchkey.Engine.Tests.Scenes.Fixtures;
 
 /// <summary>A component with a field of every kind a scene file can set; remembers what its creation hook saw.</summary>
-public sealed class Probe : Component
+public sealed class FieldProbe : Component
 {
     public int count;
     public long bigCount;
@@ -17,7 +17,7 @@ public sealed class Probe : Component
     public Color tint = Color.White;
     public ProbeMode mode;
     public SceneObject? target;
-    public Probe? partner;
+    public FieldProbe? partner;
     public Switch? lever;
     public TestClip? clip;
     public List<int> numbers = new();
