@@ -1,0 +1,101 @@
+namespace Latchkey.Game.Tests.Core;
+
+public sealed class TextListTests
+{
+    private const string TwoLanguages = """
+        languages: [English, Français]
+        entries:
+          - showInInventory: true
+            sprite: pictures/a.png
+            English:
+              title: Key
+              pages: [one, two]
+              subtitles:
+                - [[0, a], [1, b], [2, c]]
+                - [[0, d]]
+            Français:
+              title: Clé
+              pages: [un, deux]
+          - English: { title: Coin }
+            Français: { title: Pièce }
+        """;
+
+    private static TextList Parse(string yaml) => TextListReader.Parse(yaml, "test.yaml", _ => null);
+
+    [Fact]
+    public void An_entry_id_names_the_same_entry_in_every_language()
+    {
+        var list = Parse(TwoLanguages);
+
+        Assert.Equal(["English", "Français"], list.listOfLanguage);
+        Assert.Equal("Key", list.r_Title(0, 0));
+        Assert.Equal("Clé", list.r_Title(1, 0));
+        Assert.Equal("Pièce", list.r_Title(1, 1));
+        Assert.Equal("deux", list.r_Page(1, 0, 1));
+        Assert.Equal("pictures/a.png", list.r_Sprite(1, 0));
+        Assert.True(list.r_Available(1, 0));
+        Assert.False(list.r_Available(0, 1));
+    }
+
+    [Fact]
+    public void Voice_description_counts_pages_then_lines_per_track()
+    {
+        var list = Parse(TwoLanguages);
+
+        Assert.Equal([2, 3, 1], list.voiceOverDescription(0, 0));
+        Assert.Equal([2], list.voiceOverDescription(1, 0));
+        Assert.Equal([1.0f, 2.0f], list.diaryList[0]._languageSlot[0].diarySub[0].startPointsClip.Skip(1));
+    }
+
+    [Theory]
+    [InlineData(2, 0, TextList.MissingLanguageText)]
+    [InlineData(0, 7, "")]
+    [InlineData(0, -1, "")]
+    public void Titles_outside_the_database(int language, int id, string expected) =>
+        Assert.Equal(expected, Parse(TwoLanguages).r_Title(language, id));
+
+    [Theory]
+    [InlineData("languages: [English]\nentries:\n  - { French: { title: x } }", "no 'English' block")]
+    [InlineData("languages: [English]\nentries:\n  - showInInventory: maybe\n    English: { title: x }", "'showInInventory' must be true or false")]
+    [InlineData("languages: []\nentries: []", "lists no language")]
+    [InlineData("languages: [English\n", "not valid YAML")]
+    public void A_broken_database_names_the_file_and_the_fault(string yaml, string fragment)
+    {
+        var ex = Assert.Throws<FormatException>(() => Parse(yaml));
+        Assert.Contains("test.yaml", ex.Message);
+        Assert.Contains(fragment, ex.Message);
+    }
+
+    [Fact]
+    public void The_demo_databases_load_in_both_languages_with_matching_entries()
+    {
+        using var game = new GameHost();
+        foreach (var name in new[] { "wTextnVoices", "wItem", "wUI", "wFeedback" })
+        {
+            var list = GameSetup.LoadTextList(game.Runtime, "Default/TextList/" + name);
+            Assert.NotNull(list);
+            Assert.Equal(["English", "Français"], list!.listOfLanguage);
+            Assert.Equal(list.diaryList[0]._languageSlot.Count, list.diaryList[1]._languageSlot.Count);
+        }
+        Assert.Null(GameSetup.LoadTextList(game.Runtime, "Default/TextList/missing"));
+        Assert.True(game.Runtime.Log.Contains("Default/TextList/missing"));
+    }
+
+    [Fact]
+    public void The_project_data_record_names_the_first_level_and_the_build()
+    {
+        using var game = new GameHost();
+        var data = game.Runtime.Content.Load<datasProjectManager>("Default/datasProjectManager.yaml");
+
+        Assert.Equal("Default", data.currentDatasProjectFolder);
+        Assert.Equal(1, data.firstSceneBuildInIndex);
+        var scenes = game.Runtime.Scenes;
+        var names = new List<string>();
+        for (int i = 0; i < scenes.SceneCount; i++)
+        {
+            scenes.LoadScene(i);
+            names.Add(scenes.ActiveScene.Name);
+        }
+        Assert.Equal(names, data.buildinList);
+    }
+}

@@ -1,0 +1,50 @@
+using Latchkey.Engine;
+using Latchkey.Engine.Hosting;
+
+namespace Latchkey.Game.Tests;
+
+/// <summary>
+/// A headless game over the real content folder (or a test's own), with a fresh data folder that is removed
+/// afterwards, so tests never touch a real profile.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "latchkey-game-" + Guid.NewGuid().ToString("N"));
+
+    public GameHost(string? contentRoot = null, bool startedInEditor = false)
+    {
+        Directory.CreateDirectory(_dataDirectory);
+        Host = new HeadlessHost(new RuntimeOptions
+        {
+            ContentRoot = contentRoot ?? RealContentRoot,
+            DataDirectory = _dataDirectory,
+            ComponentAssemblies = [GameAssembly.Assembly, typeof(GameHost).Assembly],
+            StartedInEditor = startedInEditor,
+        });
+        GameSetup.Register(Host.Runtime);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public string DataDirectory => _dataDirectory;
+
+    public static string RepositoryRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx"))) return dir.FullName;
+            throw new DirectoryNotFoundException("No Latchkey.slnx above " + AppContext.BaseDirectory);
+        }
+    }
+
+    public static string RealContentRoot => Path.Combine(RepositoryRoot, "content");
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(_dataDirectory)) Directory.Delete(_dataDirectory, recursive: true);
+    }
+}
