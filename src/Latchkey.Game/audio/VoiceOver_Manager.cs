@@ -1,0 +1,10 @@
+using Latchkey.Engine;
+
+namespace Latchkey.Game;
+
+/// <summary>Plays voice lines by priority with their timed subtitles.</summary>
+public class VoiceOver_Manager : Component
+{
+    /// <summary>Called when the game pauses or resumes; the voice-over waits on the pause flag by itself.</summary>
+    public void _Pause() { }
+}

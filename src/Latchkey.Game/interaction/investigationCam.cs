@@ -1,0 +1,8 @@
+using Latchkey.Engine;
+
+namespace Latchkey.Game;
+
+/// <summary>The object viewer: shows an item or document model on a turntable camera.</summary>
+public class investigationCam : Component
+{
+}

@@ -1,0 +1,8 @@
+using Latchkey.Engine;
+
+namespace Latchkey.Game;
+
+/// <summary>Back navigation and pause: closes the open screen on top of the navigation stack.</summary>
+public class backInputs : Component
+{
+}

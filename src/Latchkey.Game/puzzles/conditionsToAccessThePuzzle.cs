@@ -1,0 +1,8 @@
+using Latchkey.Engine;
+
+namespace Latchkey.Game;
+
+/// <summary>The access rules of a puzzle: which items and conditions let the player enter it.</summary>
+public class conditionsToAccessThePuzzle : Component
+{
+}
