@@ -17,7 +17,8 @@ public partial class ingameGlobalManager
     /// <summary>At creation: the first manager becomes <see cref="instance"/>, a later copy removes its own object; then the databases load.</summary>
     protected override void Awake()
     {
-        if (!IsLive(instance)) instance = this;
+        // A manager of another runtime belongs to a game that has ended (tests run one game after another).
+        if (!IsLive(instance) || instance.Runtime != Runtime) instance = this;
         else if (instance != this) Runtime.Destroy(GameObject);
         loadDatas();
         if (b_DesktopInputs && ActiveSceneIndex != 0) StartSequence(changeLockStateLock());
