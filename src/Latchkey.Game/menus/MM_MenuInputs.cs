@@ -1,0 +1,122 @@
+using Latchkey.Engine;
+using Latchkey.Engine.UI;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// The input remapping page's component on the scene object "InputsManager": the binding defaults, and the
+/// reading and writing of the three stored binding texts that the manager's tables are built from.
+/// </summary>
+public partial class MM_MenuInputs : Component
+{
+    private const int NameGroupCount = 4;
+    private const int ValueGroupCount = 2;
+
+    /// <summary>Name groups 0 gamepad axes, 1 gamepad buttons, 2 keyboard axes, 3 keyboard buttons.</summary>
+    public List<RemapButtons> remapButtons = new();
+
+    /// <summary>Switch groups: 0 gamepad, 1 keyboard and mouse.</summary>
+    public List<BoolValues> boolValues = new();
+
+    /// <summary>Value groups: 0 gamepad, 1 keyboard and mouse.</summary>
+    public List<FloatValues> floatValues = new();
+
+    /// <summary>True: the defaults are <see cref="RemapButtons.defaultNamePC"/>, else <see cref="RemapButtons.defaultNameMac"/>.</summary>
+    public bool b_PC = true;
+
+    /// <summary>The stored "InputList", or <see cref="returnDefaultInputs"/> when none is stored.</summary>
+    public string loadInputs() => Stored(InputPreferenceKeys.InputList) ?? returnDefaultInputs();
+
+    /// <summary>The stored "InputList_Float", or <see cref="returnDefaultInputsFloatValue"/> when none is stored.</summary>
+    public string loadInputsFloatsValue() => Stored(InputPreferenceKeys.InputList_Float) ?? returnDefaultInputsFloatValue();
+
+    /// <summary>The stored "InputList_Bool", or <see cref="returnDefaultInputsBoolValue"/> when none is stored.</summary>
+    public string loadInputsBoolsValue() => Stored(InputPreferenceKeys.InputList_Bool) ?? returnDefaultInputsBoolValue();
+
+    /// <summary>Resets every group's current names to its defaults and returns them in the "InputList" layout.</summary>
+    public string returnDefaultInputs()
+    {
+        for (int g = 0; g < NameGroupCount; g++)
+        {
+            var defaults = DefaultNamesOf(g);
+            for (int i = 0; i < defaults.Count; i++) remapButtons[g].inputNameList[i] = defaults[i];
+        }
+        return InputListText.Names(CurrentNames());
+    }
+
+    /// <summary>The default values of the gamepad then the mouse group, in the "InputList_Float" layout.</summary>
+    public string returnDefaultInputsFloatValue() =>
+        InputListText.Values(Enumerable.Range(0, ValueGroupCount).Select(g =>
+        {
+            var group = ValueGroup(floatValues, g);
+            return (IReadOnlyList<string>)group.buttonsList.Select((_, i) => InputListText.Float(group.b_Values[i])).ToList();
+        }), InputListText.EmptyFloatGroup);
+
+    /// <summary>The default switches of the gamepad then the mouse group, in the "InputList_Bool" layout.</summary>
+    public string returnDefaultInputsBoolValue() =>
+        InputListText.Values(Enumerable.Range(0, ValueGroupCount).Select(g =>
+        {
+            var group = ValueGroup(boolValues, g);
+            return (IReadOnlyList<string>)group.buttonsList.Select((_, i) => group.b_Values[i].ToString()).ToList();
+        }), InputListText.EmptyBoolGroup);
+
+    /// <summary>
+    /// Stores the current names and the sliders' and toggles' current values, then rebuilds the manager's tables,
+    /// so they match the page in the same frame. Runs after a new binding and when the inputs page is left.
+    /// </summary>
+    public void saveInputs()
+    {
+        var log = Runtime.Log;
+        var prefs = Runtime.Prefs;
+
+        var names = InputListText.Names(CurrentNames());
+        log.Info(names);
+        prefs.SetString(InputPreferenceKeys.InputList, names);
+
+        var floats = InputListText.Values(Enumerable.Range(0, ValueGroupCount).Select(g =>
+            (IReadOnlyList<string>)ValueGroup(floatValues, g).buttonsList.Select(widget =>
+            {
+                if (widget?.GetComponent<UiSlider>() is { } slider) return InputListText.Float(slider.Value);
+                log.Warning("Slider is not setup in the input Menu");
+                return "";
+            }).ToList()), InputListText.EmptyFloatGroup);
+        prefs.SetString(InputPreferenceKeys.InputList_Float, floats);
+
+        var bools = InputListText.Values(Enumerable.Range(0, ValueGroupCount).Select(g =>
+            (IReadOnlyList<string>)ValueGroup(boolValues, g).buttonsList.Select(widget =>
+            {
+                if (widget?.GetComponent<UiToggle>() is { } toggle) return toggle.IsOn.ToString();
+                log.Warning("Toggle is not setup in the input Menu");
+                return bool.FalseString;
+            }).ToList()), InputListText.EmptyBoolGroup);
+        prefs.SetString(InputPreferenceKeys.InputList_Bool, bools);
+
+        log.Info("InputList : " + names);
+        log.Info("InputList_Float : " + floats);
+        log.Info("InputList_Bool : " + bools);
+
+        ingameGlobalManager.instance?.initInputsValues();
+    }
+
+    /// <summary>The default names of every group in the "InputList" layout, leaving the current names as they are.</summary>
+    internal string DefaultNamesText() =>
+        InputListText.Names(Enumerable.Range(0, NameGroupCount).Select(g => (IReadOnlyList<string>)DefaultNamesOf(g)).ToList());
+
+    private List<IReadOnlyList<string>> CurrentNames() =>
+        Enumerable.Range(0, NameGroupCount)
+            .Select(g => g < remapButtons.Count ? remapButtons[g].inputNameList : (IReadOnlyList<string>)[])
+            .ToList();
+
+    // One default per slot of the group: a group's slot count is that of its current names.
+    private List<string> DefaultNamesOf(int g)
+    {
+        if (g >= remapButtons.Count) return [];
+        var group = remapButtons[g];
+        var defaults = b_PC ? group.defaultNamePC : group.defaultNameMac;
+        return group.inputNameList.Select((_, i) => defaults[i]).ToList();
+    }
+
+    private static T ValueGroup<T>(List<T> groups, int g) where T : new() => g < groups.Count ? groups[g] : new T();
+
+    private string? Stored(string key) => Runtime.Prefs.HasKey(key) ? Runtime.Prefs.GetString(key) : null;
+}
