@@ -1,0 +1,55 @@
+using Latchkey.Engine;
+using Latchkey.Engine.Input;
+
+namespace Latchkey.Game.Tests.Input;
+
+/// <summary>The game's own "InputsManager" in the title scene: its default texts, the slots they fill, and a save round trip.</summary>
+[Collection(ManagerInstanceCollection.Name)]
+public sealed class InputsManagerContentTests
+{
+    private const string DefaultNames =
+        "Joystick Left Y:Joystick Left X:Joystick Right Y:Joystick Right X" +
+        "_JoystickButton3:JoystickButton2:JoystickButton8:JoystickButton1:JoystickButton0" +
+        "_Mouse X:Mouse Y" +
+        "_W:S:A:D:I:J:Escape:P:LeftControl";
+
+    [Fact]
+    public void The_title_scene_defaults_fill_every_slot_and_survive_a_save_round_trip()
+    {
+        using var game = new GameHost();
+        game.Runtime.Scenes.LoadScene(0);
+        game.Host.RunFrame();
+        var menu = game.Runtime.Find(ingameGlobalManager.InputsManagerName)!.GetComponent<MM_MenuInputs>()!;
+        var managerObject = game.Runtime.CreateObject("Bindings under test");
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<ingameGlobalManager>();
+        ingameGlobalManager.instance = manager;
+
+        Assert.Equal(DefaultNames, menu.loadInputs());
+        Assert.Equal("1_1", menu.loadInputsFloatsValue());
+        Assert.Equal("False_False", menu.loadInputsBoolsValue());
+
+        manager.initInputsValues();
+        AssertDefaultTables(manager);
+
+        menu.saveInputs();
+        Assert.Equal(DefaultNames, game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList));
+        Assert.Equal("1_1", game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList_Float));
+        Assert.Equal("False_False", game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList_Bool));
+        AssertDefaultTables(manager);
+    }
+
+    private static void AssertDefaultTables(ingameGlobalManager m)
+    {
+        Assert.Equal([AxisNames.JoystickLeftY, AxisNames.JoystickLeftX, AxisNames.JoystickRightY, AxisNames.JoystickRightX], m.inputListOfStringGamepadAxis);
+        Assert.Equal([KeyCode.JoystickButton3, KeyCode.JoystickButton2, KeyCode.JoystickButton8, KeyCode.JoystickButton1, KeyCode.JoystickButton0],
+            m.inputListOfStringGamepadButton);
+        Assert.Equal([AxisNames.MouseX, AxisNames.MouseY], m.inputListOfStringKeyboardAxis);
+        Assert.Equal([KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.I, KeyCode.J, KeyCode.Escape, KeyCode.P, KeyCode.LeftControl],
+            m.inputListOfStringKeyboardButton);
+        Assert.Equal([1f], m.inputListOfFloatGamepadButton);
+        Assert.Equal([1f], m.inputListOfFloatKeyboardButton);
+        Assert.Equal([false], m.inputListOfBoolGamepadButton);
+        Assert.Equal([false], m.inputListOfBoolKeyboardButton);
+    }
+}
