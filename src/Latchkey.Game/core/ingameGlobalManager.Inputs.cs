@@ -63,15 +63,15 @@ public partial class ingameGlobalManager
         b_Joystick = Runtime.Prefs.GetInt(InputPreferenceKeys.InputsType) != 0;
         if (Runtime.Scenes.ActiveScene.BuildIndex == 0) return;
 
-        if (canvasPlayerInfos is { IsDestroyed: false })
+        if (IsLive(canvasPlayerInfos))
         {
             var hits = canvasPlayerInfos.GetComponent<Canvas>();
-            var pointerImage = reticuleJoystick is { IsDestroyed: false } ? _joystickReticule?.joyReticule2 : null;
+            var pointerImage = IsLive(reticuleJoystick) && IsLive(_joystickReticule) ? _joystickReticule.joyReticule2 : null;
             var cursor = Runtime.Cursor;
             if (b_Joystick)
             {
                 if (hits != null) hits.ReceivesHits = false;
-                if (pointerImage != null && cursor.Visible)
+                if (IsLive(pointerImage) && cursor.Visible)
                 {
                     pointerImage.SetActive(true);
                     cursor.Visible = false;
@@ -80,7 +80,7 @@ public partial class ingameGlobalManager
             else if (b_DesktopInputs)
             {
                 if (hits != null) hits.ReceivesHits = true;
-                if (pointerImage is { ActiveSelf: true })
+                if (IsLive(pointerImage) && pointerImage.ActiveSelf)
                 {
                     pointerImage.SetActive(false);
                     cursor.Visible = true;
@@ -88,7 +88,7 @@ public partial class ingameGlobalManager
             }
         }
 
-        if (canvasMainMenu is { IsDestroyed: false } && b_DesktopInputs && canvasMainMenu.GetComponent<Canvas>() is { } menuHits)
+        if (IsLive(canvasMainMenu) && b_DesktopInputs && canvasMainMenu.GetComponent<Canvas>() is { } menuHits)
             menuHits.ReceivesHits = !b_Joystick;
     }
 

@@ -4,7 +4,6 @@ using Latchkey.Engine.UI;
 namespace Latchkey.Game.Tests.Input;
 
 /// <summary>The stored device choice and what it switches on the interface outside the title scene.</summary>
-[Collection(ManagerInstanceCollection.Name)]
 public sealed class InputDeviceTests
 {
     [Theory]

@@ -1,10 +1,8 @@
-using Latchkey.Engine;
 using Latchkey.Engine.Input;
 
 namespace Latchkey.Game.Tests.Input;
 
 /// <summary>The game's own "InputsManager" in the title scene: its default texts, the slots they fill, and a save round trip.</summary>
-[Collection(ManagerInstanceCollection.Name)]
 public sealed class InputsManagerContentTests
 {
     private const string DefaultNames =
@@ -14,23 +12,18 @@ public sealed class InputsManagerContentTests
         "_W:S:A:D:I:J:Escape:P:LeftControl";
 
     [Fact]
-    public void The_title_scene_defaults_fill_every_slot_and_survive_a_save_round_trip()
+    public void The_title_scene_builds_the_default_tables_at_start_and_they_survive_a_save_round_trip()
     {
         using var game = new GameHost();
         game.Runtime.Scenes.LoadScene(0);
         game.Host.RunFrame();
+        var manager = ingameGlobalManager.instance!;
         var menu = game.Runtime.Find(ingameGlobalManager.InputsManagerName)!.GetComponent<MM_MenuInputs>()!;
-        var managerObject = game.Runtime.CreateObject("Bindings under test");
-        managerObject.SetActive(false);
-        var manager = managerObject.AddComponent<ingameGlobalManager>();
-        ingameGlobalManager.instance = manager;
 
+        AssertDefaultTables(manager);
         Assert.Equal(DefaultNames, menu.loadInputs());
         Assert.Equal("1_1", menu.loadInputsFloatsValue());
         Assert.Equal("False_False", menu.loadInputsBoolsValue());
-
-        manager.initInputsValues();
-        AssertDefaultTables(manager);
 
         menu.saveInputs();
         Assert.Equal(DefaultNames, game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList));

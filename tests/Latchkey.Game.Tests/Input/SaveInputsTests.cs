@@ -4,7 +4,6 @@ using Latchkey.Engine.UI;
 namespace Latchkey.Game.Tests.Input;
 
 /// <summary>Writing the three binding texts from the menu's current state, and the tables following at once.</summary>
-[Collection(ManagerInstanceCollection.Name)]
 public sealed class SaveInputsTests
 {
     [Fact]
