@@ -46,19 +46,11 @@ public partial class MM_MenuInputs : Component
 
     /// <summary>The default values of the gamepad then the mouse group, in the "InputList_Float" layout.</summary>
     public string returnDefaultInputsFloatValue() =>
-        InputListText.Values(Enumerable.Range(0, ValueGroupCount).Select(g =>
-        {
-            var group = ValueGroup(floatValues, g);
-            return (IReadOnlyList<string>)group.buttonsList.Select((_, i) => InputListText.Float(group.b_Values[i])).ToList();
-        }), InputListText.EmptyFloatGroup);
+        InputListText.Values(ValueTexts(floatValues, (group, i, _) => InputListText.Float(group.b_Values[i])), InputListText.EmptyFloatGroup);
 
     /// <summary>The default switches of the gamepad then the mouse group, in the "InputList_Bool" layout.</summary>
     public string returnDefaultInputsBoolValue() =>
-        InputListText.Values(Enumerable.Range(0, ValueGroupCount).Select(g =>
-        {
-            var group = ValueGroup(boolValues, g);
-            return (IReadOnlyList<string>)group.buttonsList.Select((_, i) => group.b_Values[i].ToString()).ToList();
-        }), InputListText.EmptyBoolGroup);
+        InputListText.Values(ValueTexts(boolValues, (group, i, _) => group.b_Values[i].ToString()), InputListText.EmptyBoolGroup);
 
     /// <summary>
     /// Stores the current names and the sliders' and toggles' current values, then rebuilds the manager's tables,
@@ -73,22 +65,21 @@ public partial class MM_MenuInputs : Component
         log.Info(names);
         prefs.SetString(InputPreferenceKeys.InputList, names);
 
-        var floats = InputListText.Values(Enumerable.Range(0, ValueGroupCount).Select(g =>
-            (IReadOnlyList<string>)ValueGroup(floatValues, g).buttonsList.Select(widget =>
-            {
-                if (widget?.GetComponent<UiSlider>() is { } slider) return InputListText.Float(slider.Value);
-                log.Warning("Slider is not setup in the input Menu");
-                return "";
-            }).ToList()), InputListText.EmptyFloatGroup);
+        // A widget without its slider adds no value, but keeps its separator.
+        var floats = InputListText.Values(ValueTexts(floatValues, (_, _, widget) =>
+        {
+            if (widget?.GetComponent<UiSlider>() is { } slider) return InputListText.Float(slider.Value);
+            log.Warning("Slider is not setup in the input Menu");
+            return "";
+        }), InputListText.EmptyFloatGroup);
         prefs.SetString(InputPreferenceKeys.InputList_Float, floats);
 
-        var bools = InputListText.Values(Enumerable.Range(0, ValueGroupCount).Select(g =>
-            (IReadOnlyList<string>)ValueGroup(boolValues, g).buttonsList.Select(widget =>
-            {
-                if (widget?.GetComponent<UiToggle>() is { } toggle) return toggle.IsOn.ToString();
-                log.Warning("Toggle is not setup in the input Menu");
-                return bool.FalseString;
-            }).ToList()), InputListText.EmptyBoolGroup);
+        var bools = InputListText.Values(ValueTexts(boolValues, (_, _, widget) =>
+        {
+            if (widget?.GetComponent<UiToggle>() is { } toggle) return toggle.IsOn.ToString();
+            log.Warning("Toggle is not setup in the input Menu");
+            return bool.FalseString;
+        }), InputListText.EmptyBoolGroup);
         prefs.SetString(InputPreferenceKeys.InputList_Bool, bools);
 
         log.Info("InputList : " + names);
@@ -116,7 +107,20 @@ public partial class MM_MenuInputs : Component
         return group.inputNameList.Select((_, i) => defaults[i]).ToList();
     }
 
-    private static T ValueGroup<T>(List<T> groups, int g) where T : new() => g < groups.Count ? groups[g] : new T();
+    // One text per widget of the gamepad group, then of the mouse group; a missing group has no widgets.
+    private static List<IReadOnlyList<string>> ValueTexts(List<FloatValues> groups, Func<FloatValues, int, SceneObject?, string> text) =>
+        ValueTexts(groups, g => g.buttonsList, text);
+
+    private static List<IReadOnlyList<string>> ValueTexts(List<BoolValues> groups, Func<BoolValues, int, SceneObject?, string> text) =>
+        ValueTexts(groups, g => g.buttonsList, text);
+
+    private static List<IReadOnlyList<string>> ValueTexts<T>(List<T> groups, Func<T, List<SceneObject?>> widgetsOf,
+        Func<T, int, SceneObject?, string> text) where T : new() =>
+        Enumerable.Range(0, ValueGroupCount).Select(g =>
+        {
+            var group = g < groups.Count ? groups[g] : new T();
+            return (IReadOnlyList<string>)widgetsOf(group).Select((widget, i) => text(group, i, widget)).ToList();
+        }).ToList();
 
     private string? Stored(string key) => Runtime.Prefs.HasKey(key) ? Runtime.Prefs.GetString(key) : null;
 }
