@@ -50,7 +50,7 @@ public partial class ingameGlobalManager
     /// <summary>Loads the four text databases of the data folder; a missing or broken one stays empty, with a log line.</summary>
     public bool loadDatas()
     {
-        if (dataFolder == null) Runtime.Log.Error("ingameGlobalManager has no project data record: the text databases stay empty.");
+        if (dataFolder == null) Runtime.Log.Warning("ingameGlobalManager has no project data record: the text databases stay empty.");
         foreach (var (suffix, store) in Databases)
             store(this, dataFolder == null ? null : GameSetup.LoadTextList(Runtime, dataFolder.currentDatasProjectFolder + suffix));
         return true;
