@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using Latchkey.Engine;
 
 namespace Latchkey.Game;
 
@@ -79,9 +81,9 @@ public partial class ingameGlobalManager
     }
 
     /// <summary>A reference counts only while its object lives: one kept from an unloaded scene reads as none.</summary>
-    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Latchkey.Engine.Component? c) =>
+    private static bool IsLive([NotNullWhen(true)] Component? c) =>
         c != null && !c.IsDestroyed;
 
-    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Latchkey.Engine.SceneObject? o) =>
+    private static bool IsLive([NotNullWhen(true)] SceneObject? o) =>
         o != null && !o.IsDestroyed;
 }
