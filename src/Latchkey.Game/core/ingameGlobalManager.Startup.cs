@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using Latchkey.Engine;
 
 namespace Latchkey.Game;
 
@@ -50,7 +52,7 @@ public partial class ingameGlobalManager
     /// <summary>Loads the four text databases of the data folder; a missing or broken one stays empty, with a log line.</summary>
     public bool loadDatas()
     {
-        if (dataFolder == null) Runtime.Log.Error("ingameGlobalManager has no project data record: the text databases stay empty.");
+        if (dataFolder == null) Runtime.Log.Warning("ingameGlobalManager has no project data record: the text databases stay empty.");
         foreach (var (suffix, store) in Databases)
             store(this, dataFolder == null ? null : GameSetup.LoadTextList(Runtime, dataFolder.currentDatasProjectFolder + suffix));
         return true;
@@ -79,9 +81,9 @@ public partial class ingameGlobalManager
     }
 
     /// <summary>A reference counts only while its object lives: one kept from an unloaded scene reads as none.</summary>
-    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Latchkey.Engine.Component? c) =>
+    private static bool IsLive([NotNullWhen(true)] Component? c) =>
         c != null && !c.IsDestroyed;
 
-    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Latchkey.Engine.SceneObject? o) =>
+    private static bool IsLive([NotNullWhen(true)] SceneObject? o) =>
         o != null && !o.IsDestroyed;
 }
