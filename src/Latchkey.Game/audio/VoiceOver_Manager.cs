@@ -7,4 +7,7 @@ public class VoiceOver_Manager : Component
 {
     /// <summary>Called when the game pauses or resumes; the voice-over waits on the pause flag by itself.</summary>
     public void _Pause() { }
+
+    /// <summary>Hides the subtitle line.</summary>
+    public void deactivateObSubtitle() { }
 }

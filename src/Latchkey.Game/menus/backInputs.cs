@@ -5,4 +5,6 @@ namespace Latchkey.Game;
 /// <summary>Back navigation and pause: closes the open screen on top of the navigation stack.</summary>
 public class backInputs : Component
 {
+    /// <summary>Leaves the focus view.</summary>
+    public void ExitFocusMode() { }
 }
