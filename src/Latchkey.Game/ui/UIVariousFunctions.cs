@@ -1,8 +1,263 @@
+using System.Collections;
+using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Sequences;
+using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
-/// <summary>The in-game interface canvas: world icons, titles and the overlay's show and hide operations.</summary>
-public class UIVariousFunctions : Component
+/// <summary>
+/// The in-game overlay ("Canvas_PlayerInfos"): an icon over each interactive object near the player, input hints,
+/// the viewer's title line and the puzzle markers. Icons are placed after each frame's updates.
+/// </summary>
+public sealed partial class UIVariousFunctions : Component, ILateUpdate
 {
+    public const string TagItem = "Item";
+    public const string TagInteractObject = "InteractObject";
+    public const string TagPuzzleIcon = "PuzzleIcon";
+    public const string TagOnlyFocusIcon = "OnlyFocusIcon";
+
+    public List<SceneObject> objrefList = new();
+    /// <summary>Written by the interaction detector: the world object may show its icon.</summary>
+    public List<bool> objVisible = new();
+    public List<float> objrefListCurrentScale = new();
+    public List<SceneObject?> gameobjectList = new();
+    public SceneObject? btn_Forward;
+    public SceneObject? btn_Backward;
+    public SceneObject? btn_JoystickLook;
+    public SceneObject? btn_BackFromFocus;
+    public bool iconAvailable = true;
+    public bool interactiveIconAvailable = true;
+    public float iconScaleSpeed = 4;
+    public float iconCurrentScale = 1;
+    public AnimationCurve iconCurveSpeed = AnimationCurve.Constant(1);
+    public SceneObject? btn_LeftClic;
+    public SceneObject? btn_RightClic;
+    public SceneObject? btn_FingerSlide;
+    public SceneObject? btn_FingerDoubleTap;
+    public SceneObject? btn_JoystickBackBouton;
+    public SceneObject? btn_JoystickStick;
+    public SceneObject? btn_RightClic_OnlyMainMenu;
+    public SceneObject? btn_FingerDoubleTap_OnlyMainMenu;
+    public SceneObject? btn_BackButton_Joystick_OnlyMainMenu;
+    public infoUI? _infoUI;
+    public UiText? txt3DViewer;
+    public bool b_rememberLastStatetxt3DViewer;
+    public SceneObject? obj_PuzzleNotAvailable;
+    public bool b_rememberLastState;
+    public SceneObject? obj_ResetPuzzle;
+    public bool b_rememberLastStateResetPuzzle;
+    public SceneObject? obj_Btn_Mobile_ExitPuzzle;
+    public SceneObject? Grp_ImageFakeMouse;
+    public SceneObject? Image_ObjDetected;
+    public SceneObject? ReticuleJoystick;
+    public SceneObject? obj_PuzzleClue;
+    public SceneObject? obj_Grp_InfoPuzzle;
+
+    /// <summary>Scene start: finds the clue button and the puzzle information group, inactive ones included.</summary>
+    protected override void Start()
+    {
+        obj_PuzzleClue = LastDescendantNamed(GameObject, "btn_Clue") ?? obj_PuzzleClue;
+        obj_Grp_InfoPuzzle = LastDescendantNamed(GameObject, "Grp_InfoPuzzle") ?? obj_Grp_InfoPuzzle;
+    }
+
+    private static SceneObject? LastDescendantNamed(SceneObject root, string name)
+    {
+        SceneObject? found = null;
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name) found = child;
+            found = LastDescendantNamed(child, name) ?? found;
+        }
+        return found;
+    }
+
+    /// <summary>Adds an icon for a world object that came into reach, copied from the template for its tag.</summary>
+    public void AutoInstantiateButton(SceneObject obj, SceneObject objRef, int index, bool b_showTitleOnUIButton)
+    {
+        var icon = Runtime.Instantiate(objRef, GameObject);
+        icon.Transform.LocalScale = new Vector3(0, 0, 1);
+        icon.SiblingIndex = 0;
+        objrefList.Add(icon);
+        objVisible.Add(false);
+        objrefListCurrentScale.Add(0);
+        gameobjectList.Add(obj);
+
+        var tags = ingameGlobalManager.instance?.tagList;
+        if (tags == null) return;
+        if (HasTagAt(obj, tags, 0) || HasTagAt(obj, tags, 4))
+            icon.GetComponent<btn_Check>()?.SetupButton(obj, index, b_showTitleOnUIButton);
+        if ((HasTagAt(obj, tags, 3) || HasTagAt(obj, tags, 5)) && icon.GetComponent<btn_Puzzle>() is { } puzzle)
+            puzzle.currentPuzzle = obj.Parent;
+    }
+
+    private static bool HasTagAt(SceneObject obj, List<string> tags, int position) => position < tags.Count && obj.Tag == tags[position];
+
+    /// <summary>Removes the icons of a world object.</summary>
+    public void AutoDestroyButton(SceneObject obj)
+    {
+        for (int i = gameobjectList.Count - 1; i >= 0; i--)
+            if (gameobjectList[i] == obj) RemoveIconAt(i);
+    }
+
+    /// <summary>Removes every icon; true when done, so level loading can wait on it.</summary>
+    public bool deleteAllButtons()
+    {
+        for (int i = objrefList.Count - 1; i >= 0; i--) RemoveIconAt(i);
+        return true;
+    }
+
+    private void RemoveIconAt(int i)
+    {
+        Runtime.Destroy(objrefList[i]);
+        objrefList.RemoveAt(i);
+        objVisible.RemoveAt(i);
+        objrefListCurrentScale.RemoveAt(i);
+        gameobjectList.RemoveAt(i);
+    }
+
+    /// <summary>After each frame's updates: places the icons over their objects, grows them and applies the visibility rules.</summary>
+    public void LateUpdate()
+    {
+        var manager = ingameGlobalManager.instance;
+        if (!iconAvailable || manager?.b_InputIsActivated == false) return;
+        float dt = Runtime.Time.DeltaTime;
+        for (int i = 0; i < objrefList.Count; i++)
+        {
+            var world = gameobjectList[i];
+            if (world == null || world.IsDestroyed) continue;
+            var icon = objrefList[i];
+            PlaceOverObject(icon, world);
+            Grow(icon, i, dt);
+            bool shown = MayShow(icon, objVisible[i], manager?.b_focusModeIsActivated ?? false);
+            if (!shown) HideIcon(icon);
+            icon.SetActive(shown);
+        }
+    }
+
+    private void Grow(SceneObject icon, int i, float dt)
+    {
+        var scale = icon.Transform.LocalScale;
+        if (scale.X >= 1) return;
+        objrefListCurrentScale[i] = MoveTowards.Step(objrefListCurrentScale[i], 1, iconScaleSpeed * dt);
+        float step = iconCurveSpeed.Evaluate(objrefListCurrentScale[i]) * iconScaleSpeed * dt;
+        var xy = MoveTowards.Step(new Vector3(scale.X, scale.Y, 0), new Vector3(1, 1, 0), step);
+        icon.Transform.LocalScale = new Vector3(xy.X, xy.Y, 1);
+    }
+
+    private bool MayShow(SceneObject icon, bool visible, bool focusMode)
+    {
+        string tag = icon.Tag;
+        if (!interactiveIconAvailable && tag == TagInteractObject) return false;
+        if (tag is TagItem or TagPuzzleIcon or TagOnlyFocusIcon or TagInteractObject && !visible) return false;
+        return !(tag is TagPuzzleIcon or TagOnlyFocusIcon && focusMode);
+    }
+
+    /// <summary>Puts an icon at its world object's place on screen, in the canvas's reference units.</summary>
+    private void PlaceOverObject(SceneObject icon, SceneObject world)
+    {
+        var camera = Runtime.Drawing.MainCamera;
+        var rect = icon.GetComponent<UiRect>();
+        if (camera == null || rect == null) return;
+        var screen = camera.WorldToScreenPoint(world.Transform.Position, Runtime.Screen.Width, Runtime.Screen.Height);
+        float scale = GetComponent<Canvas>()?.CurrentScale ?? 1;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.AnchoredPosition = scale == 0 ? Vector2.Zero : new Vector2(screen.X, screen.Y) / scale;
+    }
+
+    private void HideIcon(SceneObject icon)
+    {
+        icon.Transform.LocalScale = new Vector3(0, 0, 1);
+    }
+
+    /// <summary>Hides every icon until the next refresh; optionally holds the character.</summary>
+    public void deactivateIcons(bool allowCharacterMovement)
+    {
+        iconAvailable = false;
+        for (int i = 0; i < objrefList.Count; i++)
+        {
+            HideIcon(objrefList[i]);
+            objrefListCurrentScale[i] = 0;
+            objrefList[i].SetActive(false);
+        }
+        if (!allowCharacterMovement && ingameGlobalManager.instance is { } manager) manager.b_AllowCharacterMovment = false;
+    }
+
+    /// <summary>Hides the icons tagged "InteractObject" (doors, drawers) until they are allowed again.</summary>
+    public void deactivateInteractiveIcons()
+    {
+        interactiveIconAvailable = false;
+        for (int i = 0; i < objrefList.Count; i++)
+        {
+            if (objrefList[i].Tag != TagInteractObject) continue;
+            HideIcon(objrefList[i]);
+            objrefListCurrentScale[i] = 0;
+            objrefList[i].SetActive(false);
+        }
+    }
+
+    public void activateInteractiveIcons() => interactiveIconAvailable = true;
+
+    /// <summary>Starts the icon refresh at the end of this frame.</summary>
+    public void activateIcons() => StartSequence(I_activateIcons());
+
+    /// <summary>
+    /// At the end of the frame: shows the icons again, puts back in the world the objects that were only examined,
+    /// and drops the icons of the objects that were collected.
+    /// </summary>
+    public IEnumerator I_activateIcons()
+    {
+        yield return Wait.EndOfFrame;
+        var manager = ingameGlobalManager.instance;
+        for (int i = 0; i < objrefList.Count && Runtime.Drawing.MainCamera != null; i++)
+        {
+            var world = gameobjectList[i];
+            if (world == null || world.IsDestroyed) continue;
+            PlaceOverObject(objrefList[i], world);
+            objrefList[i].SetActive(interactiveIconAvailable || objrefList[i].Tag != TagInteractObject);
+        }
+        if (manager != null)
+            foreach (var world in gameobjectList.ToList())
+            {
+                if (world == null || world.IsDestroyed) continue;
+                var list = world.GetComponent<TextProperties>()?.textList;
+                var renderer = RendererSwitch.Find(world);
+                if (list == null || renderer == null || renderer.Enabled) continue;
+                int id = world.GetComponent<TextProperties>()!.managerID;
+                if (list == manager.currentInventory)
+                {
+                    bool collected = manager.currentPlayerInventoryList.Contains(id);
+                    RendererSwitch.SetTree(world, !collected);
+                    if (collected) AutoDestroyButton(world);
+                }
+                else if (list == manager.currentDiary)
+                {
+                    bool collected = manager.currentPlayerDiaryList.Contains(id);
+                    if (collected) AutoDestroyButton(world);
+                    else renderer.Enabled = true;
+                }
+            }
+        iconAvailable = true;
+    }
+
+    /// <summary>Called when a door or drawer finished moving: icons come back 0.1 s of unpaused time later.</summary>
+    public void MovementEnded_ActivateIcon() => StartSequence(I_MovementEnded());
+
+    private IEnumerator I_MovementEnded()
+    {
+        var manager = ingameGlobalManager.instance;
+        var nav = manager?.navigationList;
+        if (nav == null || nav.Count == 0 || nav[^1] != "Focus") interactiveIconAvailable = true;
+        else deactivateInteractiveIcons();
+        float waited = 0;
+        while (waited < 0.1f)
+        {
+            yield return null;
+            if (ingameGlobalManager.instance?.b_Ingame_Pause != true) waited += Runtime.Time.DeltaTime;
+        }
+        yield return I_activateIcons();
+    }
+
+    /// <summary>Switches the renderers of an object and of everything below it.</summary>
+    public void F_rendererState(SceneObject obj, bool b_state) => RendererSwitch.SetTree(obj, b_state);
 }
