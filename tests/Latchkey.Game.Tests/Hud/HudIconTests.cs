@@ -141,7 +141,7 @@ public sealed class HudIconTests
         Assert.All(examined.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.Enabled));
         Assert.All(collected.GetComponentsInChildren<MeshRenderer>(), r => Assert.False(r.Enabled));
         Assert.Equal([examined], hud.gameobjectList);
-        Assert.Equal(1, hud.objrefList.Count);
+        Assert.Single(hud.objrefList);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class HudWorld : IDisposable
     {
         Game = new GameHost();
         var managerObject = Runtime.CreateObject("GameManager");
+        Runtime.MarkToSurvive(managerObject);
         Manager = managerObject.AddComponent<ingameGlobalManager>();
         ingameGlobalManager.instance = Manager;
         Manager.currentDiary = GameSetup.LoadTextList(Runtime, "Default/TextList/wTextnVoices");
