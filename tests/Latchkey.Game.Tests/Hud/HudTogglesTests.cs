@@ -122,7 +122,7 @@ public sealed class HudTogglesTests
         world.Manager.b_AllowCharacterMovment = false;
 
         hud.InitCanvasPlayerInfos();
-        world.RunFrame();
+        world.Game.Host.RunFrames(3);
 
         Assert.True(world.Manager.b_AllowCharacterMovment);
         Assert.True(reticule.ActiveSelf);

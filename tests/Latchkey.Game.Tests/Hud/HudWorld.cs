@@ -20,7 +20,7 @@ public sealed class HudWorld : IDisposable
         var managerObject = Runtime.CreateObject("GameManager");
         Runtime.MarkToSurvive(managerObject);
         Manager = managerObject.AddComponent<ingameGlobalManager>();
-        ingameGlobalManager.instance = Manager;
+        Game.Host.RunFrame(); // the manager's scene start, before the fixture's objects exist
         Manager.currentDiary = GameSetup.LoadTextList(Runtime, "Default/TextList/wTextnVoices");
         Manager.currentInventory = GameSetup.LoadTextList(Runtime, "Default/TextList/wItem");
         Manager.currentInfo = GameSetup.LoadTextList(Runtime, "Default/TextList/wUI");
