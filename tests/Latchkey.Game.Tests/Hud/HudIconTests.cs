@@ -5,7 +5,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class HudIconTests
 {
     /// <summary>A camera at the origin looking along +Z, a HUD, and one icon template per tag.</summary>

@@ -3,7 +3,6 @@ using Latchkey.Engine.UI;
 namespace Latchkey.Game.Tests.Hud;
 
 /// <summary>The HUD and reader templates as the title scene places them.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HudTemplateTests
 {
     [Fact]

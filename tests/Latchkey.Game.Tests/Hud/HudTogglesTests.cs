@@ -3,7 +3,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class HudTogglesTests
 {
     public enum Marker { Title, PuzzleNotAvailable, ResetPuzzle }

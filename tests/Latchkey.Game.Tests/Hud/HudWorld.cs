@@ -4,13 +4,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Hud;
 
-/// <summary>Tests that set the manager's single instance run on their own, never beside another such test.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStateCollection
-{
-    public const string Name = "Game manager instance";
-}
-
 /// <summary>A headless game with a manager holding the real text databases, and builders for small HUD fixtures.</summary>
 public sealed class HudWorld : IDisposable
 {

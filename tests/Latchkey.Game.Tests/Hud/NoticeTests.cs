@@ -3,7 +3,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class NoticeTests
 {
     private static string TextOf(UiRect notice) => notice.GameObject.FindChild("Text")!.GetComponent<UiText>()!.Text;

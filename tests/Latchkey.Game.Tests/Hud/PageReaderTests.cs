@@ -3,7 +3,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PageReaderTests
 {
     private sealed record Reader(ingameMultiPageText Component, UiText Text, SceneObject Previous, SceneObject Next);

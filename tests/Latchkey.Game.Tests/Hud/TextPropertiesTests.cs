@@ -2,7 +2,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TextPropertiesTests
 {
     [Theory]
