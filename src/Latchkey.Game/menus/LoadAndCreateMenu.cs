@@ -1,0 +1,90 @@
+using System.Globalization;
+using Latchkey.Engine;
+using Latchkey.Engine.UI;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// The page of the three save slots: new game and load. A slot is in use when its label shows something other
+/// than its empty-slot text, so the labels are current only after <see cref="LoadSlotInformation"/> ran.
+/// </summary>
+public sealed class LoadAndCreateMenu : Component
+{
+    /// <summary>One label per save slot, in slot order; each label's TextProperties gives the empty-slot text.</summary>
+    public List<UiText> ListOfUIText = new();
+
+    /// <summary>The canvas that holds the page "SlotAlreadyExist".</summary>
+    public Menu_Manager? menuManager;
+
+    /// <summary>The slot last chosen.</summary>
+    public int currentSelectedSlot;
+
+    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
+
+    /// <summary>Fills the slot labels from the slot list: the empty-slot text or the slot's date.</summary>
+    public void LoadSlotInformation()
+    {
+        var save = Manager?.saveAndLoadManager;
+        if (save == null) return;
+        var entries = save.F_Load_SlotInformation().Split('_');
+        for (int i = 0; i < ListOfUIText.Count && i < entries.Length; i++)
+        {
+            var label = ListOfUIText[i];
+            if (label == null) continue;
+            label.Text = entries[i] == "Empty" ? EmptyText(label) : entries[i];
+        }
+    }
+
+    /// <summary>Starts a new game in a slot; a slot in use asks first on the page "SlotAlreadyExist".</summary>
+    public void SaveSlotInformation(int slotNumber)
+    {
+        currentSelectedSlot = slotNumber;
+        var label = Label(slotNumber);
+        var manager = Manager;
+        if (label == null || manager == null) return;
+        manager.currentSaveSlot = slotNumber;
+        if (r_SlotInUse(slotNumber) && menuManager != null)
+        {
+            menuManager.F_GoToPageNamed("SlotAlreadyExist");
+            manager.navigationList.Add("SlotAlreadyExist");
+            return;
+        }
+        var date = r_DateText(Runtime.Clock.UtcNow);
+        manager.saveAndLoadManager?.F_Save_SlotInformation(slotNumber, date, true);
+        label.Text = date;
+    }
+
+    /// <summary>Loads a slot in use; an empty slot does nothing.</summary>
+    public void LoadGame(int slotNumber)
+    {
+        currentSelectedSlot = slotNumber;
+        var manager = Manager;
+        if (manager == null || !r_SlotInUse(slotNumber)) return;
+        manager.currentSaveSlot = slotNumber;
+        manager.saveAndLoadManager?.LoadGameFromSlot(slotNumber);
+    }
+
+    /// <summary>The player confirmed the overwrite: the slot chosen by <see cref="SaveSlotInformation"/> is erased and a new game starts in it.</summary>
+    public void EraseAndReplaceSaveSlot()
+    {
+        var manager = Manager;
+        if (manager == null) return;
+        currentSelectedSlot = manager.currentSaveSlot;
+        manager.saveAndLoadManager?.EraseAndReplaceSaveSlot(currentSelectedSlot);
+    }
+
+    /// <summary>True when the slot's label shows something other than its empty-slot text.</summary>
+    public bool r_SlotInUse(int slotNumber)
+    {
+        var label = Label(slotNumber);
+        return label != null && label.Text != EmptyText(label);
+    }
+
+    /// <summary>The slot date text: universal time as month/day/year hours:minutes:seconds, two digits each but the year.</summary>
+    public static string r_DateText(DateTime utc) => utc.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
+
+    private UiText? Label(int slotNumber) =>
+        slotNumber >= 0 && slotNumber < ListOfUIText.Count ? ListOfUIText[slotNumber] : null;
+
+    private static string EmptyText(UiText label) => label.GetComponent<TextProperties>()?.returnInfoText() ?? "";
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using Latchkey.Engine;
+using Latchkey.Engine.Sequences;
+using Latchkey.Engine.UI;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// The operations the buttons of the title and in-game menus call (save, load, return to the title, resume, quit)
+/// and the navigation-stack bookkeeping; on the object named "MainMenuManager".
+/// </summary>
+public sealed class MainMenu : Component
+{
+    /// <summary>The action chosen before a confirmation: 0 save, 1 load, 2 return to the title scene.</summary>
+    public int currentButtonSelected;
+
+    /// <summary>The save button, selected again after saving.</summary>
+    public SceneObject? btnSave;
+
+    /// <summary>Shows the saved message after a save.</summary>
+    public UiText? txtValidation;
+
+    /// <summary>The localised saved message.</summary>
+    public TextProperties? txtProp;
+
+    /// <summary>The resume button, selected when the in-game menu opens with a gamepad.</summary>
+    public SceneObject? btnResumeMainMenu;
+
+    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
+
+    public void F_QuitGame() => Runtime.Application.Quit();
+
+    public void F_currentButtonSelected(int value) => currentButtonSelected = value;
+
+    /// <summary>Runs the action stored by <see cref="F_currentButtonSelected"/>, once the player confirmed it.</summary>
+    public void F_CallFunctionUsingCurrentButtonSelectedValue()
+    {
+        switch (currentButtonSelected)
+        {
+            case 0: StartSequence(I_MN_SaveGame()); break;
+            case 1: F_MN_LoadGame(); break;
+            case 2: F_MN_GoToAnotherLevel(0); break;
+        }
+    }
+
+    public void F_MN_SaveGame() => StartSequence(I_MN_SaveGame());
+
+    /// <summary>Saves every part, then shows the in-game menu again with the saved message.</summary>
+    public IEnumerator I_MN_SaveGame()
+    {
+        var save = Manager?.saveAndLoadManager;
+        if (save == null) yield break;
+        save.F_SaveProcess();
+        yield return Wait.Until(() => save.b_saveProcessFinished);
+        Manager?.canvasMainMenu?.F_GoToPageNamed("MainMenu");
+        if (Runtime.Find("EventSystem")?.GetComponent<EventSystem>() is { } events) events.SetSelectedGameObject(btnSave);
+        if (txtValidation != null) txtValidation.Text = txtProp?.returnInfoText() ?? "";
+    }
+
+    /// <summary>Loads the last save of the current slot.</summary>
+    public void F_MN_LoadGame()
+    {
+        var manager = Manager;
+        manager?.saveAndLoadManager?.LoadGameFromSlot(manager.currentSaveSlot);
+    }
+
+    /// <summary>Leaves the level for another scene (0: the title): the player character goes with the old scene.</summary>
+    public void F_MN_GoToAnotherLevel(int BuildInSceneIndex)
+    {
+        var manager = Manager;
+        if (manager == null) return;
+        Runtime.Destroy(manager.currentPlayer);
+        manager.b_AllowCharacterMovment = true;
+        manager.saveAndLoadManager?.F_Load_MainMenu_Scene(BuildInSceneIndex);
+    }
+
+    public void F_MN_ResumeGame() => Manager?.GetComponent<backInputs>()?.HideMainMenu();
+
+    /// <summary>Pushes a screen name; "RemapInput" is not pushed twice in a row.</summary>
+    public void addToNavigationList(string navName)
+    {
+        var list = Manager?.navigationList;
+        if (list == null) return;
+        if (navName == "RemapInput" && list.Count > 0 && list[^1] == "RemapInput") return;
+        list.Add(navName);
+    }
+
+    /// <summary>Pops the navigation stack and the button stack; each may be empty.</summary>
+    public void removeToNavigationList()
+    {
+        var manager = Manager;
+        if (manager == null) return;
+        if (manager.navigationList.Count > 0) manager.navigationList.RemoveAt(manager.navigationList.Count - 1);
+        if (manager.navigationButtonList.Count > 0) manager.navigationButtonList.RemoveAt(manager.navigationButtonList.Count - 1);
+    }
+
+    public void addToNavigationButtonList(SceneObject newObj) => Manager?.navigationButtonList.Add(newObj);
+
+    /// <summary>Removes the screen name that stands at the button stack's last position; the button stack stays.</summary>
+    public void removeToNavigationButtonList()
+    {
+        var manager = Manager;
+        if (manager == null) return;
+        int position = manager.navigationButtonList.Count - 1;
+        if (position >= 0 && position < manager.navigationList.Count) manager.navigationList.RemoveAt(position);
+    }
+
+    public void playSound(int soundToPlay) => Manager?.audioMenuClips?.playASound(soundToPlay);
+
+    /// <summary>The pointer entered a button: it becomes the selection, so keys and pad go on from there.</summary>
+    public void F_pointerEnterSetSelected(SceneObject objRef)
+    {
+        var events = Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
+        if (events == null || events.CurrentSelected == objRef) return;
+        events.SetSelectedGameObject(objRef);
+        playSound(0);
+    }
+
+    public void newButtonSelected(SceneObject newObj)
+    {
+        if (Manager != null) Manager.lastUIButtonSelected = newObj;
+    }
+
+    /// <summary>Forgets every preference and quits.</summary>
+    public void initPreferenceStore(SceneObject newObj)
+    {
+        Runtime.Prefs.DeleteAll();
+        Runtime.Application.Quit();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Collections;
+using Latchkey.Engine;
+using Latchkey.Engine.Input;
+using Latchkey.Engine.Sequences;
+using Latchkey.Engine.UI;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// The inventory screen: a paged grid of the icons of the items held, the selected item's title and description,
+/// and on desktop a second press on the selected icon to turn the item in the object viewer. One per scene, on the
+/// object named "inventoryAllEntryManager".
+/// </summary>
+public sealed partial class inventoryALLEntry : Component, IUpdate
+{
+    public bool SeeInspector;
+
+    /// <summary>The icon slots of one page, in slot order; each slot's parent object is its frame.</summary>
+    public List<UiImage> listEntry = new();
+
+    public List<UiText> listText = new();
+
+    /// <summary>The item database, copied from the manager each time the screen opens.</summary>
+    public TextList? inventory;
+
+    /// <summary>The previous-page and next-page buttons.</summary>
+    public SceneObject? lastPage;
+    public SceneObject? nextPage;
+
+    public int currentPage;
+
+    public int howManyENtryByPage = 9;
+
+    /// <summary>The IDs shown, in the order they were taken, consumed items left out.</summary>
+    public List<int> entryCurrentlyVisibleInInventory = new();
+
+    public UiText? inventoryTitleTxt;
+    public UiText? inventoryDescriptionTxt;
+
+    /// <summary>ID of the selected item.</summary>
+    public int currentEntryDisplayedOnScreen;
+
+    /// <summary>The selection frame; a sibling of the slot frames, moved onto the selected one.</summary>
+    public UiRect? borderObjectSelected;
+
+    /// <summary>The show-in-viewer button, active only while the selected item has a model.</summary>
+    public SceneObject? showSelectedObject;
+
+    public investigationCam? _investigationCam;
+
+    /// <summary>Slots of the keyboard and gamepad button tables that open and close the screen.</summary>
+    public int inventoryButtonDesktop = 4;
+    public int inventoryButtonJoystick;
+
+    /// <summary>The inventory page and the in-game page of the main-menu canvas.</summary>
+    public PageGroup? canvasInventory;
+    public PageGroup? canvasGame;
+
+    /// <summary>Backdrop activated behind the viewer.</summary>
+    public SceneObject? blackScreen;
+
+    private static readonly string[] ScreensThatTakeTheKey = ["Inventory", "Viewer3D", "MultiPages", "DiaryMultiPages", "InventoryViewer3D"];
+
+    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
+
+    protected override void Start() => StartSequence(Init());
+
+    public void Update()
+    {
+        if (Manager is { b_InputIsActivated: true }) manageDesktopInputs();
+    }
+
+    /// <summary>The inventory key of the current device opens or closes the screen; it is ignored in menus, viewers and readers.</summary>
+    public void manageDesktopInputs()
+    {
+        var manager = Manager;
+        if (manager == null || !InventoryKeyDown(manager)) return;
+        var nav = manager.navigationList;
+        if (nav.Count > 0 && nav[0] == "MainMenuManager") return;
+        var top = nav.Count > 0 ? nav[^1] : null;
+        if (top != null && Array.IndexOf(ScreensThatTakeTheKey, top) >= 0)
+        {
+            if (top == "Inventory") HideInventory();
+            return;
+        }
+        showInventory(top != "Diary");
+    }
+
+    private bool InventoryKeyDown(ingameGlobalManager manager)
+    {
+        var table = manager.b_Joystick ? manager.inputListOfStringGamepadButton : manager.inputListOfStringKeyboardButton;
+        int slot = manager.b_Joystick ? inventoryButtonJoystick : inventoryButtonDesktop;
+        return slot >= 0 && slot < table.Count && Runtime.Input.GetKeyDown(table[slot]);
+    }
+
+    /// <summary>The refresh: once the manager's scene set-up ran, rebuild the current page from the items held.</summary>
+    private IEnumerator Init()
+    {
+        yield return Wait.Until(() => Manager is { initScene: true });
+        inventory = Manager?.currentInventory;
+        GenerateListOfinventoryEntry(currentPage);
+        borderObjectSelected?.GameObject.SetActive(false);
+    }
+
+    private static void Hints(bool left, bool right) => MenuCanvasHints.Show(Manager, left, right);
+
+    private static void PlaySound(int number) => Manager?.audioMenuClips?.playASound(number);
+
+    private static void CentreGamepadReticule(ingameGlobalManager manager, Runtime runtime) =>
+        manager._joystickReticule?.newPosition(runtime.Screen.Width / 2, runtime.Screen.Height / 2);
+
+    private void RecordCursor(ingameGlobalManager manager, bool visible)
+    {
+        Runtime.Cursor.Visible = visible;
+        manager.b_currentCursorVisibility = Runtime.Cursor.Visible;
+    }
+}
