@@ -117,7 +117,7 @@ public sealed class btn_Check : Component
         HideInWorld(world);
         if (hud == null) return;
         HideHud(manager, hud);
-        manager.changeLockStateConfined(false);
+        manager.StartSequence(manager.changeLockStateConfined(false));
         manager.navigationList.Add("Viewer3D");
         MenuCanvasHints.Show(manager, true, true);
         manager.audioMenuClips?.playASound(2);
@@ -137,7 +137,7 @@ public sealed class btn_Check : Component
             manager.b_AllowCharacterMovment = false;
             manager.Game_ObjectReader?.showDiaryEntry(index, document ? manager.currentDiary : manager.currentInventory);
             menu.GoToOtherPage(page);
-            manager.changeLockStateConfined(true);
+            manager.StartSequence(manager.changeLockStateConfined(true));
         }
         foreach (var renderer in objRef.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = false;
         if (manager.canvasPlayerInfos is { } hud) HideHud(manager, hud);

@@ -14,7 +14,7 @@ public sealed partial class inventoryALLEntry
         if (nav.Count > 0 && nav[^1] == "Diary") nav.RemoveAt(nav.Count - 1);
         manager.canvasMainMenu?.GoToOtherPage(canvasInventory);
         nav.Add("Inventory");
-        manager.changeLockStateConfined(true);
+        manager.StartSequence(manager.changeLockStateConfined(true));
         manager.b_AllowCharacterMovment = false;
         if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
         CentreGamepadReticule(manager, Runtime);
@@ -52,7 +52,7 @@ public sealed partial class inventoryALLEntry
             manager.b_currentCursorVisibility = Runtime.Cursor.Visible;
             if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule)
             {
-                manager.changeLockStateConfined(true);
+                manager.StartSequence(manager.changeLockStateConfined(true));
                 manager.b_AllowCharacterMovment = false;
                 reticule.SetActive(false);
             }
@@ -62,7 +62,7 @@ public sealed partial class inventoryALLEntry
         else
         {
             RecordCursor(manager, true);
-            manager.changeLockStateLock();
+            manager.StartSequence(manager.changeLockStateLock());
             manager.b_AllowCharacterMovment = true;
             if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: false } reticule) reticule.SetActive(true);
             if (manager.reticuleJoystickImage is { ActiveSelf: true } image) image.SetActive(false);
