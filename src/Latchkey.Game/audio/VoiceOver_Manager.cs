@@ -10,4 +10,7 @@ public class VoiceOver_Manager : Component
 
     /// <summary>Hides the subtitle line.</summary>
     public void deactivateObSubtitle() { }
+
+    /// <summary>Shows the subtitle line again.</summary>
+    public void activateObSubtitle() { }
 }

@@ -7,4 +7,7 @@ public class backInputs : Component
 {
     /// <summary>Leaves the focus view.</summary>
     public void ExitFocusMode() { }
+
+    /// <summary>Closes the in-game menu and resumes.</summary>
+    public void HideMainMenu() { }
 }

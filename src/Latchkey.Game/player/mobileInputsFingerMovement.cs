@@ -11,4 +11,7 @@ public class mobileInputsFingerMovement : Component
 
     /// <summary>The canvases tested for a tap on a button: interface, touch controls, main menu.</summary>
     public List<Canvas?> listRaycaster = new();
+
+    /// <summary>Forgets the first tap of a double tap.</summary>
+    public void initDoubleTap() { }
 }

@@ -3,7 +3,6 @@ using Latchkey.Engine.Rendering;
 
 namespace Latchkey.Game.Tests.Menus;
 
-[Collection(nameof(ingameGlobalManager))]
 public sealed class InventoryTests
 {
     [Fact]
@@ -159,5 +158,29 @@ public sealed class InventoryTests
         button.addEntryToTheInventory();
 
         Assert.Empty(f.Manager.currentPlayerInventoryList);
+    }
+
+    [Fact]
+    public void AMultiPageInventoryDocumentOpensInTheReaderOnItsSecondPage()
+    {
+        using var f = new InventoryFixture();
+        var readerPage = f.Menu.AddPage("Game_ObjectReader");
+        var reader = readerPage.GameObject.AddComponent<ingameMultiPageText>();
+        reader.diaryReaderTxt = MenuFixture.Add<Engine.UI.UiText>(readerPage.GameObject, "Txt_Page");
+        f.Manager.Game_ObjectReader = reader;
+        f.Manager.currentInventory = GameSetup.LoadTextList(f.Menu.Runtime, "Default/TextList/wItem");
+        var logbook = f.Menu.Runtime.CreateObject("Logbook");
+        var cover = logbook.AddComponent<MeshRenderer>();
+        logbook.AddComponent<TextProperties>();
+        var button = f.Menu.Runtime.CreateObject("Icon").AddComponent<btn_Check>();
+        button.SetupButton(logbook, 2, false);
+
+        button.VisualizeGameobject();
+
+        Assert.Equal(1, reader.currentPageReader);
+        Assert.Equal(f.Manager.currentInventory!.r_Page(0, 2, 1), reader.diaryReaderTxt.Text);
+        Assert.True(readerPage.GameObject.ActiveSelf);
+        Assert.False(cover.Enabled);
+        Assert.Equal(["MultiPages"], f.Manager.navigationList);
     }
 }

@@ -4,7 +4,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Menus;
 
-[Collection(nameof(ingameGlobalManager))]
 public sealed class LoadAndCreateMenuTests
 {
     private const string Date = "03/04/2025 09:05:07";

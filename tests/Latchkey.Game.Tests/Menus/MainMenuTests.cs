@@ -2,7 +2,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Menus;
 
-[Collection(nameof(ingameGlobalManager))]
 public sealed class MainMenuTests
 {
     [Fact]

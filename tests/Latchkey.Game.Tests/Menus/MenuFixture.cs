@@ -5,8 +5,7 @@ using Latchkey.Engine.UI;
 namespace Latchkey.Game.Tests.Menus;
 
 /// <summary>
-/// A headless game with the persistent manager object and a main-menu canvas built in code. The manager is a
-/// single instance, so every test that uses one runs in the same collection.
+/// A headless game with the persistent manager object and a main-menu canvas built in code.
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {

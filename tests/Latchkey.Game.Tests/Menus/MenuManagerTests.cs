@@ -1,6 +1,5 @@
 namespace Latchkey.Game.Tests.Menus;
 
-[Collection(nameof(ingameGlobalManager))]
 public sealed class MenuManagerTests
 {
     [Fact]
