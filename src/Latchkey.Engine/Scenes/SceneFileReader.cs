@@ -9,8 +9,14 @@ internal static class SceneFileReader
 {
     public static ParsedScene Read(ContentStore content, int buildIndex, string path)
     {
-        var templates = new Dictionary<string, YamlMappingNode>(StringComparer.Ordinal);
         var root = ParseMapping(content, path, () => new SceneLoadException(path, null, null, null, "the scene file does not exist"));
+        return ReadNode(content, buildIndex, path, root);
+    }
+
+    /// <summary>Collects the templates of an already parsed scene mapping.</summary>
+    public static ParsedScene ReadNode(ContentStore content, int buildIndex, string path, YamlMappingNode root)
+    {
+        var templates = new Dictionary<string, YamlMappingNode>(StringComparer.Ordinal);
         if (YamlNodes.Get(root, "objects") is YamlSequenceNode objects)
             foreach (var o in objects.OfType<YamlMappingNode>()) CollectTemplates(content, o, path, "", templates);
         return new ParsedScene(buildIndex, path, root, templates);

@@ -101,4 +101,21 @@ public sealed class TemplateTests : IDisposable
             Assert.Same(room.FindChild("Door/Frame/Handle"), room.FindChild("Door")!.GetComponent<FieldProbe>()!.target);
         }
     }
+
+    [Fact]
+    public void AGameCanBuildATemplateByPathUnderAParent()
+    {
+        _content.Scenes(("scenes/a.yaml", "name: A\nobjects:\n  - name: Holder\n"));
+        var host = _content.Host();
+        host.Runtime.Scenes.LoadScene(0);
+        var holder = host.Runtime.Find("Holder")!;
+
+        var door = host.Runtime.Scenes.InstantiateTemplate("templates/door.yaml", holder);
+
+        Assert.Same(holder, door.Parent);
+        Assert.Equal("/Holder/Door", door.Path);
+        var probe = door.GetComponent<FieldProbe>()!;
+        Assert.Same(door.FindChild("Frame/Handle"), probe.target);
+        Assert.Throws<Latchkey.Engine.Scenes.SceneLoadException>(() => host.Runtime.Scenes.InstantiateTemplate("templates/missing.yaml"));
+    }
 }
