@@ -10,4 +10,7 @@ public class backInputs : Component
 
     /// <summary>Closes the in-game menu and resumes.</summary>
     public void HideMainMenu() { }
+
+    /// <summary>Opens or closes the in-game menu (the touch panel's menu button).</summary>
+    public void MainMenuIngame() { }
 }

@@ -1,17 +1,77 @@
 using Latchkey.Engine;
+using Latchkey.Engine.Input;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
-/// <summary>Touch gestures on the manager's object: double taps and taps on interface buttons.</summary>
+/// <summary>
+/// Touch gestures on the game manager's object: the double tap that means "back", and whether a screen point lies
+/// on an on-screen control that gestures ignore.
+/// </summary>
 public class mobileInputsFingerMovement : Component
 {
-    /// <summary>The touch canvas, whose hit test finds the element under a finger.</summary>
+    public EventSystem? m_EventSystem;
+
+    /// <summary>The touch panel's hit tester; set by the game manager.</summary>
     public Canvas? m_Raycaster;
 
-    /// <summary>The canvases tested for a tap on a button: interface, touch controls, main menu.</summary>
+    /// <summary>Canvases whose elements are tested for <see cref="ignoreTag"/>.</summary>
     public List<Canvas?> listRaycaster = new();
 
-    /// <summary>Forgets the first tap of a double tap.</summary>
-    public void initDoubleTap() { }
+    public float DoubleTapDuration = 0.8f;
+
+    public float[] arrTimer = new float[10];
+
+    public string[] ignoreTag = ["IgnoreDoubleTap"];
+
+    private readonly List<SceneObject> _hits = new();
+
+    protected override void Start() => m_EventSystem = GetComponent<EventSystem>();
+
+    /// <summary>Called once per frame on touch builds; true in the frame a finger completes a double tap.</summary>
+    public bool checkDoubleTap()
+    {
+        var gm = ingameGlobalManager.instance;
+        if (gm == null || !gm.b_InputIsActivated) return false;
+        bool result = false;
+        var input = Runtime.Input;
+        int count = Math.Min(input.TouchCount, arrTimer.Length);
+        for (int i = 0; i < count; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase != TouchPhase.Began) continue;
+            if (arrTimer[i] < DoubleTapDuration && !checkIfFingerTouchAUIButton(touch.Position.X, touch.Position.Y))
+            {
+                arrTimer[i] = DoubleTapDuration + 0.2f;
+                result = true;
+            }
+            else arrTimer[i] = 0;
+        }
+        float dt = Runtime.Time.DeltaTime;
+        for (int i = 0; i < arrTimer.Length; i++)
+            if (arrTimer[i] < DoubleTapDuration + 0.2f) arrTimer[i] += dt;
+        return result;
+    }
+
+    /// <summary>Pushes every timer past the window, so the next tap cannot complete a double tap.</summary>
+    public void initDoubleTap()
+    {
+        for (int i = 0; i < arrTimer.Length; i++) arrTimer[i] = DoubleTapDuration + 0.2f;
+    }
+
+    /// <summary>True when an element tagged <see cref="ignoreTag"/>[0] lies under the window point on a listed canvas.</summary>
+    public bool checkIfFingerTouchAUIButton(float x, float y)
+    {
+        if (ignoreTag.Length == 0) return false;
+        var point = new System.Numerics.Vector2(x, y);
+        foreach (var canvas in listRaycaster)
+        {
+            if (canvas == null || canvas.IsDestroyed) continue;
+            _hits.Clear();
+            Runtime.Ui.HitTest(canvas, point, _hits);
+            foreach (var hit in _hits)
+                if (hit.Tag == ignoreTag[0]) return true;
+        }
+        return false;
+    }
 }

@@ -9,6 +9,9 @@ public class SaveAndLoadManager : Component
 
     public bool b_saveProcessFinished = true;
 
+    /// <summary>True once the level's saved data is restored; the player waits for it.</summary>
+    public bool b_IngameDataHasBeenLoaded = true;
+
     /// <summary>Rebuilds the manager's list of localised texts of the current scene.</summary>
     public bool createListOfAllUITextInTheCurrentScene() => true;
 

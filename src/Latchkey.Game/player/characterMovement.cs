@@ -1,0 +1,182 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Physics;
+using Latchkey.Engine.UI;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// The first-person controller: samples keyboard, gamepad and touch input each frame, looks around, and each
+/// physics step probes the ground, applies the game's own gravity, switches friction materials and scales the
+/// body to crouch. <see cref="Character"/> calls the movement step itself.
+/// </summary>
+public partial class characterMovement : Component, IUpdate, IFixedUpdate, IContactHandler
+{
+    public PhysicsBody? rbBodyCharacter;
+    public SceneObject? tangentStartPosition;
+    public SceneObject? objCamera;
+    public SceneObject? addForceObj;
+    public SceneObject? refHead;
+    public string s_mouseAxisX = "Mouse X";
+    public string s_mouseAxisY = "Mouse Y";
+    public int forwardKeyboard = 0;
+    public int backwardKeyboard = 1;
+    public int leftKeyboard = 2;
+    public int rightKeyboard = 3;
+    public int VerticalAxisBody = 0;
+    public int HorizontalAxisBody = 1;
+    public int JoystickVerticalAxisCam = 2;
+    public int JoystickHorizontalAxisCam = 3;
+    public int mouseInvertYAxisCam = 0;
+    public int joystickInvertYAxisCam = 0;
+    public int mouseInGameSensibilty = 0;
+    public int gamepadLookInGameSensibilty = 0;
+    public float currentDesktop_X_Axis;
+    public float currentDesktop_Y_Axis;
+    public float speedKeybordMovement = 2;
+    public int JoystickCrouch = 2;
+    public int KeyboardCrouch = 2;
+    public float minimum = -60;
+    public float maximum = 60;
+    public float characterSpeed = 2;
+    public float sensibilityMouse = 2;
+    public ResponseCurve animationCurveJoystick = new();
+    public float minimumAxisMovement = 0.2f;
+    public float mouseY;
+    public float tmpXAxis;
+    public VirtualController? mobileToystickController;
+    public float sensibilityMobile = 2;
+    public ResponseCurve animationCurveMobile = new();
+    public bool b_MoveForward;
+    public bool b_MoveBackward;
+    public bool b_MoveLeft;
+    public bool b_MoveRight;
+    public bool b_MobileCamRotation_Stick = true;
+    public float mobileSpeedRotation = 1;
+    public Vector2[] arrStartPos = new Vector2[10];
+    public bool b_MobileMovement_Stick = true;
+    public VirtualController? mobileLeftJoystickToMove;
+    public float smoothStart;
+    public ResponseCurve animationCurveMobileSmoothMove = new();
+    public float mouseYLastValue;
+    public bool b_Once = true;
+    public int myLayerMask = PhysicsWorld.AllLayers;
+    public float joyHorizontal;
+    public float joyVertical;
+    public float axisHorizontal;
+    public float AxisVertical;
+    public float XAxis;
+    public float YAxis;
+    public float mouseVertical;
+    public float mouseInputX;
+    public float mouseHorizontal;
+    public float BrakeForce = 35;
+    public float Coeff = 0.15f;
+    public float MaxSpeed = 1;
+    public scPreventClimbing? preventClimbing;
+    public bool allowCrouch;
+    public bool b_Crouch;
+    public float targetScaleCrouch = 0.5f;
+    public float refScaleCrouch = 1;
+    public float crouchSpeed = 3;
+    public float heightCheck = 2.05f;
+    public int layerCheckCrouch = PhysicsWorld.AllLayers;
+    public float currentSpeedMultiplier = 1;
+    public float gravityScale = 1;
+    public static float globalGravity = -9.81f;
+    public float MaxAngle = 70;
+    public float currentAngle;
+    public bool isOnFloor = true;
+    public float hitDistance = 0.35f;
+    public float hitDistanceMin = 0.45f;
+    public float hitDistanceMax = 0.75f;
+    public int myLayer = PhysicsWorld.AllLayers;
+    public PhysicsMaterial? pMove;
+    public PhysicsMaterial? pStop;
+    public PhysicsMaterial? pIce;
+    public CapsuleCollider? charCol;
+    public int myLayer02 = PhysicsWorld.AllLayers;
+    public float overlapSize = 0.5f;
+    public bool b_Overlap;
+    public bool b_TouchLayer12_17;
+    public UiSlider? slide_Sensitivity;
+    public bool[] Canmoves = new bool[10];
+    public Vector3 joyInput;
+
+    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
+
+    protected override void Start()
+    {
+        refScaleCrouch = Transform.LocalScale.Y;
+        charCol = GetComponent<CapsuleCollider>();
+        LoadSensitivity();
+    }
+
+    /// <summary>Each frame: samples every input, then looks and toggles crouching while the player may move.</summary>
+    public void Update()
+    {
+        var gm = Manager;
+        var input = Runtime.Input;
+        joyVertical = PlayerBindings.VerticalAxis(input, gm?.inputListOfStringGamepadAxis, JoystickVerticalAxisCam);
+        joyHorizontal = PlayerBindings.Axis(input, gm?.inputListOfStringGamepadAxis, JoystickHorizontalAxisCam);
+        joyInput = new Vector3(joyVertical, joyHorizontal, 0);
+        if (joyInput.LengthSquared() > 1) joyInput = Vector3.Normalize(joyInput);
+        mouseHorizontal = input.GetAxisRaw(s_mouseAxisX);
+        mouseVertical = input.GetAxisRaw(s_mouseAxisY);
+
+        axisHorizontal = PlayerBindings.Axis(input, gm?.inputListOfStringGamepadAxis, HorizontalAxisBody);
+        AxisVertical = PlayerBindings.VerticalAxis(input, gm?.inputListOfStringGamepadAxis, VerticalAxisBody);
+        XAxis = returnDesktopXAxis();
+        YAxis = returnDesktopYAxis();
+        mouseInputX = input.GetAxisRaw("Mouse X");
+
+        if (AnyMoveButton) smoothStart = MoveTowards(smoothStart, 1, 2 * Runtime.Time.DeltaTime);
+
+        if (gm == null || !PlayerMayAct(gm)) return;
+        if (gm.b_DesktopInputs)
+        {
+            bodyRotation();
+            cameraRotation();
+        }
+        else
+        {
+            bodyRotationMobile();
+            CamRotationMobile();
+        }
+        CrouchToggle(gm);
+    }
+
+    /// <summary>Each physics step: the ground probe, gravity and friction, then the crouch scaling.</summary>
+    public void FixedUpdate()
+    {
+        if (rbBodyCharacter == null) return;
+        Zel_OverlapSphere();
+        Zel_isOnFloor();
+        Zel_ApplyGravity();
+        CrouchScaling();
+    }
+
+    public void OnContactBegin(Contact contact) => NoteContact(contact, true);
+
+    public void OnContactStay(Contact contact) => NoteContact(contact, true);
+
+    public void OnContactEnd(Contact contact) => NoteContact(contact, false);
+
+    private void NoteContact(Contact contact, bool touching)
+    {
+        if (contact.OtherLayer is 12 or 17) b_TouchLayer12_17 = touching;
+    }
+
+    /// <summary>Input is live, the level is loaded, the player may move and the game is not paused.</summary>
+    internal static bool PlayerMayAct(ingameGlobalManager gm) =>
+        gm.b_InputIsActivated && DataLoaded(gm) && gm.b_AllowCharacterMovment && !gm.b_Ingame_Pause;
+
+    // Without a save manager no load is under way, so nothing holds the player back.
+    internal static bool DataLoaded(ingameGlobalManager gm) =>
+        gm.saveAndLoadManager == null || gm.saveAndLoadManager.b_IngameDataHasBeenLoaded;
+
+    private bool AnyMoveButton => b_MoveForward || b_MoveBackward || b_MoveLeft || b_MoveRight;
+
+    internal static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+}
