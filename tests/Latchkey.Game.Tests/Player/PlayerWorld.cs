@@ -1,0 +1,71 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Input;
+using Latchkey.Engine.Physics;
+
+namespace Latchkey.Game.Tests.Player;
+
+/// <summary>
+/// The player's playground scene in a headless game: the player template, the manager with its binding tables,
+/// the touch panel and the gamepad cursor. Tests drive it with input fed between frames.
+/// </summary>
+public sealed class PlayerWorld : IDisposable
+{
+    public const string ScenePath = "scenes/player-playground.yaml";
+
+    public PlayerWorld(bool touch = false)
+    {
+        // Singletons are static; every world starts without the previous test's.
+        ingameGlobalManager.instance = null;
+        Character.instance = null;
+        Game = new GameHost();
+        var scenes = Runtime.Scenes;
+        int index = Enumerable.Range(0, scenes.SceneCount).First(i => scenes.GetScenePath(i) == ScenePath);
+        scenes.LoadScene(index);
+        Manager = ingameGlobalManager.instance!;
+        Manager.b_DesktopInputs = !touch;
+        Player = Runtime.Find("Character")!;
+        Movement = Player.GetComponent<characterMovement>()!;
+        Body = Player.GetComponent<PhysicsBody>()!;
+        Game.Host.RunFrame();
+    }
+
+    public GameHost Game { get; }
+
+    public Runtime Runtime => Game.Runtime;
+
+    public ingameGlobalManager Manager { get; }
+
+    public SceneObject Player { get; }
+
+    public characterMovement Movement { get; }
+
+    public PhysicsBody Body { get; }
+
+    public InputState Input => Runtime.Input;
+
+    public Vector3 Position => Player.Transform.Position;
+
+    public void Frames(int count) => Game.Host.RunFrames(count);
+
+    public void Seconds(float seconds) => Game.Host.RunSeconds(seconds);
+
+    /// <summary>Puts the player at a point, at rest.</summary>
+    public void PlaceAt(Vector3 position)
+    {
+        Player.Transform.Position = position;
+        Body.Velocity = Vector3.Zero;
+    }
+
+    /// <summary>A static box in the world, for a test's own obstacle.</summary>
+    public SceneObject AddBox(string name, Vector3 position, Vector3 size, int layer = 0, string tag = "Untagged")
+    {
+        var box = new SceneObject(Runtime, name) { Layer = layer, Tag = tag };
+        box.Transform.Position = position;
+        box.AddComponent(new BoxCollider { Size = size });
+        Runtime.Spawn(box);
+        return box;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
