@@ -21,6 +21,11 @@ public static class Program
             PhysicsStepBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
             return 0;
         }
+        if (args is ["player"])
+        {
+            PlayerStepBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
+            return 0;
+        }
         if (args is ["ui"])
         {
             UiLayoutBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
