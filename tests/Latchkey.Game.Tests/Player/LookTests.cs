@@ -37,6 +37,7 @@ public sealed class LookTests
     public void MousePitchIsClampedPerFrameAndAccumulated(float pixelsDown, float expected)
     {
         using var world = new PlayerWorld();
+        world.Manager.mouseWaitUnitlFirstMouseMove = true; // as after the first move since the cursor lock
         world.Input.AddMouseDelta(new Vector2(0, pixelsDown));
         world.Frames(1);
         Assert.Equal(expected, world.Movement.mouseY, 3);

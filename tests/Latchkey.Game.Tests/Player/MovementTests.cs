@@ -131,6 +131,7 @@ public sealed class MovementTests
         using var world = new PlayerWorld();
         world.Movement.MaxSpeed = 1;
         world.PlaceAt(new Vector3(0, 5, -8));
+        world.Frames(2); // airborne: the body may move again
         var v = new Vector3(x, y, z);
         world.Body.Velocity = v;
         world.Movement.bodyMovement();

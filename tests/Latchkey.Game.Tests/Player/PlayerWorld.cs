@@ -27,7 +27,7 @@ public sealed class PlayerWorld : IDisposable
         Player = Runtime.Find("Character")!;
         Movement = Player.GetComponent<characterMovement>()!;
         Body = Player.GetComponent<PhysicsBody>()!;
-        Game.Host.RunFrame();
+        Game.Host.RunFrames(2); // the manager's start-up and its cursor lock
     }
 
     public GameHost Game { get; }
