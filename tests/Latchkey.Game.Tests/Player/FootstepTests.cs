@@ -5,7 +5,6 @@ using Latchkey.Engine.Physics;
 
 namespace Latchkey.Game.Tests.Player;
 
-[Collection("Game singletons")]
 public sealed class FootstepTests
 {
     [Fact]

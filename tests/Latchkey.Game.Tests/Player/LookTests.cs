@@ -4,7 +4,6 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Player;
 
-[Collection("Game singletons")]
 public sealed class LookTests
 {
     private static float Yaw(PlayerWorld w) => w.Movement.objCamera!.Transform.LocalEulerAngles.Y;

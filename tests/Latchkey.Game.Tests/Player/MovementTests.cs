@@ -5,7 +5,6 @@ using Latchkey.Engine.Physics;
 
 namespace Latchkey.Game.Tests.Player;
 
-[Collection("Game singletons")]
 public sealed class MovementTests
 {
     private const float Step = 2f / 60f; // ramp rate 2 per second at 60 frames per second

@@ -1,6 +1,5 @@
 namespace Latchkey.Game.Tests.Player;
 
-[Collection("Game singletons")]
 public sealed class PlaygroundTests
 {
     [Fact]

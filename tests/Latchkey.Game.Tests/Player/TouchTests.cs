@@ -3,7 +3,6 @@ using Latchkey.Engine.Input;
 
 namespace Latchkey.Game.Tests.Player;
 
-[Collection("Game singletons")]
 public sealed class TouchTests
 {
     // The left stick's centre at 1280 x 720: 170 from the left, 160 up from the bottom; 220 pixels wide.
