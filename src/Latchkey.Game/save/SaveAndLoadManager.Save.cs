@@ -15,7 +15,7 @@ public partial class SaveAndLoadManager
     public IEnumerator SaveProcess(bool b_Chara)
     {
         b_saveProcessFinished = false;
-        F_Save_InGameManager("_InGameManager");
+        SaveManagerRecord("_InGameManager", keepSavedScene: !b_Chara);
         F_Save_Objs("_Objs");
         F_Save_Inventory("_Inventory");
         F_Save_Diary("_Diary");
@@ -26,11 +26,30 @@ public partial class SaveAndLoadManager
     }
 
     /// <summary>Stores the manager record.</summary>
-    public bool F_Save_InGameManager(string savePartName)
+    public bool F_Save_InGameManager(string savePartName) => SaveManagerRecord(savePartName, keepSavedScene: false);
+
+    /// <summary>
+    /// Stores the manager record. A save without the character keeps the scene index of the stored record: a
+    /// load then starts in the scene where the character record was written, not in a level the player only left.
+    /// </summary>
+    private bool SaveManagerRecord(string savePartName, bool keepSavedScene)
     {
         var manager = Manager;
-        if (manager != null) savedataDependingHisType(savePartName, manager.saveInGameManagerParams());
+        if (manager == null) return true;
+        var record = manager.saveInGameManagerParams();
+        if (keepSavedScene) record = WithSceneOf(returnDataDependingHisType(savePartName), record);
+        savedataDependingHisType(savePartName, record);
         return true;
+    }
+
+    private static string WithSceneOf(string storedRecord, string record)
+    {
+        const int sceneField = 11;
+        var stored = storedRecord.Split(',');
+        var fields = record.Split(',');
+        if (stored.Length <= sceneField || fields.Length <= sceneField) return record;
+        fields[sceneField] = stored[sceneField];
+        return string.Join(",", fields);
     }
 
     /// <summary>Stores the records of the level's savable objects, in list order, joined by ":"; inactive objects too.</summary>
