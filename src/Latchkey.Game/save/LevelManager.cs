@@ -42,7 +42,9 @@ public class LevelManager : Component
     /// </summary>
     public static void ReportRestored(SceneObject obj)
     {
-        var level = ingameGlobalManager.instance?._levelManager ?? obj.Runtime.Find("LevelManager")?.GetComponent<LevelManager>();
+        var manager = ingameGlobalManager.instance;
+        var level = (manager != null && manager.Runtime == obj.Runtime ? manager._levelManager : null)
+            ?? obj.Runtime.Find("LevelManager")?.GetComponent<LevelManager>();
         level?.MarkRestored(obj);
     }
 }

@@ -35,8 +35,8 @@ public sealed class DemoLevelsTests
     private static void Settle(GameHost game, string scene)
     {
         var saves = () => ingameGlobalManager.instance!.saveAndLoadManager!;
-        Assert.True(game.Host.RunUntil(() => game.Runtime.Scenes.ActiveScene.Name == scene && saves().b_IngameDataHasBeenLoaded
-            && saves().b_saveProcessFinished && game.Runtime.Find("/Canvas_LoadingScreen/LoadingScreen") == null));
+        Assert.True(Fixtures.Frames.RunUntilLoaded(game.Host, () => game.Runtime.Scenes.ActiveScene.Name == scene && saves().b_IngameDataHasBeenLoaded
+            && saves().b_saveProcessFinished && game.Runtime.Find("/Canvas_LoadingScreen/LoadingScreen") == null), $"{scene} did not finish loading");
         game.Host.RunFrames(3);
     }
 

@@ -61,7 +61,7 @@ public sealed class SaveGame : IDisposable
     /// <summary>Runs frames until the scene is active, loaded and uncovered, then lets the restore sequences end.</summary>
     public void Settle(int scene)
     {
-        Assert.True(Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == scene && Saves.b_IngameDataHasBeenLoaded && !LoadingPageShown),
+        Assert.True(Frames.RunUntilLoaded(Host, () => Runtime.Scenes.ActiveScene.BuildIndex == scene && Saves.b_IngameDataHasBeenLoaded && !LoadingPageShown),
             $"scene {scene} did not finish loading; active: {Runtime.Scenes.ActiveScene.Name}");
         Host.RunFrames(3);
     }
@@ -92,7 +92,7 @@ public sealed class SaveGame : IDisposable
     {
         Runtime.Destroy(Character);
         Saves.F_Load_MainMenu_Scene(Title);
-        Assert.True(Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == Title && !LoadingPageShown));
+        Assert.True(Frames.RunUntilLoaded(Host, () => Runtime.Scenes.ActiveScene.BuildIndex == Title && !LoadingPageShown));
         Host.RunFrames(2);
     }
 
