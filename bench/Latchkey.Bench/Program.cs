@@ -26,6 +26,19 @@ public static class Program
             PlayerStepBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
             return 0;
         }
+        if (args is ["save"])
+        {
+            var folder = Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId);
+            try
+            {
+                SaveLoadBenchmark.Run(folder);
+            }
+            finally
+            {
+                if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            }
+            return 0;
+        }
         if (args is ["ui"])
         {
             UiLayoutBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));

@@ -13,4 +13,7 @@ public class VoiceOver_Manager : Component
 
     /// <summary>Shows the subtitle line again.</summary>
     public void activateObSubtitle() { }
+
+    /// <summary>Stops every voice line and its subtitles.</summary>
+    public void StopVoiceOver() { }
 }

@@ -6,4 +6,7 @@ namespace Latchkey.Game;
 public sealed class VoiceProperties : Component
 {
     public TextList? textList;
+
+    /// <summary>The voice line has been played; saved with the object.</summary>
+    public bool b_alreadyPlayed;
 }

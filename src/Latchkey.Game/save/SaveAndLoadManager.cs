@@ -1,45 +1,76 @@
 using Latchkey.Engine;
+using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
-/// <summary>Saves and loads the game in slots and runs the level flow between scenes.</summary>
-public class SaveAndLoadManager : Component
+/// <summary>
+/// Saves and loads the game's parts under the current slot, keeps the slot list, and moves the player between
+/// scenes: new game, load, level change, return to the title. Lives on the persistent object of the global manager.
+/// </summary>
+public partial class SaveAndLoadManager : Component
 {
+    /// <summary>The current level's savable objects; set by the global manager after every scene load.</summary>
     public LevelManager? _levelManager;
 
-    public bool b_saveProcessFinished = true;
-
-    /// <summary>True once the level's saved data is restored; the player waits for it.</summary>
+    /// <summary>False while a load process runs.</summary>
     public bool b_IngameDataHasBeenLoaded = true;
 
-    /// <summary>Rebuilds the manager's list of localised texts of the current scene.</summary>
-    public bool createListOfAllUITextInTheCurrentScene() => true;
+    public string? currentSpawnName;
 
-    /// <summary>Lets a level started directly set up its savable objects.</summary>
-    public void initLevelManagerObjectsEditorOnly() { }
+    /// <summary>False while the save sequence runs.</summary>
+    public bool b_saveProcessFinished = true;
 
-    public void F_SaveProcess() { }
+    /// <summary>Optional on-screen copy of the load steps, found as "Text_Debug" when the scene starts.</summary>
+    public UiText? txt_Debug;
 
-    /// <summary>The slot list, kept in the preference "Slot" until the full class lands.</summary>
-    public string F_Load_SlotInformation()
+    public bool showDebugLog;
+
+    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
+
+    protected override void Start()
     {
-        var slots = Runtime.Prefs.GetString("Slot");
-        if (slots.Length > 0) return slots;
-        Runtime.Prefs.SetString("Slot", "Empty_Empty_Empty");
-        return "Empty_Empty_Empty";
+        txt_Debug ??= Runtime.Find("Text_Debug")?.GetComponent<UiText>();
     }
 
-    public void F_Save_SlotInformation(int slotNumber, string s_DateAndTime, bool b_createNewData)
+    /// <summary>Clears the manager's debug flags; run at the start of every scene load.</summary>
+    public void initDebugCanvas()
     {
-        var entries = F_Load_SlotInformation().Split('_');
-        if (slotNumber >= 0 && slotNumber < entries.Length) entries[slotNumber] = s_DateAndTime;
-        Runtime.Prefs.SetString("Slot", string.Join("_", entries));
-        LoadGameFromSlot(slotNumber);
+        var manager = Manager;
+        if (manager == null) return;
+        manager._D = false;
+        manager._P = false;
     }
 
-    public void EraseAndReplaceSaveSlot(int currentSelectedSlot) { }
+    /// <summary>Rebuilds the manager's list of localised texts from the canvases of the active scene. Returns true.</summary>
+    public bool createListOfAllUITextInTheCurrentScene()
+    {
+        var manager = Manager;
+        if (manager == null) return true;
+        manager.UITextList.Clear();
+        foreach (var root in Runtime.Scenes.ActiveScene.RootObjects)
+            foreach (var canvas in root.GetComponentsInChildren<Canvas>(includeInactive: true))
+                foreach (var text in canvas.GameObject.GetComponentsInChildren<UiText>(includeInactive: true))
+                {
+                    var properties = text.GetComponent<TextProperties>();
+                    if (properties != null) manager.UITextList.Add(properties);
+                }
+        return true;
+    }
 
-    public void LoadGameFromSlot(int slotNumber) { }
+    /// <summary>Writes a step to the debug log (when <see cref="showDebugLog"/> is set) and to the debug text.</summary>
+    private void Report(string text)
+    {
+        Log(text);
+        AppendDebugText(text);
+    }
 
-    public void F_Load_MainMenu_Scene(int BuildInSceneIndex) { }
+    private void Log(string text)
+    {
+        if (showDebugLog) Runtime.Log.Info(text);
+    }
+
+    private void AppendDebugText(string text)
+    {
+        if (txt_Debug != null) txt_Debug.Text += text + "\n";
+    }
 }

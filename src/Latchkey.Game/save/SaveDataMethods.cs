@@ -6,4 +6,19 @@ public class SaveDataMethods
     public string s_SplitEntry = ":";
 
     public string s_SplitValues = "_";
+
+    /// <summary>The entries of the preference text under <paramref name="key"/>; not used by the game flow.</summary>
+    public string[] returnArray(string key) => StoredText(key).Split(s_SplitEntry);
+
+    /// <summary>Like <see cref="returnArray"/>, also logging each entry with the count of its values.</summary>
+    public string[] parseString(string key)
+    {
+        var entries = returnArray(key);
+        var runtime = ingameGlobalManager.instance?.Runtime;
+        foreach (var entry in entries)
+            runtime?.Log.Info("ID : " + entry + " / Number of values :" + entry.Split(s_SplitValues).Length);
+        return entries;
+    }
+
+    private static string StoredText(string key) => ingameGlobalManager.instance?.Runtime.Prefs.GetString(key) ?? "";
 }

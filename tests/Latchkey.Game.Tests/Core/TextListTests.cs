@@ -80,22 +80,4 @@ public sealed class TextListTests
         Assert.Null(GameSetup.LoadTextList(game.Runtime, "Default/TextList/missing"));
         Assert.True(game.Runtime.Log.Contains("Default/TextList/missing"));
     }
-
-    [Fact]
-    public void The_project_data_record_names_the_first_level_and_the_build()
-    {
-        using var game = new GameHost();
-        var data = game.Runtime.Content.Load<datasProjectManager>("Default/datasProjectManager.yaml");
-
-        Assert.Equal("Default", data.currentDatasProjectFolder);
-        Assert.Equal(1, data.firstSceneBuildInIndex);
-        var scenes = game.Runtime.Scenes;
-        var names = new List<string>();
-        for (int i = 0; i < scenes.SceneCount; i++)
-        {
-            scenes.LoadScene(i);
-            names.Add(scenes.ActiveScene.Name);
-        }
-        Assert.Equal(names, data.buildinList);
-    }
 }

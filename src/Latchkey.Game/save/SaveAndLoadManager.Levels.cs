@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Collections;
+using Latchkey.Engine.Physics;
+using Latchkey.Engine.Sequences;
+
+namespace Latchkey.Game;
+
+public partial class SaveAndLoadManager
+{
+    private const string LoadingPage = "LoadingScreen";
+    private const string NoLoadingPage = "NoLoadingScreen";
+
+    /// <summary>
+    /// Starts the game from the current slot (the argument is not read): the scene of its saved manager record, or
+    /// the first level when the slot has none, loaded behind the loading page and then restored.
+    /// </summary>
+    public void LoadGameFromSlot(int slotNumber)
+    {
+        var manager = Manager;
+        int first = manager?.dataFolder?.firstSceneBuildInIndex ?? 1;
+        int index = first;
+        var record = returnDataDependingHisType("_InGameManager");
+        if (record.Length > 0)
+        {
+            var fields = record.Split(',');
+            if (fields.Length > 11 && int.TryParse(fields[11], NumberStyles.Integer, CultureInfo.InvariantCulture, out var saved)
+                && saved >= 0 && saved < Runtime.Scenes.SceneCount) index = saved;
+            else Runtime.Log.Error($"The saved game of slot {SlotText} names no scene of this build; starting the first level.");
+        }
+        manager?.voiceOverManager?.StopVoiceOver();
+        ShowLoadingPage(LoadingPage);
+        StartSequence(LoadYourAsyncScene(index));
+    }
+
+    /// <summary>The scene load of <see cref="LoadGameFromSlot"/>: load, reconnect the manager, restore, uncover.</summary>
+    public IEnumerator LoadYourAsyncScene(int index)
+    {
+        initDebugCanvas();
+        var load = Runtime.Scenes.LoadSceneAsync(index);
+        Manager?.canvasPlayerInfos?.deleteAllButtons();
+        Report("Init UI Buttons (interactive, item)");
+        while (!load.IsDone) yield return null;
+        Report("Scene is loaded");
+        Manager?.initIngameGlobalManageVariables();
+        Report("ingameGlobalManager OK");
+        StartSequence(loadProcess());
+        yield return Wait.Until(() => b_IngameDataHasBeenLoaded);
+        Report("Done OK");
+        var manager = Manager;
+        if (manager != null) manager.mouseWaitUnitlFirstMouseMove = false;
+        ShowLoadingPage(NoLoadingPage);
+        if (Runtime.Audio.Paused) Runtime.Audio.Paused = false;
+        manager?.navigationList.Clear();
+    }
+
+    /// <summary>Starts a level change to the scene at a build index, ending at the named spawn point.</summary>
+    public void F_GoToAnotherLevel(string spawnPointName, int BuildInSceneIndex) =>
+        StartSequence(I_GoToAnotherLevel(spawnPointName, BuildInSceneIndex));
+
+    /// <summary>
+    /// A level change: hold the character, save every part but the character, load the scene, restore its
+    /// objects, then put the character at the spawn point named <paramref name="spawnPointName"/>.
+    /// </summary>
+    public IEnumerator I_GoToAnotherLevel(string spawnPointName, int BuildInSceneIndex)
+    {
+        initDebugCanvas();
+        var manager = Manager;
+        if (manager != null) manager.b_AllowCharacterMovment = false;
+        HoldCharacter();
+        ShowLoadingPage(LoadingPage);
+        yield return Wait.EndOfFrame;
+
+        StartSequence(SaveProcess(false));
+        yield return Wait.Until(() => b_saveProcessFinished);
+        Report("Save Ok");
+        var load = Runtime.Scenes.LoadSceneAsync(BuildInSceneIndex);
+        Report("Start loading");
+        Manager?.canvasPlayerInfos?.deleteAllButtons();
+        Report("Init UI Buttons (interactive, item)");
+        while (!load.IsDone) yield return null;
+
+        Report("Scene is loaded");
+        Manager?.initIngameGlobalManageVariables();
+        Report("ingameGlobalManager OK");
+        StartSequence(loadProcess());
+        yield return Wait.Until(() => b_IngameDataHasBeenLoaded);
+
+        Report("Load Data OK");
+        manager = Manager;
+        if (manager != null) manager.mouseWaitUnitlFirstMouseMove = false;
+        var spawn = Runtime.Find(spawnPointName);
+        if (spawn != null)
+        {
+            PlayerInformations?.initChararcterParamsTeleport(spawn);
+            Log(" 5 : Player Character Position Initialized");
+        }
+        ShowLoadingPage(NoLoadingPage);
+    }
+
+    /// <summary>Starts the return to the main-menu scene (index 0 from the menus).</summary>
+    public void F_Load_MainMenu_Scene(int BuildInSceneIndex) => StartSequence(I_Load_MainMenu_Scene(BuildInSceneIndex));
+
+    /// <summary>Loads the main-menu scene behind the loading page, lifts the pause and empties the navigation stack.</summary>
+    public IEnumerator I_Load_MainMenu_Scene(int BuildInSceneIndex)
+    {
+        initDebugCanvas();
+        ShowLoadingPage(LoadingPage);
+        yield return Wait.EndOfFrame;
+        var load = Runtime.Scenes.LoadSceneAsync(BuildInSceneIndex);
+        Log("Start loading");
+        while (!load.IsDone) yield return null;
+
+        Log("Scene is loaded");
+        if (BuildInSceneIndex == 0) Runtime.Cursor.Visible = true;
+        ShowLoadingPage(NoLoadingPage);
+        var manager = Manager;
+        manager?.PauseGame();
+        manager?.navigationList.Clear();
+        Log(" 5 : UI Text Loaded");
+        createListOfAllUITextInTheCurrentScene();
+        Log(" 6 : init InGameGlobalManager");
+        manager?.initIngameGlobalManageVariables();
+    }
+
+    /// <summary>Keeps the character still and out of the physics while the level changes.</summary>
+    private void HoldCharacter()
+    {
+        var player = Manager?.currentPlayer;
+        if (player == null) return;
+        var body = player.GetComponent<PhysicsBody>();
+        if (body != null)
+        {
+            body.CollisionDetection = CollisionDetectionMode.Discrete;
+            body.IsKinematic = true;
+        }
+        var capsule = player.GetComponent<CapsuleCollider>();
+        if (capsule != null) capsule.Enabled = false;
+    }
+
+    /// <summary>Shows the loading canvas's first page of that name; with none of that name, hides the current page.</summary>
+    private static void ShowLoadingPage(string pageName)
+    {
+        var canvas = Manager?.canvasLoadingScreen;
+        if (canvas == null) return;
+        var page = canvas.List_GroupCanvas.Find(p => p != null && p.GameObject.Name == pageName);
+        canvas.GoToOtherPage(page!);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Physics;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// On the player character: writes and restores the character record (placement, physics flags, head, look angle,
+/// crouch) and places the character at a spawn point after a level change.
+/// </summary>
+public class savePlayerInformations : Component
+{
+    private const int FieldCount = 16;
+
+    /// <summary>The player character.</summary>
+    public SceneObject? character;
+
+    /// <summary>The player camera.</summary>
+    public SceneObject? playerCamera;
+
+    private characterMovement? Movement => character?.GetComponent<characterMovement>();
+
+    /// <summary>The 16 fields of the character record joined by "_"; the empty text when the character or camera is missing.</summary>
+    public string saveChararcterParams()
+    {
+        if (character == null || playerCamera == null) return "";
+        var head = Runtime.FindWithTag("Head");
+        var body = character.GetComponent<PhysicsBody>();
+        var capsule = character.GetComponent<CapsuleCollider>();
+        var movement = Movement;
+        var fields = new List<string>(FieldCount);
+        AddVector(fields, character.Transform.LocalPosition);
+        AddVector(fields, character.Transform.LocalEulerAngles);
+        fields.Add(TrueFalse(body != null && body.IsKinematic));
+        fields.Add(TrueFalse(capsule != null && capsule.IsTrigger));
+        AddVector(fields, head?.Transform.LocalPosition ?? Vector3.Zero);
+        AddVector(fields, head?.Transform.LocalEulerAngles ?? Vector3.Zero);
+        fields.Add(SaveText.Float(movement?.mouseY ?? 0f));
+        fields.Add(movement != null && movement.b_Crouch ? "T" : "F");
+        return string.Join("_", fields);
+    }
+
+    /// <summary>
+    /// Restores the character from its record; the empty text puts it at the "spawnPosition" object instead, or
+    /// leaves it where the level put it when there is none. Returns true.
+    /// </summary>
+    public bool loadChararcterParams(string s_Datas)
+    {
+        var head = Runtime.FindWithTag("Head");
+        var codes = s_Datas.Split('_');
+        if (s_Datas.Length > 0 && codes.Length < FieldCount)
+        {
+            Runtime.Log.Error($"The character record has {codes.Length} fields, not {FieldCount}; the character starts at the spawn point.");
+            s_Datas = "";
+        }
+        var movement = Movement;
+        if (character != null && s_Datas.Length > 0)
+        {
+            if (codes[15] == "T" && movement != null)
+            {
+                movement.b_Crouch = true;
+                var scale = character.Transform.LocalScale;
+                character.Transform.LocalScale = new Vector3(scale.X, movement.targetScaleCrouch, scale.Z);
+            }
+            character.Transform.LocalPosition = ReadVector(codes, 0);
+            character.Transform.LocalEulerAngles = ReadVector(codes, 3);
+            var body = character.GetComponent<PhysicsBody>();
+            if (body != null)
+            {
+                bool kinematic = codes[6] == "True";
+                body.CollisionDetection = kinematic ? CollisionDetectionMode.Discrete : CollisionDetectionMode.Continuous;
+                body.IsKinematic = kinematic;
+            }
+            var capsule = character.GetComponent<CapsuleCollider>();
+            if (capsule != null) capsule.IsTrigger = codes[7] == "True";
+            if (head != null)
+            {
+                head.Transform.LocalPosition = ReadVector(codes, 8);
+                head.Transform.LocalEulerAngles = ReadVector(codes, 11);
+            }
+            if (movement != null) movement.mouseY = SaveText.ParseFloat(codes[14]);
+            CameraToHead(head);
+        }
+        else if (character != null)
+        {
+            var spawn = Runtime.FindWithTag("spawnPosition");
+            if (spawn != null)
+            {
+                character.Transform.Position = spawn.Transform.Position;
+                character.Transform.Rotation = spawn.Transform.Rotation;
+                CameraToHead(head);
+            }
+        }
+        if (movement != null) movement.isOnFloor = false;
+        return true;
+    }
+
+    /// <summary>Puts the character at a spawn point, looking straight ahead, free to move with its physics on. Returns true.</summary>
+    public bool initChararcterParamsTeleport(SceneObject newSpawnPoint)
+    {
+        if (character == null) return true;
+        character.Transform.Position = newSpawnPoint.Transform.Position;
+        character.Transform.Rotation = newSpawnPoint.Transform.Rotation;
+        var head = Runtime.FindWithTag("Head");
+        if (head != null) head.Transform.LocalRotation = Quaternion.Identity;
+        CameraToHead(head);
+        var movement = Movement;
+        if (movement != null) movement.mouseY = 0f;
+        if (ingameGlobalManager.instance != null) ingameGlobalManager.instance.b_AllowCharacterMovment = true;
+        var body = character.GetComponent<PhysicsBody>();
+        if (body != null)
+        {
+            body.IsKinematic = false;
+            body.CollisionDetection = CollisionDetectionMode.Continuous;
+        }
+        var capsule = character.GetComponent<CapsuleCollider>();
+        if (capsule != null) capsule.Enabled = true;
+        if (movement != null) movement.isOnFloor = false;
+        return true;
+    }
+
+    private void CameraToHead(SceneObject? head)
+    {
+        if (head == null || playerCamera == null) return;
+        playerCamera.Transform.Position = head.Transform.Position;
+        playerCamera.Transform.Rotation = head.Transform.Rotation;
+    }
+
+    private static string TrueFalse(bool value) => value ? "True" : "False";
+
+    private static void AddVector(List<string> fields, Vector3 v)
+    {
+        fields.Add(SaveText.Float(v.X));
+        fields.Add(SaveText.Float(v.Y));
+        fields.Add(SaveText.Float(v.Z));
+    }
+
+    private static Vector3 ReadVector(string[] codes, int first) =>
+        new(SaveText.ParseFloat(codes[first]), SaveText.ParseFloat(codes[first + 1]), SaveText.ParseFloat(codes[first + 2]));
+}
