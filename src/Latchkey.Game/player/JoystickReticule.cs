@@ -15,7 +15,7 @@ public class JoystickReticule : Component, IUpdate
     /// <summary>The cursor image, whose pivot is the cursor's relative screen position.</summary>
     public UiRect? joyReticule;
 
-    public ResponseCurve animationCurveJoystick = new();
+    public AnimationCurve animationCurveJoystick = AnimationCurve.Identity();
 
     /// <summary>The cursor's screen node, placed at the cursor; hidden at creation.</summary>
     public SceneObject? joyReticule2;

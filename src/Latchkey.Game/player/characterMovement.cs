@@ -40,13 +40,13 @@ public partial class characterMovement : Component, IUpdate, IFixedUpdate, ICont
     public float maximum = 60;
     public float characterSpeed = 2;
     public float sensibilityMouse = 2;
-    public ResponseCurve animationCurveJoystick = new();
+    public AnimationCurve animationCurveJoystick = AnimationCurve.Identity();
     public float minimumAxisMovement = 0.2f;
     public float mouseY;
     public float tmpXAxis;
     public VirtualController? mobileToystickController;
     public float sensibilityMobile = 2;
-    public ResponseCurve animationCurveMobile = new();
+    public AnimationCurve animationCurveMobile = AnimationCurve.Identity();
     public bool b_MoveForward;
     public bool b_MoveBackward;
     public bool b_MoveLeft;
@@ -57,7 +57,7 @@ public partial class characterMovement : Component, IUpdate, IFixedUpdate, ICont
     public bool b_MobileMovement_Stick = true;
     public VirtualController? mobileLeftJoystickToMove;
     public float smoothStart;
-    public ResponseCurve animationCurveMobileSmoothMove = new();
+    public AnimationCurve animationCurveMobileSmoothMove = AnimationCurve.Identity();
     public float mouseYLastValue;
     public bool b_Once = true;
     public int myLayerMask = PhysicsWorld.AllLayers;

@@ -1,7 +1,7 @@
 namespace Latchkey.Game;
 
-/// <summary>How a <see cref="ResponseCurve"/> joins two keys.</summary>
-public enum ResponseCurveInterpolation
+/// <summary>How a <see cref="AnimationCurve"/> joins two keys.</summary>
+public enum CurveInterpolation
 {
     Linear,
 
