@@ -1,0 +1,135 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Input;
+using Latchkey.Engine.UI;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// The reticule of desktop play. Each frame it hit-tests the interface at the aim point (the screen centre, or
+/// <see cref="_pointer"/>), turns <see cref="SelectedColor"/> over an icon or a button, and on a click (Mouse0
+/// with the mouse, the validation button with a gamepad) activates the first interface element under it.
+/// </summary>
+public class reticuleGraphicRaycaster : Component, IUpdate
+{
+    /// <summary>The interface canvases hit-tested each frame, in order.</summary>
+    public List<Canvas> m_Raycaster = new();
+
+    /// <summary>The aim point of this frame, in window pixels.</summary>
+    public Vector2 m_PointerEventData;
+
+    public EventSystem? m_EventSystem;
+    public UIVariousFunctions? uiVariousFunctions;
+
+    /// <summary>Optional node whose screen position is the aim point (the gamepad cursor).</summary>
+    public SceneObject? _pointer;
+
+    public Color DefaultColor = Color.White;
+    public Color SelectedColor = new(1f, 0.8f, 0.2f);
+    public UiImage? imageReticule;
+
+    /// <summary>Optional pointer-image group; while it exists and is hidden the reticule does nothing.</summary>
+    public SceneObject? imageFakeMouse;
+
+    /// <summary>Slot of the validation button in the gamepad button table.</summary>
+    public int validationButtonJoystick = 4;
+
+    public detectPuzzleClick? _detectClick;
+    public int myLayer;
+
+    private readonly List<SceneObject> _hits = new();
+
+    protected override void Start()
+    {
+        uiVariousFunctions = GetComponent<UIVariousFunctions>();
+        m_EventSystem = GetComponent<EventSystem>();
+        _detectClick = new detectPuzzleClick();
+    }
+
+    /// <summary>Each frame while input is on: hover colour and click.</summary>
+    public void Update()
+    {
+        var gm = ingameGlobalManager.instance;
+        if (gm == null || !gm.b_InputIsActivated) return;
+        var hud = Live(uiVariousFunctions);
+        if ((hud == null || !hud.iconAvailable) && (hud == null || gm.navigationList.Count == 0))
+        {
+            if (imageReticule != null && imageReticule.Color != DefaultColor) imageReticule.Color = DefaultColor;
+            return;
+        }
+        if (imageFakeMouse != null && !imageFakeMouse.ActiveInHierarchy) return;
+
+        m_PointerEventData = AimPoint();
+        bool hovered = false;
+        foreach (var caster in m_Raycaster)
+        {
+            if (caster == null) continue;
+            _hits.Clear();
+            Runtime.Ui.HitTest(caster, m_PointerEventData, _hits);
+            foreach (var hit in _hits)
+                if (gm.tagList.Contains(hit.Tag) || hit.GetComponent<UiButton>() != null) hovered = true;
+            if (_hits.Count > 0 && Clicked(gm)) Activate(_hits[0], gm.tagList);
+            hovered = Colour(gm, Selected(gm, hovered));
+        }
+    }
+
+    private Vector2 AimPoint()
+    {
+        if (_pointer == null) return new Vector2(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
+        if (_pointer.GetComponent<UiRect>() is { } rect)
+        {
+            var r = rect.GetScreenRect();
+            return new Vector2(r.X + rect.Pivot.X * r.Width, r.Y + rect.Pivot.Y * r.Height);
+        }
+        return new Vector2(_pointer.Transform.Position.X, _pointer.Transform.Position.Y);
+    }
+
+    private bool Clicked(ingameGlobalManager gm)
+    {
+        if (!gm.b_DesktopInputs) return false;
+        var input = Runtime.Input;
+        if (!gm.b_Joystick) return input.GetKeyDown(KeyCode.Mouse0);
+        var buttons = gm.inputListOfStringGamepadButton;
+        return validationButtonJoystick >= 0 && validationButtonJoystick < buttons.Count && input.GetKeyDown(buttons[validationButtonJoystick]);
+    }
+
+    /// <summary>Acts on one interface element: an icon by its kind, otherwise a button's click.</summary>
+    private static void Activate(SceneObject element, List<string> tags)
+    {
+        if (TagAt(tags, 0) == element.Tag) element.GetComponent<btn_Check>()?.VisualizeGameobject();
+        else if (TagAt(tags, 4) == element.Tag) element.GetComponent<btn_Check>()?.ObjTranslateRotate();
+        else if (TagAt(tags, 3) == element.Tag || TagAt(tags, 5) == element.Tag) element.GetComponent<btn_Puzzle>()?.focusPuzzle();
+        else element.GetComponent<UiButton>()?.InvokeClick();
+    }
+
+    private static string? TagAt(List<string> tags, int i) => i < tags.Count ? tags[i] : null;
+
+    private bool Selected(ingameGlobalManager gm, bool hovered)
+    {
+        if (!(gm.b_Joystick && gm.b_DesktopInputs) || Live(gm.currentPuzzle) is not { } puzzle) return hovered;
+        if (_detectClick?.F_detectPuzzleObject(myLayer, gm, validationButtonJoystick) != true) return hovered;
+        return hovered || puzzle.GetComponent<actionsWhenPuzzleIsSolved>() is { b_actionsWhenPuzzleIsSolved: false };
+    }
+
+    /// <summary>Applies the colour rules; returns the hovered value carried to the next caster.</summary>
+    private bool Colour(ingameGlobalManager gm, bool selected)
+    {
+        var dragAndDrop = Live(gm.currentPuzzle)?.GetComponent<DragAndDrop>();
+        if (selected)
+        {
+            if (imageReticule == null) return true;
+            bool dragColourFree = gm.b_dragAndDropActivated && dragAndDrop != null && !dragAndDrop.puzzleObjectIsDetected
+                && (imageReticule.Color == DefaultColor || imageReticule.Color == dragAndDrop.DefaultColor);
+            if (imageReticule.Color == DefaultColor || dragColourFree) imageReticule.Color = SelectedColor;
+            return true;
+        }
+        if (imageReticule != null && imageReticule.Color != DefaultColor && (dragAndDrop == null || PageOnTopLeavesPuzzle(gm)))
+            imageReticule.Color = DefaultColor;
+        return false;
+    }
+
+    private static bool PageOnTopLeavesPuzzle(ingameGlobalManager gm) =>
+        gm.navigationList.Count > 0 && gm.navigationList[^1] is "Inventory" or "Diary" or "DiaryMultiPages" or "Clue";
+
+    private static T? Live<T>(T? c) where T : Component => c != null && !c.IsDestroyed ? c : null;
+}

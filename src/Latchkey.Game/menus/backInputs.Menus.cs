@@ -1,0 +1,61 @@
+using System.Collections;
+using Latchkey.Engine.Sequences;
+
+namespace Latchkey.Game;
+
+public partial class backInputs
+{
+    /// <summary>From a sub-menu of the main menu back to page "MainMenu".</summary>
+    public void MMS_GoToMainMenu() => UpOneMenuLevel("MainMenu", saveInputs: false);
+
+    /// <summary>From the slot-in-use question back to page "NewGameMenu".</summary>
+    public void MMS_GoToNewGame() => UpOneMenuLevel("NewGameMenu", saveInputs: false);
+
+    /// <summary>From an options sub-menu back to page "OptionsMenu", storing the bindings first.</summary>
+    public void MMS_GoToOptionsMenu() => UpOneMenuLevel("OptionsMenu", saveInputs: true);
+
+    private void UpOneMenuLevel(string page, bool saveInputs)
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        MenuSound(gm);
+        if (saveInputs) Runtime.Find("Inputs")?.GetComponent<MM_MenuInputs>()?.saveInputs();
+        Pop(gm);
+        if (!Live(gm.canvasMainMenu)) gm.canvasMainMenu = Runtime.Find("Canvas_MainMenu")?.GetComponent<Menu_Manager>();
+        ShowPage(gm, page);
+        StartSequence(UI_Nav());
+    }
+
+    /// <summary>Starts <see cref="UI_Nav"/>.</summary>
+    public void UI_NavigationUIButton() => StartSequence(UI_Nav());
+
+    /// <summary>At the end of the frame, re-selects the button of the menu level being left and forgets it.</summary>
+    public IEnumerator UI_Nav()
+    {
+        yield return Wait.EndOfFrame;
+        var gm = Gm;
+        if (gm == null || gm.navigationButtonList.Count == 0) yield break;
+        var last = gm.navigationButtonList[^1];
+        if (FindEventSystem() is { } events)
+        {
+            gm.lastUIButtonSelected = last;
+            events.SetSelectedGameObject(last);
+        }
+        gm.navigationButtonList.RemoveAt(gm.navigationButtonList.Count - 1);
+    }
+
+    /// <summary>With a menu open and the stick pushed all the way, selects a button when nothing is selected.</summary>
+    public void joystickCheckIfButtonSelected()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        var input = Runtime.Input;
+        bool fullTilt = MathF.Abs(input.GetAxisRaw("Horizontal")) == 1 || MathF.Abs(input.GetAxisRaw("Vertical")) == 1;
+        if (!fullTilt || Top(gm) is null or "Clue") return;
+        if (!gm.b_Ingame_Pause && ActiveSceneIndex != 0) return;
+        var events = FindEventSystem();
+        if (events == null || events.CurrentSelected != null) return;
+        if (Live(gm.lastUIButtonSelected)) events.SetSelectedGameObject(gm.lastUIButtonSelected);
+        else if (gm.canvasMainMenu?.eventSysFirstSelectedGameObject is { } first) events.SetSelectedGameObject(first);
+    }
+}

@@ -1,0 +1,89 @@
+using Latchkey.Engine.UI;
+
+namespace Latchkey.Game;
+
+public partial class backInputs
+{
+    /// <summary>Opens the in-game pause menu: pauses, hides the interface and the reticule, frees the cursor and selects the resume button.</summary>
+    public void MainMenuIngame()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        if (gm.canvasMobileInputs is { ActiveSelf: true } mobile) mobile.SetActive(false);
+        HudObject(gm)?.SetActive(false);
+        MenuSound(gm);
+        gm.onlyPauseGame();
+        var mainMenu = Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>();
+        if (mainMenu?.txtValidation is { } validation) validation.Text = "";
+        if (ActiveSceneIndex == 0) return;
+
+        gm.navigationList.Add("MainMenuManager");
+        ShowPage(gm, "MainMenu");
+        var events = FindEventSystem();
+        if (gm.b_Joystick)
+        {
+            Runtime.Cursor.Visible = false;
+            if (events != null && mainMenu != null)
+            {
+                events.SetSelectedGameObject(null);
+                events.SetSelectedGameObject(mainMenu.btnResumeMainMenu);
+                events.HorizontalAxis = "MenuNagHorizontal";
+                events.VerticalAxis = "MenuNagVertical";
+                events.SubmitButton = "Submit";
+                events.CancelButton = "Cancel";
+            }
+        }
+        else
+        {
+            Runtime.Cursor.Visible = true;
+            gm.b_currentCursorVisibility = Runtime.Cursor.Visible;
+        }
+        gm.StartSequence(gm.changeLockStateConfined(true));
+        if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
+        if (gm.reticuleJoystickImage is { ActiveSelf: true } image)
+        {
+            CentreGamepadReticule(gm);
+            image.SetActive(false);
+        }
+        gm.canvasPlayerInfos?.deactivateIcons(false);
+        if (events != null && gm.canvasMainMenu?.eventSysFirstSelectedGameObject is { } first) events.SetSelectedGameObject(first);
+        if (!gm.b_DesktopInputs) StopCharacter(gm);
+    }
+
+    /// <summary>Closes the pause menu and resumes play: interface and reticule back, cursor locked, movement allowed.</summary>
+    public void HideMainMenu()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
+        if (Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>()?.txtValidation is { } validation) validation.Text = "";
+        HudObject(gm)?.SetActive(true);
+        gm.canvasPlayerInfos?.displayAvailableActionOnScreen(false, "");
+        gm.StartSequence(gm.changeLockStateLock());
+        gm.b_AllowCharacterMovment = true;
+        if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: false } reticule) reticule.SetActive(true);
+        Pop(gm);
+        if (gm.b_Joystick && gm.b_DesktopInputs && Runtime.Cursor.Visible)
+        {
+            Runtime.Cursor.Visible = false;
+            if (MenuCanvas(gm) is { } canvas) canvas.ReceivesHits = false;
+        }
+        ShowPage(gm, "Game");
+        RestartIcons(gm);
+        MenuSound(gm);
+        FindEventSystem()?.SetSelectedGameObject(null);
+        gm.onlyUnPauseGame();
+    }
+
+    private static Latchkey.Engine.SceneObject? HudObject(ingameGlobalManager gm) =>
+        Live(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos!.GameObject : null;
+
+    /// <summary>Makes sure the interface canvas is active and starts its icon sequence.</summary>
+    private static void RestartIcons(ingameGlobalManager gm)
+    {
+        if (!Live(gm.canvasPlayerInfos)) return;
+        var hud = gm.canvasPlayerInfos!;
+        hud.GameObject.SetActive(true);
+        hud.StartSequence(hud.I_activateIcons());
+    }
+}

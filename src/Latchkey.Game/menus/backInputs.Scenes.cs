@@ -1,0 +1,80 @@
+namespace Latchkey.Game;
+
+public partial class backInputs
+{
+    /// <summary>Title scene, and the end of every level frame: back, gamepad back or a double tap steps one menu level up.</summary>
+    public void SceneMainMenu()
+    {
+        var gm = Gm!;
+        if (!(KeyboardDown(backButtonDesktop) || GamepadDown(backButtonJoystick) || b_doubleTap)) return;
+        if (Top(gm) is "Credit" or "Options" or "SaveOrLoad" or "AreYouSure") MMS_GoToMainMenu();
+        if (Top(gm) is "SlotAlreadyExist") MMS_GoToNewGame();
+        if (Top(gm) is "Inputs" or "Quality" or "MenuAudio" or "GameOptions")
+        {
+            if (Top(gm) == "Inputs") Runtime.Find("InputsManager")?.GetComponent<MM_MenuInputs>()?.saveInputs();
+            MMS_GoToOptionsMenu();
+        }
+    }
+
+    /// <summary>Level scenes: one back action for the screen on top (desktop or touch), or the pause menu when nothing is open.</summary>
+    public void SceneExceptMainMenu()
+    {
+        var gm = Gm!;
+        bool loaded = gm.saveAndLoadManager?.b_IngameDataHasBeenLoaded != false;
+        if (gm.b_DesktopInputs && loaded) DesktopBack(gm);
+        else if (!gm.b_DesktopInputs && Live(fingerMovement) && loaded && b_doubleTap) TouchBack(gm);
+        SceneMainMenu();
+    }
+
+    private void DesktopBack(ingameGlobalManager gm)
+    {
+        bool keys = KeyboardDown(backButtonDesktop) || KeyboardDown(pauseButtonDesktop) || GamepadDown(backButtonJoystick);
+        if (!keys && !RightClick) return;
+        switch (Top(gm))
+        {
+            case null:
+                if (keys && !gm.b_focusModeIsActivated) MainMenuIngame();
+                break;
+            case "MultiPages": GoBackFromInGameMultiPageToGame(); break;
+            case "Viewer3D": GoBackFrom3DViewerToGame(); break;
+            case "InventoryViewer3D": GoBackFrom3DViewerToInventoryUI(); break;
+            case "Focus" when CameraStill(gm): ExitFocusMode(); break;
+            case "DiaryMultiPages": GoBackFromInGameMultiPageToDiaryUI(); break;
+            case "Diary": GoBackFromDiaryToGame(); break;
+            case "Inventory": GoBackFromInventoryToGame(); break;
+            case "Clue": HideClue(gm); break;
+            case "MainMenuManager": HideMainMenu(); break;
+        }
+    }
+
+    private void TouchBack(ingameGlobalManager gm)
+    {
+        switch (Top(gm))
+        {
+            case null:
+                if (!gm.b_focusModeIsActivated && b_DoubleTapMainMenu_OnMobile) MainMenuIngame();
+                break;
+            case "MultiPages": StopCharacter(gm); GoBackFromInGameMultiPageToGame(); break;
+            case "Viewer3D": StopCharacter(gm); GoBackFrom3DViewerToGame(); break;
+            case "InventoryViewer3D": StopCharacter(gm); GoBackFrom3DViewerToInventoryUI(); break;
+            case "Focus" when CameraStill(gm):
+                StopCharacter(gm);
+                Runtime.Log.Info("Exit Puzzle");
+                if (!Live(gm.currentPuzzle) || gm.currentPuzzle!.b_ActivateDoubleTapIcon) ExitFocusMode();
+                break;
+            case "DiaryMultiPages": StopCharacter(gm); GoBackFromInGameMultiPageToDiaryUI(); break;
+            case "Diary": StopCharacter(gm); GoBackFromDiaryToGame(); break;
+            case "Inventory": StopCharacter(gm); GoBackFromInventoryToGame(); break;
+            case "MainMenuManager": HideMainMenu(); break;
+            case "Clue": HideClue(gm); break;
+        }
+    }
+
+    private static bool CameraStill(ingameGlobalManager gm) => !Live(gm._focusCamEffect) || gm._focusCamEffect!.b_MovementEnded;
+
+    private static void StopCharacter(ingameGlobalManager gm) =>
+        gm.currentPlayer?.GetComponent<characterMovement>()?.StopMoving();
+
+    private static void HideClue(ingameGlobalManager gm) =>
+        gm.canvasPlayerInfos?.obj_Grp_InfoPuzzle?.GetComponent<Zel_ClueButton>()?.Zel_HideClueUI();
+}

@@ -1,0 +1,172 @@
+namespace Latchkey.Game;
+
+public partial class backInputs
+{
+    /// <summary>Closes the page reader opened from the world.</summary>
+    public void GoBackFromInGameMultiPageToGame() => BackFromWorldScreen(reader: true);
+
+    /// <summary>Closes the object viewer opened from the world.</summary>
+    public void GoBackFrom3DViewerToGame() => BackFromWorldScreen(reader: false);
+
+    private void BackFromWorldScreen(bool reader)
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        var hud = Live(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
+        Pop(gm);
+        if (reader) hud?.hideMultiPage();
+        else hud?.hideViewer();
+        if (gm.b_focusModeIsActivated)
+        {
+            MenuCanvasHints.Show(gm, false, true);
+            if (gm.b_Joystick && gm.reticuleJoystickImage is { ActiveSelf: false } image)
+            {
+                CentreGamepadReticule(gm);
+                image.SetActive(true);
+            }
+        }
+        else MenuCanvasHints.Show(gm, false, false);
+        if (reader) hud?.activateObjTitle();
+        else
+        {
+            MenuSound(gm);
+            if (hud?.txt3DViewer is { } title) title.Text = "";
+        }
+        hud?.activateObjPuzzleNotAvailable();
+        hud?.activateObjResetPuzzle();
+        gm.voiceOverManager?.activateObSubtitle();
+        if (reader)
+        {
+            GamepadImageRule(gm);
+            MenuSound(gm);
+        }
+        gm.onlyUnPauseGame();
+    }
+
+    /// <summary>Closes the viewer of an inventory item: back to the inventory, which stays open and paused.</summary>
+    public void GoBackFrom3DViewerToInventoryUI()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        Pop(gm);
+        Runtime.Find("CamShowObject")?.GetComponent<investigationCam>()?.clearInvestigateView();
+        if (Live(gm.canvasMainMenu))
+            foreach (var page in gm.canvasMainMenu!.List_GroupCanvas)
+                if (page != null && page.GameObject.Name == "Inventory") FirstBelow(page.GameObject, "BlackScreen")?.SetActive(false);
+        if (Runtime.FindWithTag("inventoryEntry")?.GetComponent<inventoryALLEntry>() is { } entries)
+            foreach (var image in entries.listEntry)
+                image?.GameObject.Parent?.SetActive(true);
+        MenuCanvasHints.Show(gm, false, true);
+        if (!gm.b_Joystick)
+        {
+            Runtime.Cursor.Visible = true;
+            gm.b_currentCursorVisibility = Runtime.Cursor.Visible;
+        }
+        else if (gm.reticuleJoystickImage is { ActiveSelf: false } image)
+        {
+            CentreGamepadReticule(gm);
+            image.SetActive(true);
+        }
+        MenuSound(gm);
+    }
+
+    /// <summary>Closes a diary document: back to the list of diary entries.</summary>
+    public void GoBackFromInGameMultiPageToDiaryUI()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        Pop(gm);
+        ShowPage(gm, "Diary_All_Entry");
+        MenuSound(gm);
+        MenuCanvasHints.Show(gm, false, true);
+        if (Runtime.Find("diaryAllEntryManager")?.GetComponent<diaryALLEntry>() is { } diary)
+        {
+            diary.nextPageReader?.SetActive(false);
+            diary.lastPageReader?.SetActive(false);
+        }
+    }
+
+    /// <summary>Closes the diary: back to the game, or to the focus view it was opened from.</summary>
+    public void GoBackFromDiaryToGame() => BackFromPausedScreen(diary: true);
+
+    /// <summary>Closes the inventory: back to the game, or to the focus view it was opened from.</summary>
+    public void GoBackFromInventoryToGame() => BackFromPausedScreen(diary: false);
+
+    private void BackFromPausedScreen(bool diary)
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
+        Pop(gm);
+        ShowPage(gm, "Game");
+        if (Top(gm) == "Focus")
+        {
+            if (gm.reticule is { ActiveSelf: true } reticule && gm.b_DesktopInputs)
+            {
+                gm.b_currentCursorVisibility = Runtime.Cursor.Visible;
+                gm.StartSequence(gm.changeLockStateConfined(true));
+                reticule.SetActive(false);
+                if (diary) gm.b_AllowCharacterMovment = false;
+            }
+            if (!diary) gm.b_AllowCharacterMovment = false;
+        }
+        else
+        {
+            gm.StartSequence(gm.changeLockStateLock());
+            gm.b_AllowCharacterMovment = true;
+            if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: false } hidden) hidden.SetActive(true);
+        }
+        RestartIcons(gm);
+        MenuSound(gm);
+        gm.onlyUnPauseGame();
+        MenuCanvasHints.Show(gm, false, false);
+        GamepadImageRule(gm);
+        var hud = Live(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
+        hud?.activateObjTitle();
+        hud?.activateObjPuzzleNotAvailable();
+        hud?.activateObjResetPuzzle();
+        gm.voiceOverManager?.activateObSubtitle();
+    }
+
+    /// <summary>Leaves a focus view: the door or drawer in focus closes it, otherwise the camera glides back and the puzzle closes.</summary>
+    public void ExitFocusMode()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        var puzzle = Live(gm.currentPuzzle) ? gm.currentPuzzle : null;
+        puzzle?.GetComponent<DragAndDrop>()?.initAllSpriteWhenPuzzleIsSolved();
+        Pop(gm);
+        if (Live(gm.currentobjTranslateRotate)) gm.currentobjTranslateRotate!.MoveObject();
+        else
+        {
+            gm._focusCamEffect?.MoveCameraToDefaultPosition();
+            puzzle?.F_PuzzleInsideDoorOrDrawerExit(null);
+        }
+        gm.currentFocusedGameObject = null;
+        gm.currentPuzzle = null;
+        gm.b_dragAndDropActivated = false;
+        MenuCanvasHints.Show(gm, false, false);
+    }
+
+    /// <summary>
+    /// The gamepad reticule image: in a puzzle with pieces it follows the HUD's remembered state, otherwise it shows
+    /// only while a door or drawer is in focus with a gamepad.
+    /// </summary>
+    private static void GamepadImageRule(ingameGlobalManager gm)
+    {
+        if (gm.reticuleJoystickImage is not { IsDestroyed: false } image) return;
+        bool piecesPuzzle = Live(gm.currentPuzzle) && gm.currentPuzzle!.GetComponent<focusOnly>() == null;
+        if (piecesPuzzle && gm.b_Joystick) image.SetActive(!(gm.canvasPlayerInfos?.b_rememberLastState ?? false));
+        else image.SetActive(Live(gm.currentobjTranslateRotate) && gm.b_DesktopInputs && gm.b_Joystick);
+    }
+
+    private static Latchkey.Engine.SceneObject? FirstBelow(Latchkey.Engine.SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name) return child;
+            if (FirstBelow(child, name) is { } found) return found;
+        }
+        return null;
+    }
+}
