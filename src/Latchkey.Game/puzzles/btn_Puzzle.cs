@@ -7,4 +7,7 @@ public class btn_Puzzle : Component
 {
     /// <summary>The puzzle object this icon opens.</summary>
     public SceneObject? currentPuzzle;
+
+    /// <summary>Enters the puzzle this icon opens.</summary>
+    public void focusPuzzle() { }
 }
