@@ -11,4 +11,7 @@ public class objTranslateRotate : Component
 
     /// <summary>Opens or closes the object.</summary>
     public void MoveObject() { }
+
+    /// <summary>0 hinge, 1 translation.</summary>
+    public int movementType;
 }
