@@ -16,4 +16,6 @@ public class VoiceOver_Manager : Component
 
     /// <summary>Stops every voice line and its subtitles.</summary>
     public void StopVoiceOver() { }
+
+    public void setupNewVoice(TextList textList, int language, int ID, List<int> elements, int audioPriority, bool alreadyInDiary) { }
 }
