@@ -78,7 +78,7 @@ public static class PlayerStepBenchmark
     private static int SceneIndex(Runtime runtime, string path) =>
         Enumerable.Range(0, runtime.Scenes.SceneCount).First(i => runtime.Scenes.GetScenePath(i) == path);
 
-    private static string ContentRoot()
+    internal static string ContentRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx"))) return Path.Combine(dir.FullName, "content");

@@ -39,6 +39,11 @@ public static class Program
             }
             return 0;
         }
+        if (args is ["interact"])
+        {
+            InteractionFrameBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
+            return 0;
+        }
         if (args is ["ui"])
         {
             UiLayoutBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
