@@ -37,6 +37,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
         using (DesktopDevices.Attach(runtime))
         {
             runtime.Renderer = renderer;
+            runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
             runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
             exitCode = LoadStartScene(runtime) ? Loop(runtime) : ContentProblem;
             runtime.Renderer = null;
