@@ -188,4 +188,20 @@ public class WidgetTests
         Assert.Equal(1, dropdown.Value);
         Assert.Equal(dropdown.GameObject, ui.Selected);
     }
+
+    [Fact]
+    public void An_open_dropdown_shows_its_selected_item_in_the_item_selection_colour()
+    {
+        using var ui = new UiFixture();
+        var dropdown = ui.Widget<UiDropdown>("Colour", null, 100, 100, 200, 40);
+        dropdown.Options.AddRange(["Red", "Green", "Blue"]);
+        dropdown.Value = 1;
+        dropdown.Select();
+        ui.Frame();
+
+        ui.Tap(KeyCode.Return);
+
+        var drawn = dropdown.Items.Select(i => i.GetComponent<UiImage>()!).Select(img => img.Color * img.Tint);
+        Assert.Equal(new[] { dropdown.ItemColor, dropdown.ItemSelectedColor, dropdown.ItemColor }, drawn);
+    }
 }
