@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test project of the solution and ends with one line of totals: "N passed, N failed, N skipped".
+# Runs every test project of the solution and ends with one line of totals, "N passed, N failed" (after a line
+# "N skipped" when tests were skipped).
 # Installs the Debian packages the window tests need (a virtual X screen, Mesa, fonts, xdotool, imagemagick)
 # when they are missing. Exits non-zero when anything failed or did not build.
 set -uo pipefail
@@ -30,6 +31,7 @@ install_missing
 
 results=artifacts/test-results
 rm -rf "$results"
+crashed=0
 dotnet build Latchkey.slnx -clp:ErrorsOnly
 status=$?
 if [ "$status" -eq 0 ]; then
@@ -38,10 +40,12 @@ if [ "$status" -eq 0 ]; then
         name=$(basename "$project" .csproj)
         dotnet test "$project" --no-build --results-directory "$results" \
             --logger "trx;LogFileName=$name.trx" --logger "console;verbosity=normal" || status=1
+        # A test host that crashed writes no results; count the project as one failure rather than lose it.
+        [ -e "$results/$name.trx" ] || { echo "test.sh: $name wrote no results" >&2; crashed=$((crashed + 1)); }
     done
 fi
 
-passed=0 failed=0 skipped=0
+passed=0 failed=$crashed skipped=0
 count() { sed -n "s/.*<Counters [^>]*\b$1=\"\([0-9]*\)\".*/\1/p" "$2" | head -n 1; }
 for trx in "$results"/*.trx; do
     [ -e "$trx" ] || continue
@@ -51,5 +55,6 @@ for trx in "$results"/*.trx; do
     skipped=$((skipped + total - executed))
 done
 
-echo "$passed passed, $failed failed, $skipped skipped"
+[ "$skipped" -eq 0 ] || echo "$skipped skipped"
+echo "$passed passed, $failed failed"
 if [ "$status" -ne 0 ] || [ "$failed" -ne 0 ] || [ "$passed" -eq 0 ]; then exit 1; fi

@@ -1,6 +1,8 @@
+using Latchkey.Engine.Content;
+
 namespace Latchkey.Desktop;
 
-/// <summary>Finds the game's content folder by walking up from the executable's folder.</summary>
+/// <summary>Finds the game's content folder (the one holding project.yaml) by walking up from the executable's folder.</summary>
 public static class ContentLocator
 {
     public static string? Find(string startDirectory)
@@ -8,7 +10,7 @@ public static class ContentLocator
         for (var dir = new DirectoryInfo(startDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "scenes"))) return candidate;
+            if (File.Exists(Path.Combine(candidate, ProjectRecord.FileName))) return candidate;
         }
         return null;
     }

@@ -3,18 +3,23 @@ using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
 using Latchkey.Engine;
 using Latchkey.Engine.Input;
+using Latchkey.Engine.Scenes;
 using Latchkey.Engine.Storage;
+using Latchkey.Game;
 using Raylib_cs;
 
 namespace Latchkey.Desktop;
 
 /// <summary>
-/// The game in a window: opens it, runs one runtime frame per window frame, and closes cleanly when the window
-/// is closed, the game asks to quit, or the --frames count is reached. Input comes from the devices, or from the
-/// --replay script when there is one.
+/// The game in a window: opens it, loads the start scene, runs one runtime frame per window frame, and closes
+/// cleanly when the window is closed, the game asks to quit, or the --frames count is reached. Input comes from the
+/// devices, or from the --replay script when there is one.
 /// </summary>
-internal sealed class GameWindow(DesktopOptions options, string contentRoot, ReplayScript? replay)
+internal sealed class GameWindow(DesktopOptions options, string contentRoot, int startScene, ReplayScript? replay)
 {
+    /// <summary>The exit code when the start scene cannot be chosen or loaded.</summary>
+    public const int ContentProblem = 3;
+
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -32,9 +37,9 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, Rep
         using (DesktopDevices.Attach(runtime))
         {
             runtime.Renderer = renderer;
+            runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
             runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
-            StartScene(runtime);
-            exitCode = Loop(runtime);
+            exitCode = LoadStartScene(runtime) ? Loop(runtime) : ContentProblem;
             runtime.Renderer = null;
         }
         Raylib.CloseWindow();
@@ -48,15 +53,25 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, Rep
             ContentRoot = contentRoot,
             DataDirectory = DataDirectory.Resolve(options.DataDirectory),
             StartedInEditor = options.Scene != null,
+            ComponentAssemblies = [GameAssembly.Assembly],
         });
         runtime.Log.Written += ConsoleLog.Write;
+        GameSetup.Register(runtime);
         return runtime;
     }
 
-    private void StartScene(Runtime runtime)
+    private bool LoadStartScene(Runtime runtime)
     {
-        if (options.Scene is > 0) runtime.Log.Warning($"Scene {options.Scene} cannot be loaded yet; showing the title room.");
-        TitlePlaceholder.Build(runtime);
+        try
+        {
+            runtime.Scenes.LoadScene(startScene);
+            return true;
+        }
+        catch (SceneLoadException e)
+        {
+            Console.Error.WriteLine($"Latchkey: scene {startScene} ({runtime.Scenes.GetScenePath(startScene)}) could not be loaded: {e.Message}");
+            return false;
+        }
     }
 
     private int Loop(Runtime runtime)

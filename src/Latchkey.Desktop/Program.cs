@@ -26,6 +26,12 @@ public static class Program
             return 1;
         }
 
+        if (StartScene.Choose(content, options.Scene, out var sceneError) is not int scene)
+        {
+            Console.Error.WriteLine($"Latchkey: {sceneError}.");
+            return GameWindow.ContentProblem;
+        }
+
         ReplayScript? replay = null;
         if (options.ReplayPath != null)
         {
@@ -46,6 +52,6 @@ public static class Program
             return 2;
         }
 
-        return new GameWindow(options, content, replay).Run();
+        return new GameWindow(options, content, scene, replay).Run();
     }
 }

@@ -72,19 +72,32 @@ public static class DesktopRunner
         return new DesktopRun(process.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>The build index content/project.yaml gives a scene file ("scenes/ui-test.yaml"), so tests follow its order.</summary>
+    public static int SceneIndex(string scenePath)
+    {
+        var entries = File.ReadLines(Path.Combine(RepositoryRoot.Value, "content", "project.yaml"))
+            .SkipWhile(line => !line.StartsWith("scenes:", StringComparison.Ordinal)).Skip(1)
+            .TakeWhile(line => line.Length == 0 || char.IsWhiteSpace(line[0]))
+            .Select(line => line.Trim()).Where(line => line.StartsWith("- ", StringComparison.Ordinal))
+            .Select(line => line[2..].Trim()).ToList();
+        int index = entries.IndexOf(scenePath);
+        return index >= 0 ? index : throw new InvalidOperationException($"content/project.yaml does not list {scenePath}.");
+    }
+
+    private static readonly Lazy<string> RepositoryRoot = new(() =>
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException($"No Latchkey.slnx above {AppContext.BaseDirectory}.");
+    });
+
     // The Desktop built with the same configuration as these tests: <repo>/src/Latchkey.Desktop/bin/<config>/<tfm>/.
     private static string FindDesktopDll()
     {
         var testOutput = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = testOutput.Name, configuration = testOutput.Parent!.Name;
-        for (var dir = testOutput; dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Latchkey.Desktop", "bin", configuration, framework, "Latchkey.Desktop.dll");
-            if (File.Exists(dll)) return dll;
-            throw new FileNotFoundException($"The Desktop is not built at {dll}.");
-        }
-        throw new DirectoryNotFoundException($"No Latchkey.slnx above {testOutput.FullName}.");
+        var dll = Path.Combine(RepositoryRoot.Value, "src", "Latchkey.Desktop", "bin", configuration, framework, "Latchkey.Desktop.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException($"The Desktop is not built at {dll}.");
     }
 
     private static bool OnPath(string program) =>

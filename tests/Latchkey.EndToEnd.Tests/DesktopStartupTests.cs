@@ -51,6 +51,16 @@ public sealed class DesktopStartupTests : IDisposable
     }
 
     [Fact]
+    public void ASceneTheProjectDoesNotListIsReportedOnOneLineBeforeTheWindowOpens()
+    {
+        var run = DesktopRunner.RunDirect(["--scene", "99"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 3, run.ToString());
+        var line = Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no scene 99", line);
+    }
+
+    [Fact]
     public void AReplayFileThatCannotBeReadIsReportedBeforeTheWindowOpens()
     {
         var script = Path.Combine(_folder, "bad.replay");

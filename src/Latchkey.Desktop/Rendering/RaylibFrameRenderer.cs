@@ -1,5 +1,6 @@
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Ads;
 using Latchkey.Engine.Rendering;
 using Raylib_cs;
 using Camera = Latchkey.Engine.Rendering.Camera;
@@ -8,7 +9,8 @@ namespace Latchkey.Desktop.Rendering;
 
 /// <summary>
 /// Draws the runtime's drawing description each frame: every enabled camera in depth order into its screen
-/// rectangle, lit meshes and camera-facing sprites on the layers it shows, then the interface on top.
+/// rectangle, lit meshes and camera-facing sprites on the layers it shows, then the interface and the local
+/// advertisement page on top.
 /// Runs inside the host's BeginDrawing/EndDrawing pair.
 /// </summary>
 internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
@@ -45,9 +47,6 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _sprite = Raylib.LoadMaterialDefault();
     }
 
-    /// <summary>The interface for the frame, painted after the 3D view; none until the interface is wired.</summary>
-    public Func<ScreenDrawList?>? Interface { get; set; }
-
     public void Draw(Runtime runtime)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -55,7 +54,10 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         drawing.CamerasInDrawOrder(_cameras);
         if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in _cameras) DrawCamera(camera, drawing, width, height);
-        if (Interface?.Invoke() is { } list) _painter.Paint(list);
+        var screen = runtime.Ui.BuildDrawList();
+        // The local advertisement page covers everything, the interface included, while it shows.
+        if (runtime.Ads is LocalAdService ads) ads.Draw(screen);
+        _painter.Paint(screen);
     }
 
     private void DrawCamera(Camera camera, DrawingRegistry drawing, int screenWidth, int screenHeight)

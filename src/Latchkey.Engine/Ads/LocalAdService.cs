@@ -7,12 +7,15 @@ namespace Latchkey.Engine.Ads;
 /// <summary>
 /// A stand-in advertising service: an in-game page that stays up for <see cref="DurationSeconds"/> and closes on its
 /// own, or earlier through its close button (a click on <see cref="CloseButtonRect"/>, or <see cref="Close"/>).
-/// A rewarded video counts as watched only when the page ran to its end.
+/// A rewarded video counts as watched only when the page ran to its end. The consent answer is kept in the
+/// preference store under <see cref="ConsentKey"/>.
 /// </summary>
 public sealed class LocalAdService : IAdvertisingService
 {
+    /// <summary>The preference that keeps the player's consent answer between runs: 1 yes, 0 no, missing when never asked.</summary>
+    public const string ConsentKey = "AdConsent";
+
     private readonly Runtime _runtime;
-    private bool? _consent;
     private LocalAdPage? _page;
     private Action? _onClosed;
     private Action<bool>? _onFinished;
@@ -32,12 +35,11 @@ public sealed class LocalAdService : IAdvertisingService
     /// <summary>Seconds until the page closes on its own.</summary>
     public float SecondsLeft { get; private set; }
 
-    // After rebase onto the preference store: keep the answer in runtime.Prefs under "AdConsent" (1 or 0).
-    public bool HasConsentBeenAsked => _consent.HasValue;
+    public bool HasConsentBeenAsked => _runtime.Prefs.HasKey(ConsentKey);
 
-    public void SetConsent(bool consent) => _consent = consent;
+    public void SetConsent(bool consent) => _runtime.Prefs.SetInt(ConsentKey, consent ? 1 : 0);
 
-    public bool GetConsent() => _consent ?? false;
+    public bool GetConsent() => _runtime.Prefs.GetInt(ConsentKey) == 1;
 
     public void Initialize() => IsInitialized = true;
 

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Latchkey.Engine.Physics;
 
 namespace Latchkey.Engine.Navigation;
 
 /// <summary>
 /// Walks its object toward <see cref="Destination"/> in a straight line on the horizontal plane, turning to face
-/// the way it goes, and halts within <see cref="StoppingDistance"/>. Moves once per frame on the game clock.
+/// the way it goes, and halts within <see cref="StoppingDistance"/>. Moves once per frame on the game clock. After
+/// each step a ray cast straight down puts the object on the floor below it (the first solid collider that is
+/// not the agent's own); with nothing below, its height stays.
 /// </summary>
 public sealed class NavigationAgent : Component, IUpdate
 {
@@ -19,6 +22,15 @@ public sealed class NavigationAgent : Component, IUpdate
 
     /// <summary>While true the agent holds still and keeps its destination.</summary>
     public bool IsStopped;
+
+    /// <summary>How high above the floor the object's origin stands, in metres.</summary>
+    public float BaseOffset;
+
+    /// <summary>How far above its feet the agent looks for the floor: it walks up steps and slopes this high.</summary>
+    public float StepHeight = 0.5f;
+
+    // Enough for an agent whose own body is made of a few colliders stacked above its feet.
+    private const int MaxOwnCollidersBelow = 4;
 
     private Vector3 _destination;
 
@@ -53,8 +65,38 @@ public sealed class NavigationAgent : Component, IUpdate
 
         var direction = toGo / distance;
         float step = MathF.Min(Speed * Runtime.Time.DeltaTime, distance - StoppingDistance);
-        if (step > 0f) Transform.Position += direction * step;
+        if (step > 0f)
+        {
+            Transform.Position += direction * step;
+            KeepOnFloor();
+        }
         TurnToward(direction);
+    }
+
+    private void KeepOnFloor()
+    {
+        var position = Transform.Position;
+        var from = position + Vector3.UnitY * (StepHeight - BaseOffset);
+        for (int i = 0; i < MaxOwnCollidersBelow; i++)
+        {
+            if (!Runtime.Physics.Raycast(from, -Vector3.UnitY, float.PositiveInfinity, PhysicsWorld.AllLayers, out var hit,
+                    QueryTriggerInteraction.Ignore))
+                return;
+            if (!IsOwn(hit.Collider))
+            {
+                Transform.Position = position with { Y = hit.Point.Y + BaseOffset };
+                return;
+            }
+            // A ray that starts inside a collider passes through it, so go on from just inside this one.
+            from = hit.Point - Vector3.UnitY * 1e-3f;
+        }
+    }
+
+    private bool IsOwn(Collider collider)
+    {
+        for (var o = collider.GameObject; o != null; o = o.Parent)
+            if (o == GameObject) return true;
+        return false;
     }
 
     private void TurnToward(Vector3 direction)

@@ -58,12 +58,27 @@ public sealed class Camera : Component
     /// <summary>The world ray from the camera through a window pixel (origin top left); the direction has length 1.</summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screenPoint, float screenWidth, float screenHeight)
     {
-        var rect = PixelRect(screenWidth, screenHeight);
-        float ndcX = (screenPoint.X - rect.X) / rect.Width * 2f - 1f;
-        float ndcY = 1f - (screenPoint.Y - rect.Y) / rect.Height * 2f;
-        float focal = FocalScale();
-        var local = new Vector3(ndcX * Aspect(rect) / focal, ndcY / focal, 1f);
+        var local = ViewDirection(screenPoint, PixelRect(screenWidth, screenHeight));
         return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
+    }
+
+    /// <summary>
+    /// The world point seen at a window pixel (x, y from the top left) at the distance z ahead of the camera:
+    /// the inverse of <see cref="WorldToScreenPoint"/>.
+    /// </summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screenPoint, float screenWidth, float screenHeight)
+    {
+        var local = ViewDirection(new Vector2(screenPoint.X, screenPoint.Y), PixelRect(screenWidth, screenHeight));
+        return Transform.Position + Vector3.Transform(local * screenPoint.Z, Transform.Rotation);
+    }
+
+    /// <summary>The camera-space direction through a window pixel, scaled so that its Z is 1.</summary>
+    private Vector3 ViewDirection(Vector2 screenPoint, RectangleF rect)
+    {
+        float ndcX = rect.Width <= 0 ? 0f : (screenPoint.X - rect.X) / rect.Width * 2f - 1f;
+        float ndcY = rect.Height <= 0 ? 0f : 1f - (screenPoint.Y - rect.Y) / rect.Height * 2f;
+        float focal = FocalScale();
+        return new Vector3(ndcX * Aspect(rect) / focal, ndcY / focal, 1f);
     }
 
     private float FocalScale() => 1f / MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 360f);

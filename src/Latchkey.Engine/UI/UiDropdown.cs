@@ -24,6 +24,9 @@ public sealed class UiDropdown : Selectable, IPointerClickHandler, ISubmitHandle
     public float ItemFontSize = 20;
     public Color ListColor = new(0.15f, 0.15f, 0.15f);
     public Color ItemColor = new(0.25f, 0.25f, 0.25f);
+
+    /// <summary>The item under the pointer or selected in the open list; pressed items show it a little darker.</summary>
+    public Color ItemSelectedColor = new(0.24f, 0.36f, 0.6f);
     public Color ItemTextColor = Color.White;
 
     /// <summary>Configured calls made when the value changes, with their stored arguments.</summary>
@@ -133,10 +136,14 @@ public sealed class UiDropdown : Selectable, IPointerClickHandler, ISubmitHandle
         rect.Pivot = new Vector2(0.5f, 0);
         rect.AnchoredPosition = new Vector2(0, index * ItemHeight);
         rect.SizeDelta = new Vector2(0, ItemHeight);
-        o.AddComponent<UiImage>().Color = ItemColor;
+        o.AddComponent<UiImage>();
         var item = o.AddComponent<UiDropdownItem>();
         item.Owner = this;
         item.Index = index;
+        // The item's image stays white so that its tint is the colour itself.
+        item.NormalColor = ItemColor;
+        item.HighlightedColor = item.SelectedColor = ItemSelectedColor;
+        item.PressedColor = ItemSelectedColor * new Color(0.8f, 0.8f, 0.8f);
 
         var label = Runtime.CreateObject("Label", o);
         Stretch(label.AddComponent<UiRect>(), new Vector2(-10, 0));

@@ -1,16 +1,21 @@
+using Latchkey.Engine.Scenes;
+
 namespace Latchkey.Engine.UI;
 
 /// <summary>
 /// One call configured in a scene file: a method of a component on a target object, with one stored argument.
 /// In a scene: <c>{ target: /Menu, component: MainMenu, method: F_Open, argument: String, stringValue: "Options" }</c>.
+/// The scene loader checks that the target exists, carries the component and that the component has the method.
 /// </summary>
-public sealed record UiMethodCall
+public sealed record UiMethodCall : IMethodCallEntry
 {
     public SceneObject? Target;
 
-    /// <summary>The component's type name (or full name); the first component of that type on the target is called.</summary>
-    public string Component = "";
+    /// <summary>The component called; a scene file names its type (or full type name), meaning that component on <see cref="Target"/>.</summary>
+    [ComponentOn(nameof(Target))]
+    public Component? Component;
 
+    /// <summary>A callable method of the component (see <see cref="ComponentRegistry"/>).</summary>
     public string Method = "";
 
     public UiArgumentKind Argument = UiArgumentKind.None;
@@ -22,4 +27,10 @@ public sealed record UiMethodCall
 
     /// <summary>For <see cref="UiArgumentKind.Object"/>: passed as the object, or as its component when the method takes one.</summary>
     public SceneObject? ObjectValue;
+
+    SceneObject? IMethodCallEntry.Target => Target;
+
+    Component? IMethodCallEntry.Component => Component;
+
+    string? IMethodCallEntry.MethodName => Method;
 }

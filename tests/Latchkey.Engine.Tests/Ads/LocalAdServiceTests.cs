@@ -3,10 +3,11 @@ using Latchkey.Engine.Ads;
 using Latchkey.Engine.Hosting;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Rendering;
+using Latchkey.Engine.Tests.Storage;
 
 namespace Latchkey.Engine.Tests.Ads;
 
-public class LocalAdServiceTests
+public sealed class LocalAdServiceTests : IDisposable
 {
     /// <summary>Clicks the left mouse button at a point in the next frame only.</summary>
     private sealed class OneClick(Vector2 at) : IInputSource
@@ -21,9 +22,13 @@ public class LocalAdServiceTests
         }
     }
 
-    private static (HeadlessHost, LocalAdService) Start()
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    private (HeadlessHost, LocalAdService) Start()
     {
-        var host = new HeadlessHost(new RuntimeOptions { ContentRoot = ".", DataDirectory = Path.GetTempPath() });
+        var host = new HeadlessHost(_data.Options());
         var ads = (LocalAdService)host.Runtime.Ads;
         ads.DurationSeconds = 1f;
         ads.Initialize();
@@ -103,7 +108,7 @@ public class LocalAdServiceTests
     [Fact]
     public void BeforeInitializingNothingIsReadyAndAShowReportsAtOnce()
     {
-        using var host = new HeadlessHost(new RuntimeOptions { ContentRoot = ".", DataDirectory = Path.GetTempPath() });
+        using var host = new HeadlessHost(_data.Options());
         var ads = host.Runtime.Ads;
         var results = new List<bool>();
         int closed = 0;
@@ -117,18 +122,29 @@ public class LocalAdServiceTests
         Assert.Equal(1, closed);
     }
 
-    [Fact]
-    public void ConsentIsAskedOnceAndRemembered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ConsentIsAskedOnceAndRememberedInTheNextRun(bool answer)
     {
         var (host, ads) = Start();
-        using var _ = host;
-        Assert.False(ads.HasConsentBeenAsked);
-        Assert.False(ads.GetConsent());
+        using (host)
+        {
+            Assert.False(ads.HasConsentBeenAsked);
+            Assert.False(ads.GetConsent());
 
-        ads.SetConsent(true);
+            ads.SetConsent(answer);
+            host.RunFrame();
 
-        Assert.True(ads.HasConsentBeenAsked);
-        Assert.True(ads.GetConsent());
+            Assert.True(ads.HasConsentBeenAsked);
+            Assert.Equal(answer, ads.GetConsent());
+        }
+
+        var (next, again) = Start();
+        using var _ = next;
+        Assert.True(again.HasConsentBeenAsked);
+        Assert.Equal(answer, again.GetConsent());
+        Assert.Equal(answer ? 1 : 0, next.Runtime.Prefs.GetInt(LocalAdService.ConsentKey, -1));
     }
 
     [Fact]

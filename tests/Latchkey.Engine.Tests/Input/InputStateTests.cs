@@ -177,9 +177,10 @@ public class InputStateTests
     [Fact]
     public void Polling_and_reading_allocate_nothing_per_frame()
     {
+        const int WarmUp = 50, Window = 100, Attempts = 10;
         var (host, script) = TestHosts.CreateScripted();
         using var _ = host;
-        for (int frame = 1; frame <= 400; frame++)
+        for (int frame = 1; frame <= WarmUp + Window * Attempts; frame++)
         {
             script.OnFrame(frame, frame % 2 == 0 ? InputEvent.KeyDown(KeyCode.W) : InputEvent.KeyUp(KeyCode.W));
             script.OnFrame(frame, InputEvent.Axis(AxisNames.JoystickLeftX, frame % 3));
@@ -198,12 +199,22 @@ public class InputStateTests
             if (input.GetKey(KeyCode.W) || input.GetKeyDown(KeyCode.Joystick3Button4) || input.AnyKeyDown) sink++;
             for (int i = 0; i < input.TouchCount; i++) sink += input.GetTouch(i).Position.X;
         }
-        for (int i = 0; i < 50; i++) FrameAndRead();
+        for (int i = 0; i < WarmUp; i++) FrameAndRead();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) FrameAndRead();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A collection that another thread sets off during the count (a background one too, which the collection
+        // counts show only once it ends) makes the unused rest of this thread's allocation buffer count as allocated.
+        // Every collection pauses the threads, so only a window of frames without a pause is taken.
+        long? allocated = null;
+        for (int attempt = 0; attempt < Attempts && allocated == null; attempt++)
+        {
+            var paused = GC.GetTotalPauseDuration();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < Window; i++) FrameAndRead();
+            long after = GC.GetAllocatedBytesForCurrentThread();
+            if (GC.GetTotalPauseDuration() == paused) allocated = after - before;
+        }
 
+        Assert.True(allocated.HasValue, $"a collection paused each of {Attempts} windows of {Window} frames");
         Assert.Equal(0, allocated);
         Assert.NotEqual(0, sink);
     }

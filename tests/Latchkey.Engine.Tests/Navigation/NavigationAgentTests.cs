@@ -1,6 +1,7 @@
 using System.Numerics;
 using Latchkey.Engine.Hosting;
 using Latchkey.Engine.Navigation;
+using Latchkey.Engine.Physics;
 
 namespace Latchkey.Engine.Tests.Navigation;
 
@@ -36,6 +37,51 @@ public class NavigationAgentTests
         Assert.Equal(stoppingDistance, agent.RemainingDistance, 3);
         Assert.Equal(0.5f, agent.Transform.Position.Y, 4);
         Assert.True(Vector3.Dot(agent.Transform.Forward, Vector3.Normalize(new Vector3(6, 0, 8))) > 0.999f);
+    }
+
+    private static void Block(HeadlessHost host, string name, Vector3 at, Vector3 size, bool trigger = false)
+    {
+        var o = host.Runtime.CreateObject(name);
+        o.Transform.Position = at;
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = trigger;
+    }
+
+    [Theory]
+    [InlineData(0f, false)]   // origin at the feet, a small collider of its own just above them
+    [InlineData(0.9f, true)]  // origin in the middle of a capsule body
+    public void TheAgentKeepsToTheFloorUpAndDownAStepThroughTriggersAndNotOnItsOwnColliders(float baseOffset, bool capsule)
+    {
+        using var host = NewHost();
+        Block(host, "Floor", new Vector3(0, -0.5f, 5), new Vector3(4, 1, 20));          // top at 0
+        Block(host, "Step", new Vector3(0, 0.15f, 6), new Vector3(4, 0.3f, 4));         // top at 0.3 from z 4 to 8
+        Block(host, "Zone", new Vector3(0, 1, 2), new Vector3(4, 2, 1), trigger: true);
+        var agent = Agent(host, new Vector3(0, 2, 0));                                   // starts in the air
+        agent.BaseOffset = baseOffset;
+        if (capsule)
+        {
+            var body = agent.GameObject.AddComponent<CapsuleCollider>();
+            body.Radius = 0.4f;
+            body.Height = 1.8f;
+        }
+        else
+        {
+            var feet = host.Runtime.CreateObject("Feet", agent.GameObject);
+            feet.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+            feet.AddComponent<SphereCollider>().Radius = 0.2f;
+        }
+        agent.Destination = new Vector3(0, 0, 10);
+
+        float HeightAt(float z)
+        {
+            Assert.True(host.RunUntil(() => agent.Transform.Position.Z >= z), $"the agent did not reach z {z}");
+            return agent.Transform.Position.Y - baseOffset;
+        }
+
+        Assert.Equal(0f, HeightAt(2f), 3);
+        Assert.Equal(0.3f, HeightAt(6f), 3);
+        Assert.Equal(0f, HeightAt(9.5f), 3);
     }
 
     [Fact]

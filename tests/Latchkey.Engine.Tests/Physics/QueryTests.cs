@@ -1,5 +1,6 @@
 using System.Numerics;
 using Latchkey.Engine.Physics;
+using Latchkey.Engine.Rendering;
 
 namespace Latchkey.Engine.Tests.Physics;
 
@@ -88,5 +89,24 @@ public class QueryTests
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
 
         public int GetHashCode(Vector3 v) => 0;
+    }
+
+    [Theory]
+    [InlineData(true, 1f, 0.25f, 1.5f)]   // the renderer's 1 x 0.5 x 3 box, doubled along X by the scale
+    [InlineData(false, 1f, 0.5f, 0.5f)]   // no renderer: a unit box
+    public void A_mesh_collider_fills_the_box_its_renderer_draws(bool withRenderer, float halfX, float halfY, float halfZ)
+    {
+        using var stage = new PhysicsStage();
+        var o = stage.Object("Statue", Vector3.Zero);
+        o.Transform.LocalScale = new Vector3(2, 1, 1);
+        if (withRenderer) o.AddComponent<MeshRenderer>().Size = new Vector3(1, 0.5f, 3);
+        o.AddComponent<MeshCollider>();
+
+        float Surface(Vector3 direction) =>
+            stage.Physics.Raycast(-direction * 10, direction, 20f, PhysicsWorld.AllLayers, out var hit) ? 10 - hit.Distance : float.NaN;
+
+        Assert.Equal(halfX, Surface(Vector3.UnitX), 0.01f);
+        Assert.Equal(halfY, Surface(-Vector3.UnitY), 0.01f);
+        Assert.Equal(halfZ, Surface(Vector3.UnitZ), 0.01f);
     }
 }

@@ -92,6 +92,41 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, 0f, 10f, 400f, 300f)]        // straight ahead: the centre
+    [InlineData(13.3333f, 0f, 10f, 800f, 300f)]  // right edge at 90 degrees vertical and 4:3
+    [InlineData(0f, 10f, 10f, 400f, 0f)]         // up is the top of the window
+    [InlineData(-6.6667f, -5f, 10f, 200f, 450f)]
+    public void WorldPointsLandWhereTheFrustumPutsThem(float x, float y, float z, float sx, float sy)
+    {
+        var camera = CameraAt(new Vector3(1, 2, 3), Vector3.Zero);
+        camera.FieldOfView = 90;
+
+        var screen = camera.WorldToScreenPoint(new Vector3(1, 2, 3) + new Vector3(x, y, z), 800, 600);
+
+        Assert.Equal(sx, screen.X, 0.01f);
+        Assert.Equal(sy, screen.Y, 0.01f);
+        Assert.Equal(z, screen.Z, 0.0001f);
+    }
+
+    [Fact]
+    public void ScreenToWorldInvertsTheProjectionForATurnedCameraInAViewport()
+    {
+        var camera = CameraAt(new Vector3(1, 2, 3), new Vector3(20, 90, 0));
+        camera.FieldOfView = 90;
+        camera.Viewport = new Vector4(0.5f, 0, 0.5f, 0.5f);
+        var world = new Vector3(9, 1, 5);
+
+        var screen = camera.WorldToScreenPoint(world, 800, 600);
+        var back = camera.ScreenToWorldPoint(screen, 800, 600);
+        var (_, centre) = camera.ScreenPointToRay(new Vector2(600, 150), 800, 600);
+
+        Assert.InRange(screen.X, 400, 800);
+        Assert.InRange(screen.Y, 0, 300);
+        Assert.True(Vector3.Distance(world, back) < 1e-3f, $"{back} should be {world}");
+        Assert.True(Vector3.Dot(centre, camera.Transform.Forward) > 0.99999f);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(5, false)]
     [InlineData(31, true)]

@@ -12,7 +12,7 @@ internal sealed class UiFixture : IDisposable
 
     public UiFixture(int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost(new RuntimeOptions { ContentRoot = _dir, DataDirectory = _dir });
+        Host = new HeadlessHost(new RuntimeOptions { ContentRoot = _dir, DataDirectory = _dir, ComponentAssemblies = [typeof(UiFixture).Assembly] });
         Runtime.Screen.Width = width;
         Runtime.Screen.Height = height;
         Canvas = NewCanvas("Canvas", 0);

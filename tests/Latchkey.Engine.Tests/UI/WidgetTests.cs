@@ -12,7 +12,7 @@ public class WidgetTests
         var target = ui.Runtime.CreateObject("Target").AddComponent<CallTarget>();
         var button = ui.Widget<UiButton>("Play", null, 100, 100);
         UiMethodCall Call(string method, UiArgumentKind kind = UiArgumentKind.None) =>
-            new() { Target = target.GameObject, Component = nameof(CallTarget), Method = method, Argument = kind };
+            new() { Target = target.GameObject, Component = target, Method = method, Argument = kind };
         button.ClickCalls.AddRange([
             Call("Ping"),
             Call("Count", UiArgumentKind.Int) with { IntValue = 3 },
@@ -24,21 +24,22 @@ public class WidgetTests
             Call("Fail"),
             Call("Missing"),
             Call("Count"),
-            Call("Ping") with { Component = "Latchkey.Engine.Tests.UI.CallTarget" },
-            Call("Ping") with { Component = "Nothing" },
+            Call("Ping") with { Component = null },
+            Call("Ping") with { Component = button },
             Call("Ping") with { Target = null },
         ]);
         button.OnClick += () => target.Calls.Add("OnClick");
 
         ui.Click(110, 110);
 
-        Assert.Equal(new[] { "Ping", "Count 3", "Volume 0.5", "Say crapaüter", "Flag True", "Take Play", "TakeButton Play", "Ping", "OnClick" },
+        Assert.Equal(new[] { "Ping", "Count 3", "Volume 0.5", "Say crapaüter", "Flag True", "Take Play", "TakeButton Play", "OnClick" },
             target.Calls);
         var log = ui.Runtime.Log;
         Assert.True(log.Contains("CallTarget.Fail of UiButton on /Canvas/Play threw InvalidOperationException: no"));
         Assert.True(log.Contains("CallTarget has no public method Missing taking None"));
         Assert.True(log.Contains("CallTarget has no public method Count taking None"));
-        Assert.True(log.Contains("/Target has no component Nothing"));
+        Assert.True(log.Contains("call (no component).Ping of UiButton on /Canvas/Play: its component is not on /Target"));
+        Assert.True(log.Contains("call UiButton.Ping of UiButton on /Canvas/Play: its component is not on /Target"));
         Assert.True(log.Contains("has no target object"));
     }
 
@@ -186,5 +187,21 @@ public class WidgetTests
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(1, dropdown.Value);
         Assert.Equal(dropdown.GameObject, ui.Selected);
+    }
+
+    [Fact]
+    public void An_open_dropdown_shows_its_selected_item_in_the_item_selection_colour()
+    {
+        using var ui = new UiFixture();
+        var dropdown = ui.Widget<UiDropdown>("Colour", null, 100, 100, 200, 40);
+        dropdown.Options.AddRange(["Red", "Green", "Blue"]);
+        dropdown.Value = 1;
+        dropdown.Select();
+        ui.Frame();
+
+        ui.Tap(KeyCode.Return);
+
+        var drawn = dropdown.Items.Select(i => i.GetComponent<UiImage>()!).Select(img => img.Color * img.Tint);
+        Assert.Equal(new[] { dropdown.ItemColor, dropdown.ItemSelectedColor, dropdown.ItemColor }, drawn);
     }
 }
