@@ -17,6 +17,10 @@ public static class ProjectDataReader
         {
             throw new FormatException($"{path}: not valid YAML at line {ex.Start.Line}: {ex.Message}", ex);
         }
+        catch (InvalidOperationException ex)
+        {
+            throw new FormatException($"{path}: not valid YAML: {ex.Message}", ex);
+        }
         var record = new datasProjectManager(path);
         if (stream.Documents.Count == 0) return record;
         if (stream.Documents[0].RootNode is not YamlMappingNode root)

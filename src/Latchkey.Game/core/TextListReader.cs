@@ -22,6 +22,10 @@ public static class TextListReader
         {
             throw new FormatException($"{path}: not valid YAML at line {ex.Start.Line}: {ex.Message}", ex);
         }
+        catch (InvalidOperationException ex)
+        {
+            throw new FormatException($"{path}: not valid YAML: {ex.Message}", ex);
+        }
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
             throw new FormatException($"{path}: expected a mapping with 'languages' and 'entries'.");
 
