@@ -23,7 +23,7 @@ public class ClipPlayerTests
 
     private static (HeadlessHost Host, ClipPlayer Player, SceneObject Lid, SceneObject Light) Build(bool playOnStart = false, bool loop = false)
     {
-        var host = new HeadlessHost(new RuntimeOptions { ContentRoot = ".", DataDirectory = Path.GetTempPath() });
+        var host = new HeadlessHost(new RuntimeOptions { ContentRoot = ".", DataDirectory = Storage.FreshDataDirectory.Path() });
         var root = new SceneObject(host.Runtime, "Chest");
         var lid = new SceneObject(host.Runtime, "Lid");
         var light = new SceneObject(host.Runtime, "Light");

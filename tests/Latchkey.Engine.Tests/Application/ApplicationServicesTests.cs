@@ -37,7 +37,7 @@ public class ApplicationServicesTests
     }
 
     private static HeadlessHost NewHost(bool editor = false) =>
-        new(new RuntimeOptions { ContentRoot = ".", DataDirectory = Path.GetTempPath(), StartedInEditor = editor });
+        new(new RuntimeOptions { ContentRoot = ".", DataDirectory = Storage.FreshDataDirectory.Path(), StartedInEditor = editor });
 
     [Fact]
     public void CursorChangesReachTheDeviceOncePerChange()

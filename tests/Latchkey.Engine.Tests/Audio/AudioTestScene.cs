@@ -8,7 +8,7 @@ internal sealed class AudioTestScene : IDisposable
 {
     public AudioTestScene()
     {
-        Host = new HeadlessHost(new RuntimeOptions { ContentRoot = ".", DataDirectory = Path.GetTempPath() });
+        Host = new HeadlessHost(new RuntimeOptions { ContentRoot = ".", DataDirectory = Storage.FreshDataDirectory.Path() });
         Host.Runtime.Audio.Device = Device;
     }
 

@@ -7,7 +7,7 @@ namespace Latchkey.Engine.Tests.Navigation;
 
 public class NavigationAgentTests
 {
-    private static HeadlessHost NewHost() => new(new RuntimeOptions { ContentRoot = ".", DataDirectory = Path.GetTempPath() });
+    private static HeadlessHost NewHost() => new(new RuntimeOptions { ContentRoot = ".", DataDirectory = Storage.FreshDataDirectory.Path() });
 
     private static NavigationAgent Agent(HeadlessHost host, Vector3 at)
     {

@@ -7,7 +7,7 @@ namespace Latchkey.Engine.Tests.Rendering;
 public sealed class CameraProjectionTests : IDisposable
 {
     private const float W = 1280, H = 720;
-    private readonly HeadlessHost _host = new(new RuntimeOptions { ContentRoot = Path.GetTempPath(), DataDirectory = Path.GetTempPath() });
+    private readonly HeadlessHost _host = new(new RuntimeOptions { ContentRoot = Path.GetTempPath(), DataDirectory = Storage.FreshDataDirectory.Path() });
 
     public void Dispose() => _host.Dispose();
 

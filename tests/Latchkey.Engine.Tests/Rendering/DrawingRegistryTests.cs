@@ -5,7 +5,7 @@ namespace Latchkey.Engine.Tests.Rendering;
 
 public sealed class DrawingRegistryTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(new RuntimeOptions { ContentRoot = Path.GetTempPath(), DataDirectory = Path.GetTempPath() });
+    private readonly HeadlessHost _host = new(new RuntimeOptions { ContentRoot = Path.GetTempPath(), DataDirectory = Storage.FreshDataDirectory.Path() });
 
     private Runtime Runtime => _host.Runtime;
 
