@@ -53,6 +53,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
             ContentRoot = contentRoot,
             DataDirectory = DataDirectory.Resolve(options.DataDirectory),
             StartedInEditor = options.Scene != null,
+            TouchBuild = options.Touch,
             ComponentAssemblies = [GameAssembly.Assembly],
         });
         runtime.Log.Written += ConsoleLog.Write;

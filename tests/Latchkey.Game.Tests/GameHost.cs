@@ -11,7 +11,7 @@ public sealed class GameHost : IDisposable
 {
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "latchkey-game-" + Guid.NewGuid().ToString("N"));
 
-    public GameHost(string? contentRoot = null, bool startedInEditor = false)
+    public GameHost(string? contentRoot = null, bool startedInEditor = false, bool touchBuild = false)
     {
         Directory.CreateDirectory(_dataDirectory);
         Host = new HeadlessHost(new RuntimeOptions
@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
             DataDirectory = _dataDirectory,
             ComponentAssemblies = [GameAssembly.Assembly, typeof(GameHost).Assembly],
             StartedInEditor = startedInEditor,
+            TouchBuild = touchBuild,
         });
         GameSetup.Register(Host.Runtime);
     }

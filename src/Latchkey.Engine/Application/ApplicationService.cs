@@ -11,6 +11,7 @@ public sealed class ApplicationService
     {
         _runtime = runtime;
         IsEditor = runtime.Options.StartedInEditor;
+        IsTouchBuild = runtime.Options.TouchBuild;
     }
 
     /// <summary>True once <see cref="Quit"/> was called; the Desktop loop closes the window at the end of that frame.</summary>
@@ -18,6 +19,9 @@ public sealed class ApplicationService
 
     /// <summary>True when a level was started directly, as a level designer does.</summary>
     public bool IsEditor { get; }
+
+    /// <summary>True for the touch build (<see cref="RuntimeOptions.TouchBuild"/>).</summary>
+    public bool IsTouchBuild { get; }
 
     /// <summary>"Linux", "Windows" or "OSX" (what the host runs on); the Desktop may name a touch build otherwise.</summary>
     public string Platform { get; set; } = CurrentPlatform();

@@ -14,6 +14,9 @@ public sealed class RuntimeOptions
     /// <summary>True when a level was started directly rather than through the title scene, as a level designer does.</summary>
     public bool StartedInEditor { get; init; }
 
+    /// <summary>True for the touch build: the game shows its on-screen controls instead of reading keyboard and mouse.</summary>
+    public bool TouchBuild { get; init; }
+
     /// <summary>Assemblies whose component types scene files may name, besides the engine's own (the game's, a test's).</summary>
     public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = [];
 }

@@ -22,6 +22,8 @@ public partial class ingameGlobalManager
         // A manager of another runtime belongs to a game that has ended (tests run one game after another).
         if (!IsLive(instance) || instance.Runtime != Runtime) instance = this;
         else if (instance != this) Runtime.Destroy(GameObject);
+        // The build decides the device family; scene data cannot know whether it runs on a touch screen.
+        if (Runtime.Application.IsTouchBuild) b_DesktopInputs = false;
         loadDatas();
         if (b_DesktopInputs && ActiveSceneIndex != 0) StartSequence(changeLockStateLock());
         _backInputs = GetComponent<backInputs>();
