@@ -1,0 +1,103 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Hosting;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Tests.Save.Fixtures;
+
+namespace Latchkey.Game.Tests.Levels;
+
+/// <summary>
+/// The demo game on the real content, played from the title scene: menu buttons clicked by their scene paths,
+/// the player moved by placing the character, and frames run until each scene load has settled.
+/// </summary>
+public sealed class DemoGame : IDisposable
+{
+    public const string Title = "Title";
+    public const string Level1 = "Level1";
+    public const string Level2 = "Level2";
+
+    private readonly GameHost _game;
+
+    public DemoGame()
+    {
+        // The player of a game that ended in an earlier test would make this game's player remove itself.
+        Character.instance = null;
+        _game = new GameHost();
+        Runtime.Scenes.LoadScene(0);
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host => _game.Host;
+
+    public Runtime Runtime => _game.Runtime;
+
+    public ingameGlobalManager Manager => ingameGlobalManager.instance ?? throw new InvalidOperationException("No manager.");
+
+    public SaveAndLoadManager Saves => Manager.saveAndLoadManager ?? throw new InvalidOperationException("No save manager.");
+
+    public SceneObject Player => Runtime.Find("Character") ?? throw new InvalidOperationException("No character.");
+
+    /// <summary>An object of the active scene by its path, inactive ones included.</summary>
+    public SceneObject Object(string path) =>
+        Runtime.FindPath(Runtime.Scenes.ActiveScene, path) ?? throw new InvalidOperationException($"No {path} in {Runtime.Scenes.ActiveScene.Name}.");
+
+    /// <summary>Clicks a menu button as the pointer would, then lets the page change finish.</summary>
+    public void Click(string buttonPath)
+    {
+        var button = Object(buttonPath).GetComponent<UiButton>() ?? throw new InvalidOperationException($"{buttonPath} is no button.");
+        button.InvokeClick();
+        Host.RunFrames(2);
+    }
+
+    /// <summary>Title menu: new game in slot 0, then wait for the first level.</summary>
+    public void StartNewGame()
+    {
+        Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_NewGame");
+        Click("/Canvas_MainMenu/NewGameMenu/Slots/Btn_Slot0");
+        Settle(Level1);
+    }
+
+    /// <summary>In-game menu: save, then back to the title through the confirmation, then load slot 0.</summary>
+    public void SaveQuitAndLoad(string expectedLevel)
+    {
+        Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Save");
+        Assert.True(Frames.RunUntilLoaded(Host, () => Saves.b_saveProcessFinished), "the save did not finish");
+        Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_BackToTitle");
+        Click("/Canvas_MainMenu/AreYouSure/Btn_Yes");
+        Settle(Title);
+        // The slot labels' own start (the first time the page shows) resets them to the empty-slot text, so the
+        // page is opened a second time before a slot is chosen.
+        Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
+        Click("/Canvas_MainMenu/LoadMenu/Btn_Back");
+        Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
+        Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot0");
+        Settle(expectedLevel);
+    }
+
+    /// <summary>Places the character at a world point, as if it had walked there.</summary>
+    public void PutCharacterAt(Vector3 position)
+    {
+        Player.Transform.Position = position;
+        Host.RunFrames(3);
+    }
+
+    /// <summary>Walks the character into a doorway's glow and waits until the level it leads to has settled.</summary>
+    public void WalkThrough(string doorway, string expectedLevel)
+    {
+        PutCharacterAt(Object($"/{doorway}/Threshold").Transform.Position - new Vector3(0, 1.1f, 0));
+        Settle(expectedLevel);
+    }
+
+    /// <summary>Runs frames until the scene is active, restored, saved and uncovered.</summary>
+    public void Settle(string scene)
+    {
+        Assert.True(Frames.RunUntilLoaded(Host, () => Runtime.Scenes.ActiveScene.Name == scene && Saves.b_IngameDataHasBeenLoaded
+            && Saves.b_saveProcessFinished && Runtime.Find("/Canvas_LoadingScreen/LoadingScreen") == null), $"{scene} did not finish loading (in {Runtime.Scenes.ActiveScene.Name})");
+        Host.RunFrames(3);
+    }
+
+    public static bool Near(Vector3 expected, Vector3 actual, float tolerance = 0.3f) =>
+        Vector2.Distance(new Vector2(expected.X, expected.Z), new Vector2(actual.X, actual.Z)) < tolerance;
+
+    public void Dispose() => _game.Dispose();
+}
