@@ -12,7 +12,7 @@ namespace Latchkey.Bench;
 /// <summary>
 /// Interaction frame benchmark: whole frames of level 1 with the player template walking a circle on the keyboard,
 /// the interaction detector at head height on the player, the HUD and the focus camera and back navigation on the
-/// manager, and the level's objects tagged as items so every frame registers them and runs their line casts.
+/// manager, and the level's items and letter (tagged "Item") registered by the detector, each with its line casts every frame.
 /// Prints the median frame time of each run and the median of the runs' medians.
 /// </summary>
 public static class InteractionFrameBenchmark
@@ -66,14 +66,12 @@ public static class InteractionFrameBenchmark
         Console.WriteLine($"  icons registered at the end: {icons}");
     }
 
-    /// <summary>Adds the player, the HUD, the detector and item tags to the loaded level; returns the HUD.</summary>
+    /// <summary>Gives the level's player a detector and the manager an item icon; returns the level's HUD.</summary>
     private static UIVariousFunctions Level(Runtime runtime)
     {
         var manager = ingameGlobalManager.instance!;
-        var spawn = runtime.Find("spawnPosition")!.Transform.Position;
-        var player = runtime.Scenes.InstantiateTemplate("templates/player.yaml");
-        player.Transform.Position = spawn;
-        var hud = runtime.Scenes.InstantiateTemplate("templates/canvas-player-infos.yaml").GetComponent<UIVariousFunctions>()!;
+        var player = runtime.Find("Character")!;
+        var hud = runtime.Find("Canvas_PlayerInfos")!.GetComponent<UIVariousFunctions>()!;
         manager.canvasPlayerInfos = hud;
         manager.currentPlayer = player;
         manager.tagList = ["Item"];
@@ -91,14 +89,6 @@ public static class InteractionFrameBenchmark
         volume.GetComponent<SphereCollider>()!.Radius = 10;
         var detector = volume.AddComponent<ItemDecector>();
         detector.myLayerMask = detector.myLayerMask2 = -513;
-
-        foreach (var name in new[] { "/Props/Vase", "/Props/Dial" })
-        {
-            var item = runtime.Find(name)!;
-            item.Tag = "Item";
-            item.AddComponent<TextProperties>();
-            item.AddComponent<BoxCollider>();
-        }
         manager.GetComponent<focusCamEffect>()!.Init();
         return hud;
     }
