@@ -66,27 +66,49 @@ public sealed partial class PhysicsWorld
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         Raycast(from, to - from, Vector3.Distance(from, to), layerMask, out hit, triggers);
 
-    /// <summary>The colliders on the layers of <paramref name="layerMask"/> that touch or lie inside a sphere.</summary>
+    /// <summary>The colliders that overlap a sphere, on the layers of the mask.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
-        if (!(radius > 0)) return Array.Empty<Collider>();
+        var found = new List<Collider>();
+        OverlapSphere(center, radius, found, layerMask, triggers);
+        return found.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders that overlap a sphere; allocates nothing once the list has grown.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        results.Clear();
+        Overlap(center, radius, layerMask, triggers, results);
+        return results.Count;
+    }
+
+    /// <summary>True when anything on the layers of the mask overlaps the sphere.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        Overlap(center, radius, layerMask, triggers, results: null);
+
+    private bool Overlap(Vector3 center, float radius, int layerMask, QueryTriggerInteraction triggers, List<Collider>? results)
+    {
+        if (!(radius > 0)) return false;
         BeginQuery(layerMask, triggers);
         var c = center.ToJitter();
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, box);
         var sphere = new SphereSupport(radius);
-        var found = new List<Collider>();
+        bool any = false;
         foreach (var proxy in _candidates)
         {
             if (!_acceptProxy(proxy) || proxy is not RigidBodyShape shape) continue;
             var body = shape.RigidBody;
-            var identity = JQuaternion.Identity;
-            if (NarrowPhase.Overlap(sphere, shape, identity, body.Orientation, c, body.Position))
-                found.Add(ColliderOf(shape.ShapeId)!);
+            if (!NarrowPhase.Overlap(sphere, shape, JQuaternion.Identity, body.Orientation, c, body.Position)) continue;
+            any = true;
+            if (results == null) return true;
+            results.Add(ColliderOf(shape.ShapeId)!);
         }
-        return found.ToArray();
+        return any;
     }
 
     private void BeginQuery(int layerMask, QueryTriggerInteraction triggers)

@@ -10,7 +10,7 @@ public partial class characterMovement
     public void Zel_OverlapSphere()
     {
         var centre = Transform.Position + Vector3.UnitY * 0.334f;
-        b_Overlap = Runtime.Physics.OverlapSphere(centre, overlapSize, myLayer02, QueryTriggerInteraction.Ignore).Length > 0;
+        b_Overlap = Runtime.Physics.CheckSphere(centre, overlapSize, myLayer02, QueryTriggerInteraction.Ignore);
         if (!b_Overlap) isOnFloor = false;
     }
 

@@ -64,6 +64,12 @@ public class QueryTests
         var found = stage.Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 3.1f, mask, triggers);
         Assert.Equal(expected, string.Join(",", found.Select(c => c.GameObject.Name).Order()));
         Assert.Empty(stage.Physics.OverlapSphere(new Vector3(0f, 0f, 6f), 0.9f, mask, triggers));
+
+        var reused = new List<Collider> { null! };
+        Assert.Equal(found.Length, stage.Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 3.1f, reused, mask, triggers));
+        Assert.Equal(found.OrderBy(c => c.GameObject.Name), reused.OrderBy(c => c.GameObject.Name));
+        Assert.True(stage.Physics.CheckSphere(new Vector3(0f, 0f, 5f), 3.1f, mask, triggers));
+        Assert.False(stage.Physics.CheckSphere(new Vector3(0f, 0f, 6f), 0.9f, mask, triggers));
     }
 
     [Fact]
