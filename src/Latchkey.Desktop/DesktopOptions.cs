@@ -7,7 +7,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: Latchkey.Desktop [--scene N] [--data-dir DIR] [--width PX] [--height PX] [--fullscreen] [--touch]\n" +
-        "                        [--frames N] [--screenshot PATH] [--replay FILE]\n" +
+        "                        [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]... [--replay FILE]\n" +
         "  --scene N          start the scene with build index N instead of the title\n" +
         "  --data-dir DIR     keep preferences and saved games in DIR\n" +
         "  --width, --height  window size in pixels (1280 x 720)\n" +
@@ -15,6 +15,7 @@ public sealed class DesktopOptions
         "  --touch            the touch build: the mouse acts as one finger\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot PATH  write the last frame to a PNG file\n" +
+        "  --screenshot-at FRAME:PATH  write frame FRAME (1 is the first) to a PNG file; repeatable\n" +
         "  --replay FILE      play scripted input from FILE";
 
     public int? Scene { get; private set; }
@@ -34,7 +35,12 @@ public sealed class DesktopOptions
 
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>Frames to write to PNG files while running, from the repeatable --screenshot-at.</summary>
+    public IReadOnlyList<(int Frame, string Path)> ScreenshotsAt => _screenshotsAt;
+
     public string? ReplayPath { get; private set; }
+
+    private readonly List<(int Frame, string Path)> _screenshotsAt = new();
 
     public bool ShowHelp { get; private set; }
 
@@ -58,6 +64,7 @@ public sealed class DesktopOptions
                 case "--frames": o.Frames = Number(arg, 1); break;
                 case "--data-dir": o.DataDirectory = Text(arg); break;
                 case "--screenshot": o.ScreenshotPath = Text(arg); break;
+                case "--screenshot-at": FrameAndPath(arg); break;
                 case "--replay": o.ReplayPath = Text(arg); break;
                 default: problem = $"unknown option '{arg}'"; break;
             }
@@ -70,6 +77,17 @@ public sealed class DesktopOptions
             if (i + 1 < args.Count && args[i + 1].Length > 0) return args[++i];
             problem = $"{name} needs a value";
             return null;
+        }
+
+        void FrameAndPath(string name)
+        {
+            var text = Text(name);
+            if (text == null) return;
+            int colon = text.IndexOf(':');
+            if (colon > 0 && colon < text.Length - 1
+                && int.TryParse(text.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && frame >= 1)
+                o._screenshotsAt.Add((frame, text[(colon + 1)..]));
+            else problem = $"{name} needs FRAME:PATH with a frame of at least 1, not '{text}'";
         }
 
         int? Number(string name, int min)

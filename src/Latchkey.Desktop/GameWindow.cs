@@ -104,6 +104,12 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
                 runtime.Log.Error($"The screenshot could not be written to {options.ScreenshotPath}.");
                 exitCode = 1;
             }
+            foreach (var (at, path) in options.ScreenshotsAt)
+            {
+                if (at != frame || Screenshot.Write(path)) continue;
+                runtime.Log.Error($"The screenshot of frame {at} could not be written to {path}.");
+                exitCode = 1;
+            }
             Raylib.EndDrawing();
             if (lastFrame) break;
         }

@@ -42,6 +42,9 @@ public sealed class DesktopStartupTests : IDisposable
     [InlineData("--scene", "-1")]
     [InlineData("--width", "wide")]
     [InlineData("--frames", "10", "extra")]
+    [InlineData("--screenshot-at", "shot.png")]
+    [InlineData("--screenshot-at", "0:shot.png")]
+    [InlineData("--screenshot-at", "12:")]
     public void AMistakenCommandLinePrintsUsageAndExitsWithOne(params string[] args)
     {
         var run = DesktopRunner.RunDirect(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
