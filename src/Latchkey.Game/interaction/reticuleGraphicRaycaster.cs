@@ -93,8 +93,8 @@ public class reticuleGraphicRaycaster : Component, IUpdate
         return validationButtonJoystick >= 0 && validationButtonJoystick < buttons.Count && input.GetKeyDown(buttons[validationButtonJoystick]);
     }
 
-    /// <summary>Acts on one interface element: an icon by its kind, otherwise a button's click.</summary>
-    private static void Activate(SceneObject element, List<string> tags)
+    /// <summary>Acts on one interface element: an icon by its kind, otherwise a button's click. Touch taps on icons use it too.</summary>
+    internal static void Activate(SceneObject element, List<string> tags)
     {
         if (TagAt(tags, 0) == element.Tag) element.GetComponent<btn_Check>()?.VisualizeGameobject();
         else if (TagAt(tags, 4) == element.Tag) element.GetComponent<btn_Check>()?.ObjTranslateRotate();

@@ -1,13 +1,176 @@
+using System.Collections;
 using Latchkey.Engine;
+using Latchkey.Engine.Sequences;
 
 namespace Latchkey.Game;
 
-/// <summary>The access rules of a puzzle: which items and conditions let the player enter it.</summary>
-public class conditionsToAccessThePuzzle : Component
+/// <summary>
+/// The access rules of a focus target or puzzle: entering it through its icon (the focus camera glides to its
+/// viewpoint, then the rules decide whether it opens), the items it needs and consumes, its extra checks, and
+/// closing its HUD markers when the player leaves. Clue boxes and generic objects are not handled here yet.
+/// </summary>
+public partial class conditionsToAccessThePuzzle : Component
 {
+    public bool SeeInspector;
+    public bool onlyFocusMode;
+
+    /// <summary>The puzzle is open for play; cleared when it is refused in focus and when the player leaves.</summary>
     public bool b_PuzzleIsActivated;
 
+    public SceneObject? iconPuzzleNotAvailable;
+    public SceneObject? iconResetPuzzle;
+    public SceneObject? iconMobile_ExitPuzzle;
+
+    /// <summary>A look-only target: no reset or exit button is shown.</summary>
+    public bool b_OnlyFocus;
+
+    /// <summary>Extra checks: boolean methods that must all return true.</summary>
+    public List<EditorMethodsList.MethodsList> methodsList = new();
+    public CallMethods callMethods = new();
+    public actionsWhenPuzzleIsSolved? _actionsWhenPuzzleIsSolved;
+
+    /// <summary>The inventory items the puzzle needs, by ID; a look-only target lists none.</summary>
+    public List<idList> inventoryIDList = new() { new idList() };
+
+    /// <summary>When the puzzle is refused, post the notice of <see cref="feedbackIDList"/>[0].</summary>
+    public bool b_feedbackActivated;
+    public List<idList> feedbackIDList = new() { new idList() };
+
+    /// <summary>Passed to the focus glide; with touch input a double tap leaves only while it is true.</summary>
     public bool b_ActivateDoubleTapIcon = true;
 
-    public void F_PuzzleInsideDoorOrDrawerExit(SceneObject? currentPuzzle) => b_PuzzleIsActivated = false;
+    private static ingameGlobalManager? Gm => ingameGlobalManager.instance;
+
+    /// <summary>Scene start: the completion component and the HUD markers.</summary>
+    protected override void Start()
+    {
+        _actionsWhenPuzzleIsSolved = GetComponent<actionsWhenPuzzleIsSolved>();
+        if (FindHud() is not { } hud) return;
+        if (hud.obj_PuzzleNotAvailable != null) iconPuzzleNotAvailable = hud.obj_PuzzleNotAvailable;
+        if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
+        if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;
+    }
+
+    /// <summary>The HUD inside the canvas group "Grp_Canvas", or the scene's "Canvas_PlayerInfos" when the canvases are not grouped.</summary>
+    private UIVariousFunctions? FindHud()
+    {
+        var group = Runtime.Find("Grp_Canvas");
+        var hud = group == null ? Runtime.Find("Canvas_PlayerInfos") : DescendantNamed(group, "Canvas_PlayerInfos");
+        return hud?.GetComponent<UIVariousFunctions>();
+    }
+
+    private static SceneObject? DescendantNamed(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name) return child;
+            if (DescendantNamed(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Entry through the icon: "Focus" goes on the navigation stack and the camera glides to the viewpoint.</summary>
+    public void F_ActivateFocus(SceneObject? currentPuzzle)
+    {
+        Gm?.navigationList.Add("Focus");
+        enterFocusMode(currentPuzzle, true);
+    }
+
+    /// <summary>Entry without a glide, once the door or drawer that holds the puzzle has opened in focus mode.</summary>
+    public void F_PuzzleInsideDoorOrDrawer(SceneObject? currentPuzzle) => enterFocusMode(currentPuzzle, false);
+
+    public void enterFocusMode(SceneObject? currentPuzzle, bool b_StartFocus)
+    {
+        if (b_StartFocus && currentPuzzle?.GetComponent<focusCamEffect>() is { } target)
+            target.MoveCameraToFocusPosition(target.targetFocusCamera, b_ActivateDoubleTapIcon);
+        StartSequence(checkEnterFocusEnded(b_StartFocus));
+    }
+
+    /// <summary>Completes an entry: after the glide (if any) the rules decide, and this becomes the current puzzle.</summary>
+    public IEnumerator checkEnterFocusEnded(bool b_StartFocus)
+    {
+        var gm = Gm;
+        if (gm == null) yield break;
+        if (b_StartFocus && gm._focusCamEffect is { } camera)
+        {
+            yield return Wait.Until(() => !camera.b_MovementEnded);
+            yield return Wait.Until(() => camera.b_MovementEnded);
+        }
+        checkIfPuzzleIsAvailable();
+        gm.currentPuzzle = this;
+        if (b_PuzzleIsActivated)
+        {
+            if (GetComponent<focusOnly>() == null && gm.b_Joystick)
+            {
+                gm._joystickReticule?.newPosition(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
+                gm.reticuleJoystickImage?.SetActive(true);
+            }
+            if (GetComponent<DragAndDrop>() != null) gm.b_dragAndDropActivated = true;
+        }
+        yield return null;
+    }
+
+    /// <summary>Closes the puzzle's HUD markers when the player leaves it.</summary>
+    public void F_PuzzleInsideDoorOrDrawerExit(SceneObject? currentPuzzle)
+    {
+        iconPuzzleNotAvailable?.SetActive(false);
+        iconResetPuzzle?.SetActive(false);
+        if (iconMobile_ExitPuzzle != null && Gm is { b_DesktopInputs: false }) iconMobile_ExitPuzzle.SetActive(false);
+        b_PuzzleIsActivated = false;
+    }
+
+    /// <summary>Opens the puzzle when its items are held, its checks pass and it is not solved; otherwise shows why in focus.</summary>
+    public void checkIfPuzzleIsAvailable()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        bool solved = _actionsWhenPuzzleIsSolved is { b_actionsWhenPuzzleIsSolved: true };
+        bool open = gm._D || (ConditionsHold() && iconResetPuzzle != null && !solved);
+        if (open)
+        {
+            if (!b_OnlyFocus) iconResetPuzzle?.SetActive(true);
+            DeactivateObjectInTheInvenetoryViewer();
+            b_PuzzleIsActivated = true;
+        }
+        else if (!ConditionsHold() && iconPuzzleNotAvailable != null && gm.b_focusModeIsActivated)
+        {
+            iconPuzzleNotAvailable.SetActive(true);
+            b_PuzzleIsActivated = false;
+            PostRefusal(gm);
+        }
+        if (!b_OnlyFocus && iconMobile_ExitPuzzle != null && !gm.b_DesktopInputs) iconMobile_ExitPuzzle.SetActive(true);
+    }
+
+    private bool ConditionsHold() => checkIfNeededObjectAreInTheInventory() && callMethods.Call_A_Method_Only_Boolean(methodsList);
+
+    private void PostRefusal(ingameGlobalManager gm)
+    {
+        var notices = gm.canvasPlayerInfos?._infoUI;
+        if (!b_feedbackActivated || notices == null || notices.listRefGameObject.Contains(GameObject)) return;
+        int id = feedbackIDList.Count > 0 ? feedbackIDList[0].ID : 0;
+        notices.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, id) ?? "", "Feedback", GameObject);
+    }
+
+    /// <summary>
+    /// True when the needed items are held. With items held, the verdict is that of the last needed entry; with an
+    /// empty inventory, only a puzzle that needs nothing passes.
+    /// </summary>
+    public bool checkIfNeededObjectAreInTheInventory()
+    {
+        var inventory = Gm?.currentPlayerInventoryList;
+        if (inventory == null || inventory.Count == 0) return inventoryIDList.Count == 0;
+        bool verdict = true;
+        foreach (var needed in inventoryIDList) verdict = inventory.Contains(needed.ID);
+        return verdict;
+    }
+
+    /// <summary>The needed items are used up: they stay held but are no longer shown in the inventory.</summary>
+    public void DeactivateObjectInTheInvenetoryViewer()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        foreach (var needed in inventoryIDList)
+            for (int i = 0; i < gm.currentPlayerInventoryList.Count && i < gm.currentPlayerInventoryObjectVisibleList.Count; i++)
+                if (gm.currentPlayerInventoryList[i] == needed.ID) gm.currentPlayerInventoryObjectVisibleList[i] = false;
+    }
 }

@@ -14,6 +14,10 @@ public sealed class ManagerContent : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "latchkey-manager-" + Guid.NewGuid().ToString("N"));
         Write("templates/persistent.yaml", File.ReadAllText(Path.Combine(GameHost.RealContentRoot, "templates/persistent.yaml")));
+        // The persistent object carries the HUD icon templates, which show pictures of the interface.
+        foreach (var folder in new[] { "templates/icons", "pictures/ui" })
+            foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RealContentRoot, folder)))
+                Copy($"{folder}/{Path.GetFileName(file)}", file);
         Write("Default/datasProjectManager.yaml", "currentDatasProjectFolder: Default\n");
         foreach (var name in new[] { "wTextnVoices", "wItem", "wUI", "wFeedback" })
             Write($"Default/TextList/{name}.yaml", $"languages: [English]\nentries:\n  - English: {{ title: {name} }}\n");
@@ -34,6 +38,13 @@ public sealed class ManagerContent : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         File.WriteAllText(full, text);
         return this;
+    }
+
+    private void Copy(string contentPath, string source)
+    {
+        var full = Path.Combine(Root, contentPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.Copy(source, full);
     }
 
     public ManagerContent Delete(string contentPath)
