@@ -8,6 +8,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: Latchkey.Desktop [--scene N] [--data-dir DIR] [--width PX] [--height PX] [--fullscreen] [--touch]\n" +
         "                        [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]... [--replay FILE]\n" +
+        "                        [--frame-time SECONDS]\n" +
         "  --scene N          start the scene with build index N instead of the title\n" +
         "  --data-dir DIR     keep preferences and saved games in DIR\n" +
         "  --width, --height  window size in pixels (1280 x 720)\n" +
@@ -16,7 +17,9 @@ public sealed class DesktopOptions
         "  --frames N         quit after N frames\n" +
         "  --screenshot PATH  write the last frame to a PNG file\n" +
         "  --screenshot-at FRAME:PATH  write frame FRAME (1 is the first) to a PNG file; repeatable\n" +
-        "  --replay FILE      play scripted input from FILE";
+        "  --replay FILE      play scripted input from FILE\n" +
+        "  --frame-time SECONDS  every frame advances the game by SECONDS, however long it takes to draw,\n" +
+        "                     so that frame numbers and replay times agree on any machine";
 
     public int? Scene { get; private set; }
 
@@ -42,6 +45,9 @@ public sealed class DesktopOptions
 
     private readonly List<(int Frame, string Path)> _screenshotsAt = new();
 
+    /// <summary>Fixed game time per frame; null follows the wall clock.</summary>
+    public float? FrameTime { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -66,6 +72,7 @@ public sealed class DesktopOptions
                 case "--screenshot": o.ScreenshotPath = Text(arg); break;
                 case "--screenshot-at": FrameAndPath(arg); break;
                 case "--replay": o.ReplayPath = Text(arg); break;
+                case "--frame-time": o.FrameTime = Seconds(arg); break;
                 default: problem = $"unknown option '{arg}'"; break;
             }
         }
@@ -88,6 +95,15 @@ public sealed class DesktopOptions
                 && int.TryParse(text.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && frame >= 1)
                 o._screenshotsAt.Add((frame, text[(colon + 1)..]));
             else problem = $"{name} needs FRAME:PATH with a frame of at least 1, not '{text}'";
+        }
+
+        float? Seconds(string name)
+        {
+            var text = Text(name);
+            if (text == null) return null;
+            if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s > 0 && s <= 1) return s;
+            problem = $"{name} needs a number of seconds above 0 and at most 1, not '{text}'";
+            return null;
         }
 
         int? Number(string name, int min)

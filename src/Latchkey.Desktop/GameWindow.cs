@@ -93,7 +93,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
             runtime.Screen.Height = Raylib.GetScreenHeight();
 
             double now = clock.Elapsed.TotalSeconds;
-            float delta = (float)(now - last);
+            float delta = options.FrameTime ?? (float)(now - last);
             last = now;
 
             bool lastFrame = frame == options.Frames;

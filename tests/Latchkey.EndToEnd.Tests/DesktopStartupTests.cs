@@ -45,6 +45,8 @@ public sealed class DesktopStartupTests : IDisposable
     [InlineData("--screenshot-at", "shot.png")]
     [InlineData("--screenshot-at", "0:shot.png")]
     [InlineData("--screenshot-at", "12:")]
+    [InlineData("--frame-time", "0")]
+    [InlineData("--frame-time", "fast")]
     public void AMistakenCommandLinePrintsUsageAndExitsWithOne(params string[] args)
     {
         var run = DesktopRunner.RunDirect(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
