@@ -20,8 +20,6 @@ public sealed class DemoGame : IDisposable
 
     public DemoGame()
     {
-        // The player of a game that ended in an earlier test would make this game's player remove itself.
-        Character.instance = null;
         _game = new GameHost();
         Runtime.Scenes.LoadScene(0);
         Host.RunFrame();
