@@ -31,7 +31,7 @@ public sealed class LoadAndCreateMenu : Component
         {
             var label = ListOfUIText[i];
             if (label == null) continue;
-            label.Text = entries[i] == "Empty" ? EmptyText(label) : entries[i];
+            Show(label, entries[i] == "Empty" ? EmptyText(label) : entries[i]);
         }
     }
 
@@ -51,7 +51,7 @@ public sealed class LoadAndCreateMenu : Component
         }
         var date = r_DateText(Runtime.Clock.UtcNow);
         manager.saveAndLoadManager?.F_Save_SlotInformation(slotNumber, date, true);
-        label.Text = date;
+        Show(label, date);
     }
 
     /// <summary>Loads a slot in use; an empty slot does nothing.</summary>
@@ -82,6 +82,16 @@ public sealed class LoadAndCreateMenu : Component
 
     /// <summary>The slot date text: universal time as month/day/year hours:minutes:seconds, two digits each but the year.</summary>
     public static string r_DateText(DateTime utc) => utc.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Puts a slot's text on its label and keeps it there: the label's own language refresh (at its start, the
+    /// first time the page shows, and after a language change) would put the empty-slot text back over a date.
+    /// </summary>
+    private static void Show(UiText label, string text)
+    {
+        if (label.GetComponent<TextProperties>() is { } own) own.language_AutoUpdate = false;
+        label.Text = text;
+    }
 
     private UiText? Label(int slotNumber) =>
         slotNumber >= 0 && slotNumber < ListOfUIText.Count ? ListOfUIText[slotNumber] : null;

@@ -18,7 +18,8 @@ public class Character : Component, IFixedUpdate
 
     protected override void Awake()
     {
-        if (instance == null || instance.IsDestroyed) instance = this;
+        // A player left from a game that ended (destroyed, or of another runtime) gives way to this one.
+        if (instance == null || instance.IsDestroyed || instance.Runtime != Runtime) instance = this;
         else if (instance != this) Runtime.Destroy(GameObject);
     }
 

@@ -20,8 +20,6 @@ public sealed class DemoGame : IDisposable
 
     public DemoGame()
     {
-        // The player of a game that ended in an earlier test would make this game's player remove itself.
-        Character.instance = null;
         _game = new GameHost();
         Runtime.Scenes.LoadScene(0);
         Host.RunFrame();
@@ -65,10 +63,6 @@ public sealed class DemoGame : IDisposable
         Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_BackToTitle");
         Click("/Canvas_MainMenu/AreYouSure/Btn_Yes");
         Settle(Title);
-        // The slot labels' own start (the first time the page shows) resets them to the empty-slot text, so the
-        // page is opened a second time before a slot is chosen.
-        Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
-        Click("/Canvas_MainMenu/LoadMenu/Btn_Back");
         Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
         Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot0");
         Settle(expectedLevel);

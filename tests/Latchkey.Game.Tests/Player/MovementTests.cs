@@ -240,4 +240,23 @@ public sealed class MovementTests
         Assert.Same(world.Player.GetComponent<Character>(), Character.instance);
         Assert.False(world.Player.IsDestroyed);
     }
+
+    [Fact]
+    public void APlayerLeftFromAnEndedGameGivesWayToTheNextGamesPlayer()
+    {
+        var ended = new PlayerWorld();
+        var stale = Character.instance;
+        ended.Dispose();
+
+        using var game = new GameHost();
+        var scenes = game.Runtime.Scenes;
+        scenes.LoadScene(Enumerable.Range(0, scenes.SceneCount).First(i => scenes.GetScenePath(i) == PlayerWorld.ScenePath));
+        game.Host.RunFrames(2);
+
+        var player = game.Runtime.Find("Character");
+        Assert.NotNull(player);
+        Assert.False(player.IsDestroyed);
+        Assert.Same(player.GetComponent<Character>(), Character.instance);
+        Assert.NotSame(stale, Character.instance);
+    }
 }

@@ -1,0 +1,51 @@
+using Latchkey.Engine.UI;
+using Latchkey.Game.Tests.Levels;
+
+namespace Latchkey.Game.Tests.Menus;
+
+/// <summary>The slot pages of the real title menu, opened for the first time after the title scene loads.</summary>
+public sealed class TitleSlotPagesTests
+{
+    private const string Date = "03/04/2025 09:05:07";
+
+    private static DemoGame TitleWithSlot0InUse()
+    {
+        var game = new DemoGame();
+        game.Saves.savedataDependingHisType("Slot", Date + "_Empty_Empty");
+        return game;
+    }
+
+    private static string[] Labels(DemoGame game, string page) =>
+        Enumerable.Range(0, 3).Select(i => game.Object($"/Canvas_MainMenu/{page}/Slots/Btn_Slot{i}/Txt_Date").GetComponent<UiText>()!.Text).ToArray();
+
+    [Theory]
+    [InlineData("Btn_Load", "LoadMenu")]
+    [InlineData("Btn_NewGame", "NewGameMenu")]
+    public void OnFirstOpenTheLabelsKeepTheSlotDates(string button, string page)
+    {
+        using var game = TitleWithSlot0InUse();
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/" + button);
+        game.Host.RunFrames(5);
+        Assert.Equal([Date, "Empty", "Empty"], Labels(game, page));
+    }
+
+    [Fact]
+    public void OnFirstOpenASlotInUseLoads()
+    {
+        using var game = TitleWithSlot0InUse();
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
+        game.Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot0");
+        game.Settle(DemoGame.Level1);
+        Assert.Equal(0, game.Manager.currentSaveSlot);
+    }
+
+    [Fact]
+    public void OnFirstOpenANewGameInASlotInUseAsksBeforeOverwriting()
+    {
+        using var game = TitleWithSlot0InUse();
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_NewGame");
+        game.Click("/Canvas_MainMenu/NewGameMenu/Slots/Btn_Slot0");
+        Assert.True(game.Object("/Canvas_MainMenu/SlotAlreadyExist").ActiveSelf);
+        Assert.Equal(Date + "_Empty_Empty", game.Saves.F_Load_SlotInformation());
+    }
+}
