@@ -53,11 +53,19 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         var drawing = runtime.Drawing;
         drawing.CamerasInDrawOrder(_cameras);
         if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (var camera in _cameras) DrawCamera(camera, drawing, width, height);
+        foreach (var camera in _cameras)
+            if (!camera.DrawOverInterface) DrawCamera(camera, drawing, width, height);
         var screen = runtime.Ui.BuildDrawList();
-        // The local advertisement page covers everything, the interface included, while it shows.
-        if (runtime.Ads is LocalAdService ads) ads.Draw(screen);
         _painter.Paint(screen);
+        foreach (var camera in _cameras)
+            if (camera.DrawOverInterface) DrawCamera(camera, drawing, width, height);
+        // The local advertisement page covers everything, the interface and the viewer included, while it shows.
+        if (runtime.Ads is LocalAdService { IsShowing: true } ads)
+        {
+            screen.Clear();
+            ads.Draw(screen);
+            _painter.Paint(screen);
+        }
     }
 
     private void DrawCamera(Camera camera, DrawingRegistry drawing, int screenWidth, int screenHeight)

@@ -29,6 +29,12 @@ public sealed class Camera : Component
     /// <summary>One bit per layer (bit 0 for layer 0); objects on layers whose bit is clear are not drawn.</summary>
     public int CullingMask = ~0;
 
+    /// <summary>
+    /// Drawn after the interface instead of before it, so what it shows lies over every canvas: for a viewer
+    /// that shows a model above a menu page. Such cameras still draw among themselves in depth order.
+    /// </summary>
+    public bool DrawOverInterface;
+
     /// <summary>True when objects on the layer are drawn by this camera.</summary>
     public bool Shows(int layer) => (CullingMask & (1 << layer)) != 0;
 

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Input;
+using Latchkey.Engine.Rendering;
+using Latchkey.Game.Tests.Levels;
+
+namespace Latchkey.Game.Tests.Interaction;
+
+/// <summary>The object viewer of level 1: an item examined from the inventory, turned by mouse, stick and finger, closed with back.</summary>
+public sealed class ObjectViewerTests
+{
+    private const int BrassKey = 0;
+
+    private static DemoGame Level1()
+    {
+        var game = new DemoGame();
+        game.StartNewGame();
+        return game;
+    }
+
+    private static investigationCam Viewer(DemoGame game) => game.Manager.cameraViewer3D!;
+
+    /// <summary>Holds the brass key, opens the inventory and presses its slot twice: the second press examines it.</summary>
+    private static investigationCam ExamineBrassKeyFromTheInventory(DemoGame game)
+    {
+        game.Manager.currentPlayerInventoryList.Add(BrassKey);
+        game.Manager.currentPlayerInventoryObjectVisibleList.Add(true);
+        var inventory = game.Runtime.FindWithTag("inventoryEntry")!.GetComponent<inventoryALLEntry>()!;
+        inventory.showInventory(true);
+        game.Host.RunFrame();
+        inventory.showinventoryEntry(0);
+        inventory.showinventoryEntry(0);
+        game.Host.RunFrame();
+        return Viewer(game);
+    }
+
+    private static float TurnedDegrees(investigationCam viewer) =>
+        MathF.Acos(Math.Clamp(MathF.Abs(viewer.turntable!.Transform.Rotation.W), 0, 1)) * 2 * 180 / MathF.PI;
+
+    [Fact]
+    public void AnItemExaminedFromTheInventoryShowsOnlyInTheViewerCameraAndBackClearsIt()
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+
+        var copy = viewer.currentGameObject;
+        Assert.NotNull(copy);
+        Assert.Same(viewer.turntable, copy.Parent);
+        Assert.True(copy.ActiveInHierarchy);
+        var renderers = copy.GetComponentsInChildren<MeshRenderer>();
+        Assert.Equal(5, renderers.Count);
+        Assert.All(renderers, r => Assert.Equal(investigationCam.ViewerLayer, r.GameObject.Layer));
+        Assert.Equal(new Vector3(20, 30, 0), copy.Transform.LocalEulerAngles, new Vector3Comparer(0.01f));
+
+        var camera = viewer.GetComponent<Camera>()!;
+        Assert.Contains(camera, game.Runtime.Drawing.Cameras);
+        Assert.True(camera.DrawOverInterface);
+        Assert.True(camera.Shows(investigationCam.ViewerLayer) && !camera.Shows(0));
+        Assert.False(game.Runtime.Drawing.MainCamera!.Shows(investigationCam.ViewerLayer));
+        var onScreen = camera.WorldToScreenPoint(copy.Transform.Position, 1280, 720);
+        Assert.InRange(onScreen.X, 500, 780);
+        Assert.InRange(onScreen.Y, 260, 460);
+        Assert.True(onScreen.Z > camera.NearClip);
+
+        game.Runtime.Input.Press(KeyCode.Escape);
+        game.Host.RunFrames(2);
+        Assert.True(copy.IsDestroyed);
+        Assert.Null(viewer.currentGameObject);
+        Assert.False(viewer.turnTableIsActivated);
+        Assert.DoesNotContain(camera, game.Runtime.Drawing.Cameras);
+        Assert.Equal(["Inventory"], game.Manager.navigationList);
+    }
+
+    [Fact]
+    public void TheMouseTurnsTheItemOnlyWhileItsButtonIsHeld()
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        var input = game.Runtime.Input;
+
+        input.AddMouseDelta(new Vector2(40, 0));
+        game.Host.RunFrame();
+        Assert.Equal(0, TurnedDegrees(viewer), 0.001);
+
+        input.Press(KeyCode.Mouse0);
+        input.AddMouseDelta(new Vector2(40, 0));
+        game.Host.RunFrame();
+        // 40 pixels are 4 axis units at 15 degrees each, about world up.
+        Assert.Equal(60, TurnedDegrees(viewer), 0.01);
+        Assert.True(Vector3.Transform(Vector3.UnitX, viewer.turntable!.Transform.Rotation).Z > 0.5f, "the mouse to the right turns the front to the left");
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0f)]
+    [InlineData(-0.25f, 0f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(-1f, 1f)]
+    public void TheStickTurnsTheItemPastTheDeadZoneAtTheCurvesRate(float tilt, float turns)
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        game.Runtime.Input.SetAxis(AxisNames.JoystickLeftX, tilt);
+        game.Host.RunFrames(10);
+        float expected = turns * viewer.animationCurveJoystick.Evaluate(MathF.Abs(tilt)) * viewer.speedJoystick * 10 * game.Runtime.Time.DeltaTime;
+        Assert.Equal(expected, TurnedDegrees(viewer), 0.01);
+    }
+
+    [Fact]
+    public void AFingerTurnsTheItemOnlyOnceFiftyPixelsFromWhereItTouchedDown()
+    {
+        using var game = Level1();
+        game.Manager.b_DesktopInputs = false;
+        var viewer = Viewer(game);
+        viewer.newObjectToInvestigate(game.Object("/BrassKey"), 1, Vector3.Zero, false, false);
+        var input = game.Runtime.Input;
+        var start = new Vector2(600, 400);
+        input.AddTouch(new Touch(0, TouchPhase.Began, start, Vector2.Zero));
+        game.Host.RunFrame();
+        input.AddTouch(new Touch(0, TouchPhase.Moved, start + new Vector2(40, 0), new Vector2(40, 0)));
+        game.Host.RunFrame();
+        Assert.Equal(0, TurnedDegrees(viewer), 0.001);
+
+        input.AddTouch(new Touch(0, TouchPhase.Moved, start + new Vector2(70, 0), new Vector2(30, 0)));
+        game.Host.RunFrame();
+        Assert.Equal(30 * viewer.mobileSpeedRotation * game.Runtime.Time.DeltaTime, TurnedDegrees(viewer), 0.01);
+    }
+
+    [Fact]
+    public void ANewItemStartsFromItsOwnViewerAngles()
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        viewer.turntable!.Transform.Rotate(Vector3.UnitY, 45, worldSpace: true);
+        viewer.clearInvestigateView();
+        viewer.newObjectToInvestigate(game.Object("/OldCoin"), 0.8f, new Vector3(90, 0, 0), false, false);
+        Assert.Equal(Quaternion.Identity, viewer.turntable.Transform.Rotation);
+        Assert.Equal(new Vector3(0.8f), viewer.currentGameObject!.Transform.LocalScale);
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
