@@ -60,7 +60,7 @@ public sealed class TitleJourneyTests : IDisposable
         var script = Path.Combine(_folder, "journey.replay");
         File.WriteAllText(script, Journey);
 
-        var run = DesktopRunner.RunOnVirtualScreen(["--frames", "960", "--screenshot", shot, "--data-dir", data, "--replay", script],
+        var run = DesktopRunner.RunOnVirtualScreen(["--frames", "960", "--frame-time", "0.02", "--screenshot", shot, "--data-dir", data, "--replay", script],
             TimeSpan.FromSeconds(150));
 
         Assert.True(run.ExitCode == 0 && File.Exists(shot), run.ToString());
