@@ -84,6 +84,9 @@ public static class DesktopRunner
         return index >= 0 ? index : throw new InvalidOperationException($"content/project.yaml does not list {scenePath}.");
     }
 
+    /// <summary>The repository's content folder, the one the Desktop plays.</summary>
+    public static string ContentRoot => Path.Combine(RepositoryRoot.Value, "content");
+
     private static readonly Lazy<string> RepositoryRoot = new(() =>
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
