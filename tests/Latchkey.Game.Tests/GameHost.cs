@@ -9,10 +9,14 @@ namespace Latchkey.Game.Tests;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "latchkey-game-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataDirectory;
+    private readonly bool _ownsDataDirectory;
 
-    public GameHost(string? contentRoot = null, bool startedInEditor = false, bool touchBuild = false)
+    /// <param name="dataDirectory">Another game's data folder, to play a restart on it; the folder is then left in place.</param>
+    public GameHost(string? contentRoot = null, bool startedInEditor = false, bool touchBuild = false, string? dataDirectory = null)
     {
+        _ownsDataDirectory = dataDirectory == null;
+        _dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "latchkey-game-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataDirectory);
         Host = new HeadlessHost(new RuntimeOptions
         {
@@ -46,6 +50,6 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (Directory.Exists(_dataDirectory)) Directory.Delete(_dataDirectory, recursive: true);
+        if (_ownsDataDirectory && Directory.Exists(_dataDirectory)) Directory.Delete(_dataDirectory, recursive: true);
     }
 }

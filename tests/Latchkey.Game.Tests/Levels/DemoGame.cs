@@ -18,9 +18,10 @@ public sealed class DemoGame : IDisposable
 
     private readonly GameHost _game;
 
-    public DemoGame()
+    /// <param name="dataDirectory">A data folder that outlives this game, so a later game starts on its saves and preferences.</param>
+    public DemoGame(string? dataDirectory = null)
     {
-        _game = new GameHost();
+        _game = new GameHost(dataDirectory: dataDirectory);
         Runtime.Scenes.LoadScene(0);
         Host.RunFrame();
     }
