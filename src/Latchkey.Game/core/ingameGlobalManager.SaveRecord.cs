@@ -49,7 +49,8 @@ public partial class ingameGlobalManager
         b_currentCursorVisibility = codes[6] == "True";
         isPaused = codes[7] == "True";
         b_focusModeIsActivated = codes[8] == "True";
-        currentLanguage = SaveText.ParseInt(codes[3]);
+        // The language the player chose on the options page wins over the one the game was saved in.
+        if (!Runtime.Prefs.HasKey(GameOptionsManager.LanguageKey)) currentLanguage = SaveText.ParseInt(codes[3]);
         currentSaveSlot = SaveText.ParseInt(codes[4]);
         if (codes[9] != "null") currentFocusedGameObject = Runtime.Find(codes[9]);
         if (codes[10] != "null") currentobjTranslateRotate = Runtime.Find(codes[10])?.GetComponent<objTranslateRotate>();

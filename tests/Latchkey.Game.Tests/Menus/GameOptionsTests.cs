@@ -72,6 +72,30 @@ public sealed class GameOptionsTests
     }
 
     [Fact]
+    public void A_game_saved_in_English_loads_in_the_language_chosen_since()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        game.Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Save");
+        Assert.True(Save.Fixtures.Frames.RunUntilLoaded(game.Host, () => game.Saves.b_saveProcessFinished), "the save did not finish");
+        game.Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_BackToTitle");
+        game.Click("/Canvas_MainMenu/AreYouSure/Btn_Yes");
+        game.Settle(DemoGame.Title);
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options");
+        game.Click(Options + "/Btn_NextLanguage");
+        game.Click(Options + "/Btn_Back");
+
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
+        game.Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot0");
+        game.Settle(DemoGame.Level1);
+
+        Assert.Equal(1, game.Manager.currentLanguage);
+        game.Manager.GetComponent<backInputs>()!.MainMenuIngame();
+        game.Host.RunFrames(3);
+        Assert.Equal("Reprendre", LabelOf(game, "/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Resume"));
+    }
+
+    [Fact]
     public void The_device_buttons_switch_to_the_gamepad_and_back_and_mark_the_device_in_use()
     {
         using var game = new DemoGame();
