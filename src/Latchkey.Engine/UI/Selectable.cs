@@ -75,7 +75,12 @@ public abstract class Selectable : Component,
         };
     }
 
-    protected internal override void OnEnable() => Runtime.Ui.Register(this);
+    protected internal override void OnEnable()
+    {
+        // A hidden widget misses the deselect sent when the selection moved on; take the selection as it is now.
+        _selected = Runtime.Ui.EventSystem?.CurrentSelected == GameObject;
+        Runtime.Ui.Register(this);
+    }
 
     protected internal override void OnDisable()
     {

@@ -41,6 +41,25 @@ public class NavigationTests
         Assert.Equal("A", ui.Selected?.Name);
     }
 
+    [Fact]
+    public void A_widget_hidden_while_the_selection_moved_on_comes_back_unselected()
+    {
+        using var ui = new UiFixture();
+        var a = ui.Widget<UiButton>("A", null, 100, 100);
+        var b = ui.Widget<UiButton>("B", null, 300, 100);
+        a.Select();
+        ui.Frame();
+        a.GameObject.SetActive(false);
+        b.Select();
+        ui.Frame();
+
+        a.GameObject.SetActive(true);
+        ui.Frame();
+
+        Assert.Equal(SelectionState.Selected, b.CurrentState);
+        Assert.Equal(SelectionState.Normal, a.CurrentState);
+    }
+
     [Theory]
     [InlineData("not interactable")]
     [InlineData("navigation none")]
