@@ -8,22 +8,10 @@ public static class ProjectDataReader
 {
     public static datasProjectManager Parse(string yaml, string path)
     {
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(new StringReader(yaml));
-        }
-        catch (YamlDotNet.Core.YamlException ex)
-        {
-            throw new FormatException($"{path}: not valid YAML at line {ex.Start.Line}: {ex.Message}", ex);
-        }
-        catch (InvalidOperationException ex)
-        {
-            throw new FormatException($"{path}: not valid YAML: {ex.Message}", ex);
-        }
+        var top = YamlDocument.ReadRoot(yaml, path);
         var record = new datasProjectManager(path);
-        if (stream.Documents.Count == 0) return record;
-        if (stream.Documents[0].RootNode is not YamlMappingNode root)
+        if (top == null) return record;
+        if (top is not YamlMappingNode root)
             throw new FormatException($"{path}: expected a mapping of field names to values.");
 
         foreach (var (keyNode, value) in root.Children)

@@ -13,20 +13,7 @@ public static class TextListReader
 {
     public static TextList Parse(string yaml, string path, Func<string, AudioClip?> loadClip)
     {
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(new StringReader(yaml));
-        }
-        catch (YamlDotNet.Core.YamlException ex)
-        {
-            throw new FormatException($"{path}: not valid YAML at line {ex.Start.Line}: {ex.Message}", ex);
-        }
-        catch (InvalidOperationException ex)
-        {
-            throw new FormatException($"{path}: not valid YAML: {ex.Message}", ex);
-        }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        if (YamlDocument.ReadRoot(yaml, path) is not YamlMappingNode root)
             throw new FormatException($"{path}: expected a mapping with 'languages' and 'entries'.");
 
         var list = new TextList(path)

@@ -1,0 +1,27 @@
+using YamlDotNet.RepresentationModel;
+
+namespace Latchkey.Game;
+
+/// <summary>Reads the top node of a game data file; malformed text becomes a <see cref="FormatException"/> naming the file.</summary>
+public static class YamlDocument
+{
+    /// <summary>The first document's root node, or null for an empty file.</summary>
+    public static YamlNode? ReadRoot(string yaml, string path)
+    {
+        var stream = new YamlStream();
+        try
+        {
+            stream.Load(new StringReader(yaml));
+        }
+        catch (YamlDotNet.Core.YamlException ex)
+        {
+            throw new FormatException($"{path}: not valid YAML at line {ex.Start.Line}: {ex.Message}", ex);
+        }
+        catch (InvalidOperationException ex)
+        {
+            // The YAML reader reports some malformed nesting this way rather than as a syntax error.
+            throw new FormatException($"{path}: not valid YAML: {ex.Message}", ex);
+        }
+        return stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode;
+    }
+}
