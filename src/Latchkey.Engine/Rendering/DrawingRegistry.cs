@@ -35,18 +35,7 @@ public sealed class DrawingRegistry
     {
         into.Clear();
         into.AddRange(_cameras);
-        // Insertion sort: stable, allocation-free, and camera lists are tiny.
-        for (int i = 1; i < into.Count; i++)
-        {
-            var c = into[i];
-            int j = i - 1;
-            while (j >= 0 && into[j].Depth > c.Depth)
-            {
-                into[j + 1] = into[j];
-                j--;
-            }
-            into[j + 1] = c;
-        }
+        StableSort.ByKey(into, static c => c.Depth);
     }
 
     internal void Add(Camera c) => _cameras.Add(c);

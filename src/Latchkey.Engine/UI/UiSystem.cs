@@ -93,19 +93,6 @@ public sealed class UiSystem
 
     internal void Unregister(EventSystem system) => _eventSystems.Remove(system);
 
-    /// <summary>A stable insertion sort in place: canvases of equal order keep the order they came alive in.</summary>
-    private void SortCanvases()
-    {
-        for (int i = 1; i < _canvases.Count; i++)
-        {
-            var c = _canvases[i];
-            int j = i - 1;
-            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
-            {
-                _canvases[j + 1] = _canvases[j];
-                j--;
-            }
-            _canvases[j + 1] = c;
-        }
-    }
+    /// <summary>Canvases by sort order; equal orders keep the order they came alive in.</summary>
+    private void SortCanvases() => StableSort.ByKey(_canvases, static c => c.SortOrder);
 }
