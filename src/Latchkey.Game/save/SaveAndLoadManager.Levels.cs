@@ -36,7 +36,20 @@ public partial class SaveAndLoadManager
     public IEnumerator LoadYourAsyncScene(int index)
     {
         initDebugCanvas();
+        yield return LoadAndRestore(index, reportStart: false);
+        Report("Done OK");
+        var manager = Manager;
+        if (manager != null) manager.mouseWaitUnitlFirstMouseMove = false;
+        ShowLoadingPage(NoLoadingPage);
+        if (Runtime.Audio.Paused) Runtime.Audio.Paused = false;
+        manager?.navigationList.Clear();
+    }
+
+    /// <summary>The part both journeys share: load the scene in the background, reconnect the manager, restore every object.</summary>
+    private IEnumerator LoadAndRestore(int index, bool reportStart)
+    {
         var load = Runtime.Scenes.LoadSceneAsync(index);
+        if (reportStart) Report("Start loading");
         Manager?.canvasPlayerInfos?.deleteAllButtons();
         Report("Init UI Buttons (interactive, item)");
         while (!load.IsDone) yield return null;
@@ -45,12 +58,6 @@ public partial class SaveAndLoadManager
         Report("ingameGlobalManager OK");
         StartSequence(loadProcess());
         yield return Wait.Until(() => b_IngameDataHasBeenLoaded);
-        Report("Done OK");
-        var manager = Manager;
-        if (manager != null) manager.mouseWaitUnitlFirstMouseMove = false;
-        ShowLoadingPage(NoLoadingPage);
-        if (Runtime.Audio.Paused) Runtime.Audio.Paused = false;
-        manager?.navigationList.Clear();
     }
 
     /// <summary>Starts a level change to the scene at a build index, ending at the named spawn point.</summary>
@@ -73,17 +80,7 @@ public partial class SaveAndLoadManager
         StartSequence(SaveProcess(false));
         yield return Wait.Until(() => b_saveProcessFinished);
         Report("Save Ok");
-        var load = Runtime.Scenes.LoadSceneAsync(BuildInSceneIndex);
-        Report("Start loading");
-        Manager?.canvasPlayerInfos?.deleteAllButtons();
-        Report("Init UI Buttons (interactive, item)");
-        while (!load.IsDone) yield return null;
-
-        Report("Scene is loaded");
-        Manager?.initIngameGlobalManageVariables();
-        Report("ingameGlobalManager OK");
-        StartSequence(loadProcess());
-        yield return Wait.Until(() => b_IngameDataHasBeenLoaded);
+        yield return LoadAndRestore(BuildInSceneIndex, reportStart: true);
 
         Report("Load Data OK");
         manager = Manager;
