@@ -53,16 +53,13 @@ public static class InteractionFrameBenchmark
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             icons = hud.gameobjectList.Count;
-            Array.Sort(times);
-            medians[run] = times[FramesPerRun / 2];
+            medians[run] = Stats.Median(times);
         }
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        var sorted = (double[])medians.Clone();
-        Array.Sort(sorted);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine($"Latchkey interaction frame benchmark: level 1, player walking, {Runs} runs of {FramesPerRun} frames of 1/60 s");
         Console.WriteLine("  run medians (ms)    " + string.Join(" ", medians.Select(m => m.ToString("F4", c))));
-        Console.WriteLine(string.Format(c, "  median frame        {0,8:F4} ms (median of the runs' medians)", sorted[Runs / 2]));
+        Console.WriteLine(string.Format(c, "  median frame        {0,8:F4} ms (median of the runs' medians)", Stats.Median(medians)));
         Console.WriteLine($"  icons registered at the end: {icons}");
     }
 

@@ -34,14 +34,12 @@ public static class PhysicsStepBenchmark
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            Array.Sort(times);
-            medians[run] = times[StepsPerRun / 2];
+            medians[run] = Stats.Median(times);
             outcome = Outcome(host.Runtime);
         }
-        Array.Sort(medians);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine($"Latchkey physics step benchmark: physics test scene, {Runs} runs of {StepsPerRun} steps of 0.02 s");
-        Console.WriteLine(string.Format(c, "  median step   {0,8:F4} ms (median of the runs' medians)", medians[Runs / 2]));
+        Console.WriteLine(string.Format(c, "  median step   {0,8:F4} ms (median of the runs' medians)", Stats.Median(medians)));
         Console.WriteLine(string.Format(c, "  allocated     {0,8:F1} bytes per step", (double)bytes / (Runs * StepsPerRun)));
         Console.WriteLine("  " + outcome);
     }

@@ -60,17 +60,15 @@ public static class PlayerStepBenchmark
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            Array.Sort(times);
-            medians[run] = times[StepsPerRun / 2];
+            medians[run] = Stats.Median(times);
             outcome = string.Format(CultureInfo.InvariantCulture, "player at ({0:F2}, {1:F2}, {2:F2}), speed {3:F2}, on the floor {4}",
                 player.Transform.Position.X, player.Transform.Position.Y, player.Transform.Position.Z,
                 movement.rbBodyCharacter!.Velocity.Length(), movement.isOnFloor);
         }
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        Array.Sort(medians);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine($"Latchkey player step benchmark: player playground, {Runs} runs of {StepsPerRun} steps of 0.02 s");
-        Console.WriteLine(string.Format(c, "  median player step  {0,8:F4} ms (median of the runs' medians)", medians[Runs / 2]));
+        Console.WriteLine(string.Format(c, "  median player step  {0,8:F4} ms (median of the runs' medians)", Stats.Median(medians)));
         Console.WriteLine(string.Format(c, "  allocated           {0,8:F1} bytes per step, frame included", (double)bytes / (Runs * StepsPerRun)));
         Console.WriteLine("  " + outcome);
     }

@@ -108,12 +108,10 @@ public static class Program
 
     private static void Report((double[] Milliseconds, long Bytes, int FramesThatAllocated) r, int frames)
     {
-        var sorted = r.Milliseconds.Order().ToArray();
-        double Percentile(double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine($"Latchkey frame benchmark: {Objects} objects, {Sequences} sequences, {frames} frames of 1/60 s");
-        Console.WriteLine(string.Format(c, "  median frame  {0,8:F4} ms", Percentile(0.5)));
-        Console.WriteLine(string.Format(c, "  99th pct      {0,8:F4} ms", Percentile(0.99)));
+        Console.WriteLine(string.Format(c, "  median frame  {0,8:F4} ms", Stats.Median(r.Milliseconds)));
+        Console.WriteLine(string.Format(c, "  99th pct      {0,8:F4} ms", Stats.Percentile(r.Milliseconds, 0.99)));
         Console.WriteLine(string.Format(c, "  mean          {0,8:F4} ms", r.Milliseconds.Average()));
         Console.WriteLine(string.Format(c, "  allocated     {0,8:F1} bytes per frame ({1} of {2} frames allocated)",
             (double)r.Bytes / frames, r.FramesThatAllocated, frames));

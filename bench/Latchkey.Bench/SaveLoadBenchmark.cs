@@ -64,13 +64,7 @@ public static class SaveLoadBenchmark
             saveTimes.Add(save);
             loadTimes.Add(load);
         }
-        return (Median(saveTimes), Median(loadTimes), saves.returnDataDependingHisType("_Objs").Length);
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
+        return (Stats.Median(saveTimes), Stats.Median(loadTimes), saves.returnDataDependingHisType("_Objs").Length);
     }
 
     private static void WriteContent(string root, int saveSystem)

@@ -39,8 +39,7 @@ public static class UiLayoutBenchmark
             if (run >= 0) times[run] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        Console.WriteLine($"UI layout + hit test, 200 widgets: median {times[Runs / 2]:0.0} us, 99th percentile {times[Runs * 99 / 100]:0.0} us, " +
+        Console.WriteLine($"UI layout + hit test, 200 widgets: median {Stats.Median(times):0.0} us, 99th percentile {Stats.Percentile(times, 0.99):0.0} us, " +
             $"{bytes / Runs} bytes per run; {ui.BuildDrawList().Commands.Count} draw commands, {hits.Count} hit");
     }
 
