@@ -22,22 +22,12 @@ public static class InteractionFrameBenchmark
 
     public static void Run(string data)
     {
-        var content = PlayerStepBenchmark.ContentRoot();
         var medians = new double[Runs];
         int icons = 0;
         for (int run = 0; run < Runs; run++)
         {
-            ingameGlobalManager.instance = null;
-            Character.instance = null;
-            using var host = new HeadlessHost(new RuntimeOptions
-            {
-                ContentRoot = content,
-                DataDirectory = data,
-                ComponentAssemblies = [GameAssembly.Assembly],
-            });
+            using var host = DemoGameHost.Start(data, "scenes/level1.yaml");
             var runtime = host.Runtime;
-            GameSetup.Register(runtime);
-            runtime.Scenes.LoadScene(1);
             var hud = Level(runtime);
             host.RunFrames(2);
             runtime.Input.Press(KeyCode.W);

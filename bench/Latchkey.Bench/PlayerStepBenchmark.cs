@@ -21,23 +21,13 @@ public static class PlayerStepBenchmark
 
     public static void Run(string data)
     {
-        var content = ContentRoot();
         var medians = new double[Runs];
         long bytes = 0;
         string outcome = "";
         for (int run = 0; run < Runs; run++)
         {
-            ingameGlobalManager.instance = null;
-            Character.instance = null;
-            using var host = new HeadlessHost(new RuntimeOptions
-            {
-                ContentRoot = content,
-                DataDirectory = data,
-                ComponentAssemblies = [GameAssembly.Assembly],
-            }, frameSeconds: 0.02f);
+            using var host = DemoGameHost.Start(data, "scenes/player-playground.yaml", frameSeconds: 0.02f);
             var runtime = host.Runtime;
-            GameSetup.Register(runtime);
-            runtime.Scenes.LoadScene(SceneIndex(runtime, "scenes/player-playground.yaml"));
             var player = runtime.Find("Character")!;
             var character = player.GetComponent<Character>()!;
             var movement = player.GetComponent<characterMovement>()!;
@@ -73,13 +63,4 @@ public static class PlayerStepBenchmark
         Console.WriteLine("  " + outcome);
     }
 
-    private static int SceneIndex(Runtime runtime, string path) =>
-        Enumerable.Range(0, runtime.Scenes.SceneCount).First(i => runtime.Scenes.GetScenePath(i) == path);
-
-    internal static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("No Latchkey.slnx above " + AppContext.BaseDirectory);
-    }
 }
