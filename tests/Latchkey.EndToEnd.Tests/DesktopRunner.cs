@@ -3,14 +3,16 @@ using System.Diagnostics;
 namespace Latchkey.EndToEnd.Tests;
 
 /// <summary>
-/// Starts the built Desktop in a child process, optionally on a virtual X screen of its own (xvfb-run -a, so
-/// parallel runs never share a display), and collects its exit code and output.
+/// Starts the built Desktop in a child process, optionally on a virtual X screen of its own, and collects its exit
+/// code and output.
 /// </summary>
 public static class DesktopRunner
 {
     public const string ScreenSize = "1280x720";
 
     private static readonly Lazy<string> DesktopDll = new(FindDesktopDll);
+
+    private static int _screens;
 
     /// <summary>True when the tests run in continuous integration, where a missing tool is a failure, not a skip.</summary>
     public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
@@ -29,10 +31,15 @@ public static class DesktopRunner
     /// <summary>Runs the Desktop on a fresh virtual screen until it exits.</summary>
     public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null)
     {
-        var all = new List<string> { "-a", "-s", $"-screen 0 {ScreenSize}x24", "dotnet", DesktopDll.Value };
+        var all = new List<string> { "-n", NextDisplayNumber().ToString(), "-s", $"-screen 0 {ScreenSize}x24", "dotnet", DesktopDll.Value };
         all.AddRange(args);
         return Run("xvfb-run", all, null, timeout);
     }
+
+    // xvfb-run -a picks the first free number, and two runs started together can pick the same one; each run of this
+    // process takes a number of its own instead, spread by process id so parallel test processes stay apart too.
+    private static int NextDisplayNumber() =>
+        2000 + Environment.ProcessId % 1000 * 40 + Interlocked.Increment(ref _screens) % 40;
 
     /// <summary>Runs the Desktop directly, with extra environment changes (a null value removes a variable).</summary>
     public static DesktopRun RunDirect(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
