@@ -12,17 +12,15 @@ public static class DesktopRunner
 
     private static readonly Lazy<string> DesktopDll = new(FindDesktopDll);
 
-    private static int _screens;
-
     /// <summary>True when the tests run in continuous integration, where a missing tool is a failure, not a skip.</summary>
     public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public static bool XvfbAvailable => OnPath("xvfb-run");
+    public static bool XvfbAvailable => OnPath("Xvfb");
 
     public static string MissingXvfbMessage =>
-        "xvfb-run is not installed: scripts/test.sh installs it (apt-get install xvfb xauth), or install it by hand.";
+        "Xvfb is not installed: scripts/test.sh installs it (apt-get install xvfb), or install it by hand.";
 
-    /// <summary>Fails with a clear message when xvfb-run is missing; outside CI the test was skipped already.</summary>
+    /// <summary>Fails with a clear message when Xvfb is missing; outside CI the test was skipped already.</summary>
     public static void RequireXvfb()
     {
         if (!XvfbAvailable) Assert.Fail(MissingXvfbMessage);
@@ -31,15 +29,11 @@ public static class DesktopRunner
     /// <summary>Runs the Desktop on a fresh virtual screen until it exits.</summary>
     public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null)
     {
-        var all = new List<string> { "-n", NextDisplayNumber().ToString(), "-s", $"-screen 0 {ScreenSize}x24", "dotnet", DesktopDll.Value };
+        using var screen = VirtualScreen.Start(ScreenSize);
+        var all = new List<string> { DesktopDll.Value };
         all.AddRange(args);
-        return Run("xvfb-run", all, null, timeout);
+        return Run("dotnet", all, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout);
     }
-
-    // xvfb-run -a picks the first free number, and two runs started together can pick the same one; each run of this
-    // process takes a number of its own instead, spread by process id so parallel test processes stay apart too.
-    private static int NextDisplayNumber() =>
-        2000 + Environment.ProcessId % 1000 * 40 + Interlocked.Increment(ref _screens) % 40;
 
     /// <summary>Runs the Desktop directly, with extra environment changes (a null value removes a variable).</summary>
     public static DesktopRun RunDirect(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)

@@ -1,7 +1,7 @@
 namespace Latchkey.EndToEnd.Tests;
 
 /// <summary>
-/// A test that needs a virtual X screen. Skipped with a message when xvfb-run is missing, except in continuous
+/// A test that needs a virtual X screen. Skipped with a message when Xvfb is missing, except in continuous
 /// integration, where the test runs and fails with that message through <see cref="DesktopRunner.RequireXvfb"/>.
 /// </summary>
 public sealed class VirtualScreenFactAttribute : FactAttribute
