@@ -20,7 +20,7 @@ public sealed class TestSceneTests : IDisposable
         var shot = Path.Combine(_folder, name + ".png");
         var args = new List<string>
         {
-            "--scene", DesktopRunner.SceneIndex(scene).ToString(), "--frames", frames.ToString(),
+            "--scene", DesktopRunner.SceneIndex(scene).ToString(), "--frames", frames.ToString(), "--frame-time", "0.02",
             "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"),
         };
         if (replay != null)

@@ -15,6 +15,7 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly TouchTracker _fingers = new();
     private readonly List<(double Seconds, InputEvent Event)> _timed = new();
     private readonly List<(long Frame, InputEvent Event)> _framed = new();
+    private readonly Dictionary<KeyCode, double> _changedThisPoll = new();
     private int _nextTimed;
     private int _nextFramed;
 
@@ -52,8 +53,20 @@ public sealed class ScriptedInputSource : IInputSource
     {
         while (_nextFramed < _framed.Count && _framed[_nextFramed].Frame <= _clock.FrameCount)
             _framed[_nextFramed++].Event.ApplyTo(state, _fingers);
+        // A long frame can span both the down and the up the script set apart in time; the later one waits for the
+        // next frame, so the game sees the key held. Events given the same time stay a tap within one frame.
+        _changedThisPoll.Clear();
         while (_nextTimed < _timed.Count && _timed[_nextTimed].Seconds <= _clock.Time + TimeTolerance)
-            _timed[_nextTimed++].Event.ApplyTo(state, _fingers);
+        {
+            var (seconds, e) = _timed[_nextTimed];
+            if (e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp)
+            {
+                if (_changedThisPoll.TryGetValue(e.Key, out double first) && seconds > first + TimeTolerance) break;
+                _changedThisPoll.TryAdd(e.Key, seconds);
+            }
+            e.ApplyTo(state, _fingers);
+            _nextTimed++;
+        }
         _fingers.Report(state);
     }
 }

@@ -127,6 +127,26 @@ public class ReplayScriptTests
     }
 
     [Fact]
+    public void A_frame_longer_than_a_press_still_shows_the_key_held_before_it_goes_up()
+    {
+        var (host, script) = TestHosts.CreateScripted();
+        using var _ = host;
+        var input = host.Runtime.Input;
+        script.At(0.3, InputEvent.KeyDown(KeyCode.DownArrow)).At(0.5, InputEvent.KeyUp(KeyCode.DownArrow))
+            .At(0.5, InputEvent.KeyDown(KeyCode.Return)).At(0.5, InputEvent.KeyUp(KeyCode.Return));
+
+        host.Runtime.Tick(0.6f);
+        Assert.True(input.GetKeyDown(KeyCode.DownArrow) && input.GetKey(KeyCode.DownArrow));
+        Assert.False(input.GetKeyDown(KeyCode.Return), "what came after the deferred up jumped ahead of it");
+
+        // The rest follows in script order; the same-time tap of Return stays within one frame.
+        host.Runtime.Tick(0.02f);
+        Assert.True(input.GetKeyUp(KeyCode.DownArrow) && !input.GetKey(KeyCode.DownArrow));
+        Assert.True(input.GetKeyDown(KeyCode.Return) && input.GetKeyUp(KeyCode.Return));
+        Assert.True(script.Finished);
+    }
+
+    [Fact]
     public void Events_added_late_or_out_of_order_play_in_time_order()
     {
         var (host, script) = TestHosts.CreateScripted();
