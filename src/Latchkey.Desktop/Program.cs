@@ -46,7 +46,8 @@ public static class Program
             }
         }
 
-        if (DisplayCheck.Problem() is { } problem)
+        using var display = DisplayConnection.Open();
+        if (display.Problem is { } problem)
         {
             Console.Error.WriteLine($"Latchkey needs a display, but {problem}; run it under xvfb-run for a virtual one.");
             return 2;

@@ -3,9 +3,8 @@ using System.Diagnostics;
 namespace Latchkey.EndToEnd.Tests;
 
 /// <summary>
-/// A private Xvfb server for one run of the Desktop. The server picks a free display number itself (-displayfd)
-/// under its own lock, so runs started together, in this process or any other on the machine, never share or race
-/// for a number.
+/// A private Xvfb server for one run of the Desktop. The server picks a free display number itself (-displayfd),
+/// so runs in this process or any other on the machine never share one.
 /// </summary>
 public sealed class VirtualScreen : IDisposable
 {
