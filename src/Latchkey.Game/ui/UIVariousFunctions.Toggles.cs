@@ -131,7 +131,7 @@ public sealed partial class UIVariousFunctions
         if (touchCanvas?.ActiveInHierarchy == true || manager.b_DesktopInputs)
         {
             if (manager.reticule?.ActiveSelf == true || !manager.b_DesktopInputs) return;
-            manager.changeLockStateLock();
+            manager.StartSequence(manager.changeLockStateLock());
             manager.reticule?.SetActive(true);
         }
         else touchCanvas?.SetActive(true);

@@ -1,4 +1,5 @@
 using Latchkey.Engine;
+using Latchkey.Engine.Application;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.Hud;
@@ -119,12 +120,16 @@ public sealed class HudTogglesTests
         reticule.SetActive(false);
         world.Manager.reticule = reticule;
         world.Manager.b_AllowCharacterMovment = false;
+        world.Game.Host.RunFrames(3); // the manager's own scene-start lock is over
+        world.Runtime.Cursor.LockMode = CursorLockMode.Confined;
+        world.Runtime.Cursor.Visible = true;
 
         hud.InitCanvasPlayerInfos();
         world.Game.Host.RunFrames(3);
 
         Assert.True(world.Manager.b_AllowCharacterMovment);
         Assert.True(reticule.ActiveSelf);
+        Assert.Equal(CursorLockMode.Locked, world.Runtime.Cursor.LockMode);
         Assert.False(world.Runtime.Cursor.Visible);
     }
 
