@@ -67,7 +67,8 @@ public sealed partial class inventoryALLEntry
         if (borderObjectSelected is { } border && border.GameObject.ActiveSelf && slotFrame != null
             && border.AnchoredPosition == slotFrame.AnchoredPosition)
         {
-            if (manager is { b_DesktopInputs: true })
+            // An item without a model has nothing to show: hiding the grid behind the backdrop would leave the screen empty.
+            if (manager is { b_DesktopInputs: true } && HasModel(id))
             {
                 if (manager.b_Joystick && manager.reticuleJoystickImage is { ActiveSelf: true } image) image.SetActive(false);
                 blackScreen?.SetActive(true);
@@ -93,11 +94,12 @@ public sealed partial class inventoryALLEntry
         var manager = Manager;
         var viewer = _investigationCam ?? manager?.cameraViewer3D;
         if (viewer == null || manager == null) return;
-        foreach (var slot in listEntry) slot?.GameObject.Parent?.SetActive(false);
-        viewer.GameObject.SetActive(true);
         var entry = inventory?.r_Slot(0, currentEntryDisplayedOnScreen);
         var model = entry == null ? null : ItemModelLibrary.r_Model(Runtime, entry.refGameObject);
+        // Checked before the grid is hidden: nothing on the way back would show it again.
         if (entry == null || model == null) return;
+        foreach (var slot in listEntry) slot?.GameObject.Parent?.SetActive(false);
+        viewer.GameObject.SetActive(true);
         viewer.newObjectToInvestigate(model, entry.prefabSizeInViewer, entry.prefabRotationInViewer, false, false);
         manager.navigationList.Add("InventoryViewer3D");
         Hints(true, true);

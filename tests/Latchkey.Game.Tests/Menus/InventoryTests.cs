@@ -67,6 +67,13 @@ public sealed class InventoryTests
         f.Inventory.Hide3DViewer();
         Assert.Equal(["Inventory"], f.Manager.navigationList);
         Assert.All(f.Inventory.listEntry, s => Assert.True(s.GameObject.Parent!.ActiveSelf));
+        Assert.False(f.Inventory.blackScreen.ActiveSelf);
+
+        f.Inventory.showinventoryEntry(0);
+        f.Inventory.showinventoryEntry(0);
+        Assert.Equal(["Inventory"], f.Manager.navigationList);
+        Assert.False(f.Inventory.blackScreen.ActiveSelf);
+        Assert.All(f.Inventory.listEntry, s => Assert.True(s.GameObject.Parent!.ActiveSelf));
     }
 
     [Theory]
