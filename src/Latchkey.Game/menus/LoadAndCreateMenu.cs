@@ -31,7 +31,8 @@ public sealed class LoadAndCreateMenu : Component
         {
             var label = ListOfUIText[i];
             if (label == null) continue;
-            Show(label, entries[i] == "Empty" ? EmptyText(label) : entries[i]);
+            if (entries[i] == "Empty") ShowEmpty(label);
+            else Show(label, entries[i]);
         }
     }
 
@@ -91,6 +92,13 @@ public sealed class LoadAndCreateMenu : Component
     {
         if (label.GetComponent<TextProperties>() is { } own) own.language_AutoUpdate = false;
         label.Text = text;
+    }
+
+    /// <summary>An empty slot's label follows the language again, so the in-use test still knows it after a language change.</summary>
+    private static void ShowEmpty(UiText label)
+    {
+        if (label.GetComponent<TextProperties>() is { } own) own.language_AutoUpdate = true;
+        label.Text = EmptyText(label);
     }
 
     private UiText? Label(int slotNumber) =>

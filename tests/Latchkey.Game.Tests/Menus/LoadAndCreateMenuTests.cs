@@ -76,6 +76,23 @@ public sealed class LoadAndCreateMenuTests
     }
 
     [Fact]
+    public void AfterALanguageChangeAnEmptySlotStillReadsAsEmptyAndADateStays()
+    {
+        using var f = new MenuFixture();
+        f.Runtime.Prefs.SetString("Slot", Date + "_Empty_Empty");
+        var slots = SlotPage(f);
+        slots.LoadSlotInformation();
+
+        f.Manager.currentLanguage = 1;
+        f.Manager.updateUITexts();
+
+        Assert.Equal([Date, "Vide", "Vide"], slots.ListOfUIText.Select(t => t.Text));
+        slots.SaveSlotInformation(1);
+        Assert.Empty(f.Manager.navigationList);
+        Assert.Equal(Date + "_06/01/2025 18:30:00_Empty", f.Runtime.Prefs.GetString("Slot"));
+    }
+
+    [Fact]
     public void LoadingAnEmptySlotOrOneWithoutALabelChangesNothing()
     {
         using var f = new MenuFixture();
