@@ -57,13 +57,24 @@ public sealed class EventSystem : Component
         AlreadySelecting = false;
     }
 
-    /// <summary>One navigation step from the selection, as the arrow keys make it.</summary>
+    /// <summary>
+    /// One navigation step from the selection, as the arrow keys make it. From a selection that is no longer shown,
+    /// the step selects <see cref="FirstSelected"/> when it can be used, otherwise the top left element on screen.
+    /// </summary>
     public void Move(MoveDirection direction)
     {
         var current = CurrentSelected?.GetComponent<Selectable>();
         if (current == null)
         {
             if (CurrentSelected == null && FirstSelected != null) SetSelectedGameObject(FirstSelected);
+            return;
+        }
+        if (!current.IsActiveAndEnabled)
+        {
+            // The page that held the selection was closed: start again from the page on screen rather than from
+            // where the hidden button used to be.
+            var first = FirstSelected?.GetComponent<Selectable>();
+            (first != null && first.IsInteractable() ? first : SelectableNavigator.FirstInReadingOrder(Runtime.Ui.Selectables))?.Select();
             return;
         }
         if (current.IsInteractable() && current.HandleMove(direction)) return;

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 
 namespace Latchkey.Engine.UI;
@@ -38,6 +39,23 @@ internal static class SelectableNavigator
                 bestScore = score;
                 best = c;
             }
+        }
+        return best;
+    }
+
+    /// <summary>The interactable element nearest the top of the screen, the leftmost of a row.</summary>
+    public static Selectable? FirstInReadingOrder(IReadOnlyList<Selectable> candidates)
+    {
+        Selectable? best = null;
+        RectangleF? bestRect = null;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var c = candidates[i];
+            if (!c.IsInteractable()) continue;
+            UiLayout.Resolve(c.GameObject, out var r, out _);
+            if (bestRect is { } b && (r.Y > b.Y || (r.Y == b.Y && r.X >= b.X))) continue;
+            best = c;
+            bestRect = r;
         }
         return best;
     }

@@ -61,6 +61,30 @@ public class NavigationTests
     }
 
     [Theory]
+    [InlineData(false, "Top")]
+    [InlineData(true, "First")]
+    public void An_arrow_after_the_selected_page_closed_starts_on_the_page_shown(bool firstSelectedShown, string expected)
+    {
+        using var ui = new UiFixture();
+        var oldPage = ui.Box("OldPage", null, 0, 0, 1280, 720);
+        var newPage = ui.Box("NewPage", null, 0, 0, 1280, 720);
+        var hidden = ui.Widget<UiButton>("Hidden", oldPage, 100, 250);
+        ui.Widget<UiButton>("Below", newPage, 100, 300);
+        ui.Widget<UiButton>("Top", newPage, 100, 200);
+        ui.Widget<UiButton>("Right", newPage, 400, 200);
+        var first = ui.Widget<UiButton>("First", firstSelectedShown ? newPage : oldPage, 700, 500);
+        ui.Events.FirstSelected = first.GameObject;
+        hidden.Select();
+        ui.Frame();
+
+        oldPage.SetActive(false);
+        ui.Tap(KeyCode.DownArrow);
+
+        // From where the hidden button stood, down would have led to "Below".
+        Assert.Equal(expected, ui.Selected?.Name);
+    }
+
+    [Theory]
     [InlineData("not interactable")]
     [InlineData("navigation none")]
     [InlineData("inside a group that is not interactable")]
