@@ -1,4 +1,5 @@
 using Latchkey.Engine;
+using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
@@ -21,6 +22,9 @@ public class canvasMobileConnect : Component
     /// <summary>The panel's visible part, shown only on touch builds.</summary>
     public SceneObject? canvas_Mobile;
 
+    /// <summary>The touch look sensitivity slider; handed to the player at every level start.</summary>
+    public UiSlider? sensitivitySlider;
+
     public void F_pointerDrag() => currentCharacter?.pointerDrag();
 
     public void F_pointerUp() => currentCharacter?.pointerUp();
@@ -41,6 +45,9 @@ public class canvasMobileConnect : Component
 
     public void Zel_F_Crouch() => currentCharacter?.Zel_Crouch();
 
+    /// <summary>The sensitivity slider moved: the current player applies and stores the new touch look speed.</summary>
+    public void F_ApplySliderSensitivity(float SliderValue) => currentCharacter?.ApplySliderSensitivity(SliderValue);
+
     public void displayMainMenu() => ingameGlobalManager.instance?._backInputs?.MainMenuIngame();
 
     public void displayInventory()
@@ -60,5 +67,16 @@ public class canvasMobileConnect : Component
         movement.mobileLeftJoystickToMove = virtualJoystickLeftStickToMove;
         movement.StopMoving();
         movement.pointerUp();
+        BindSensitivitySlider(movement);
+    }
+
+    // A scene call cannot pass the slider's value, so the slider is bound here; the player shows the stored value on it.
+    private void BindSensitivitySlider(characterMovement movement)
+    {
+        if (sensitivitySlider == null) return;
+        movement.slide_Sensitivity = sensitivitySlider;
+        movement.LoadSensitivity();
+        sensitivitySlider.OnValueChanged -= F_ApplySliderSensitivity;
+        sensitivitySlider.OnValueChanged += F_ApplySliderSensitivity;
     }
 }

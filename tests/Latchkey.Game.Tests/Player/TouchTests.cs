@@ -94,6 +94,33 @@ public sealed class TouchTests
     }
 
     [Fact]
+    public void ThePanelsSensitivitySliderShowsAndStoresTheSwipeSpeed()
+    {
+        using var world = TouchWorld();
+        var panel = world.Runtime.Find("mobileCanvas")!.GetComponent<canvasMobileConnect>()!;
+        var slider = panel.sensitivitySlider!;
+        Assert.Same(slider, world.Movement.slide_Sensitivity);
+        Assert.Equal(1, slider.Value, 3);
+        Assert.Equal(1, world.Runtime.Prefs.GetFloat("Sensitivity", -1));
+
+        // The slider spans x 510 … 770 at the top centre for 0.25 … 4: a tap at x 666 means 2.5.
+        var at = new Vector2(666, 50);
+        world.Input.AddTouch(new Touch(0, TouchPhase.Began, at, Vector2.Zero));
+        world.Frames(1);
+        world.Input.AddTouch(new Touch(0, TouchPhase.Ended, at, Vector2.Zero));
+        world.Frames(1);
+        Assert.Equal(2.5f, world.Movement.mobileSpeedRotation, 2);
+        Assert.Equal(2.5f, world.Runtime.Prefs.GetFloat("Sensitivity"), 2);
+
+        // The next level start shows the stored value again.
+        world.Movement.mobileSpeedRotation = 1;
+        slider.SetValue(1, notify: false);
+        panel.initializedCanvasMobile();
+        Assert.Equal(2.5f, world.Movement.mobileSpeedRotation, 2);
+        Assert.Equal(2.5f, slider.Value, 2);
+    }
+
+    [Fact]
     public void CrouchButtonTogglesWithoutAHeadroomCheck()
     {
         using var world = TouchWorld();
