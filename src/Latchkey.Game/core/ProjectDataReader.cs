@@ -20,6 +20,7 @@ public static class ProjectDataReader
             int line = (int)keyNode.Start.Line;
             switch (key)
             {
+                case nameof(datasProjectManager.helpBoxEditor): record.helpBoxEditor = Bool(value, path, line); break;
                 case nameof(datasProjectManager.currentDatasProjectFolder): record.currentDatasProjectFolder = Text(value, path, line); break;
                 case nameof(datasProjectManager.int_CurrentDatasProjectFolder): record.int_CurrentDatasProjectFolder = Int(value, path, line); break;
                 case nameof(datasProjectManager.int_CurrentDatasSaveSystem): record.int_CurrentDatasSaveSystem = Int(value, path, line); break;
@@ -27,6 +28,9 @@ public static class ProjectDataReader
                 case nameof(datasProjectManager.buildinList): record.buildinList = Texts(value, path, line); break;
                 case nameof(datasProjectManager.languageList): record.languageList = Texts(value, path, line); break;
                 case nameof(datasProjectManager.s_newProjectName): record.s_newProjectName = Text(value, path, line); break;
+                case nameof(datasProjectManager.s_newLanguageName): record.s_newLanguageName = Text(value, path, line); break;
+                case nameof(datasProjectManager.newSceneName): record.newSceneName = Text(value, path, line); break;
+                case nameof(datasProjectManager.specificChar): record.specificChar = Text(value, path, line); break;
                 default: throw new FormatException($"{path}, line {line}: unknown field '{key}'.");
             }
         }
@@ -39,6 +43,9 @@ public static class ProjectDataReader
     private static int Int(YamlNode node, string path, int line) =>
         int.TryParse(Text(node, path, line), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
             ? v : throw new FormatException($"{path}, line {line}: expected a whole number.");
+
+    private static bool Bool(YamlNode node, string path, int line) =>
+        bool.TryParse(Text(node, path, line), out var v) ? v : throw new FormatException($"{path}, line {line}: expected true or false.");
 
     private static List<string> Texts(YamlNode node, string path, int line)
     {

@@ -46,7 +46,7 @@ public partial class MM_MenuInputs : Component
 
     /// <summary>The default values of the gamepad then the mouse group, in the "InputList_Float" layout.</summary>
     public string returnDefaultInputsFloatValue() =>
-        InputListText.Values(ValueTexts(floatValues, (group, i, _) => InputListText.Float(group.b_Values[i])), InputListText.EmptyFloatGroup);
+        InputListText.Values(ValueTexts(floatValues, (group, i, _) => SaveText.Float(group.b_Values[i])), InputListText.EmptyFloatGroup);
 
     /// <summary>The default switches of the gamepad then the mouse group, in the "InputList_Bool" layout.</summary>
     public string returnDefaultInputsBoolValue() =>
@@ -68,7 +68,7 @@ public partial class MM_MenuInputs : Component
         // A widget without its slider adds no value, but keeps its separator.
         var floats = InputListText.Values(ValueTexts(floatValues, (_, _, widget) =>
         {
-            if (widget?.GetComponent<UiSlider>() is { } slider) return InputListText.Float(slider.Value);
+            if (widget?.GetComponent<UiSlider>() is { } slider) return SaveText.Float(slider.Value);
             log.Warning("Slider is not setup in the input Menu");
             return "";
         }), InputListText.EmptyFloatGroup);

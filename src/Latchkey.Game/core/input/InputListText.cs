@@ -36,9 +36,6 @@ public static class InputListText
     public static string Values(IEnumerable<IReadOnlyList<string>> groups, string emptyGroup) =>
         string.Join(GroupSeparator, groups.Select(values => values.Count == 0 ? emptyGroup : string.Join(ValueSeparator, values)));
 
-    /// <summary>A float in the general format with at most 7 significant digits and "." whatever the culture.</summary>
-    public static string Float(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
-
     public static bool TryParseFloat(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
