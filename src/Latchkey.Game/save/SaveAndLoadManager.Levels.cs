@@ -91,6 +91,7 @@ public partial class SaveAndLoadManager
             PlayerInformations?.initChararcterParamsTeleport(spawn);
             Log(" 5 : Player Character Position Initialized");
         }
+        else ReleaseCharacter();
         ShowLoadingPage(NoLoadingPage);
     }
 
@@ -132,6 +133,24 @@ public partial class SaveAndLoadManager
         }
         var capsule = player.GetComponent<CapsuleCollider>();
         if (capsule != null) capsule.Enabled = false;
+    }
+
+    /// <summary>
+    /// Gives the character back the physics that <see cref="HoldCharacter"/> took, where no spawn point does it: the
+    /// character record alone never enables the capsule again, and without it the character would fall through the floor.
+    /// </summary>
+    private void ReleaseCharacter()
+    {
+        var player = Manager?.currentPlayer;
+        if (player == null) return;
+        var body = player.GetComponent<PhysicsBody>();
+        if (body != null)
+        {
+            body.IsKinematic = false;
+            body.CollisionDetection = CollisionDetectionMode.Continuous;
+        }
+        var capsule = player.GetComponent<CapsuleCollider>();
+        if (capsule != null) capsule.Enabled = true;
     }
 
     /// <summary>Shows the loading canvas's first page of that name; with none of that name, hides the current page.</summary>

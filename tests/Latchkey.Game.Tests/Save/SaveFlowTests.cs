@@ -76,4 +76,24 @@ public sealed class SaveFlowTests
         game.ChangeLevel("FromLevel1", SaveGame.Level2);
         Assert.False(Shown(game.Prop("Lamp")));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelChangeToAMissingSpawnPointLeavesTheCharacterWhereTheLoadPutItWithItsPhysicsBack(bool savedFirst)
+    {
+        using var game = new SaveGame(0);
+        game.Open(SaveGame.Title);
+        game.NewGame(0);
+        var saved = new Vector3(2, 0, 5);
+        game.Character.Transform.Position = saved;
+        if (savedFirst) game.Save();
+
+        game.ChangeLevel("NoSuchSpawnPoint", SaveGame.Level2);
+        Assert.True(Near(savedFirst ? saved : Spawn, game.Character.Transform.Position));
+        Assert.False(game.Character.GetComponent<PhysicsBody>()!.IsKinematic);
+        Assert.Equal(CollisionDetectionMode.Continuous, game.Character.GetComponent<PhysicsBody>()!.CollisionDetection);
+        Assert.True(game.Character.GetComponent<CapsuleCollider>()!.Enabled);
+        Assert.True(game.Manager.b_AllowCharacterMovment);
+    }
 }
