@@ -84,7 +84,9 @@ public partial class SaveAndLoadManager
 
     /// <summary>
     /// Hands each active savable object its record by position; objects past the last record get the empty text
-    /// and records past the last object are ignored. Inactive objects count as restored without a record.
+    /// and records past the last object are ignored. Inactive objects count as restored without a record, and so
+    /// does an object whose component throws on its record (logged): a save from before the level's list changed
+    /// can hand a component another one's record, and the load must still end.
     /// </summary>
     private void RestoreObjects(string[] records)
     {
@@ -97,7 +99,18 @@ public partial class SaveAndLoadManager
             var obj = objects[i];
             var saveData = obj?.GetComponent<SaveData>();
             if (obj != null && saveData != null && obj.ActiveInHierarchy)
-                saveData.LoadData(i < records.Length ? records[i] : "");
+            {
+                var record = i < records.Length ? records[i] : "";
+                try
+                {
+                    saveData.LoadData(record);
+                }
+                catch (Exception ex)
+                {
+                    Runtime.Log.Error($"{obj.Path} could not restore the record \"{record}\" ({ex.GetType().Name}: {ex.Message}); it keeps its state.");
+                    _levelManager.listState[i] = true;
+                }
+            }
             else
                 _levelManager.listState[i] = true;
         }

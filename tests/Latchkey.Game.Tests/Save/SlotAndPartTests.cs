@@ -182,6 +182,42 @@ public sealed class SlotAndPartTests
     }
 
     [Fact]
+    public void ARecordItsComponentCannotReadDoesNotHoldTheLoad()
+    {
+        const string objects = """
+              - name: LevelManager
+                components:
+                  - type: LevelManager
+                    listOfGameObjectForSaveSystem: [/Props/Counter, /Props/Vase]
+                    listState: [false, false]
+              - name: Props
+                children:
+                  - name: Counter
+                    components:
+                      - type: CountRecord
+                      - type: SaveData
+                        methodsList: [{ obj: /Props/Counter, scriptRef: CountRecord }]
+                  - name: Vase
+                    components:
+                      - type: MeshRenderer
+                      - type: SaveData
+                        methodsList: [{ obj: /Props/Vase, scriptRef: isObjectActivated }]
+                      - type: isObjectActivated
+                        firstTimeEnabledObject: true
+
+            """;
+        using var game = new SaveGame(0, objects);
+        game.Open(SaveGame.Title);
+        // Saved before the counter was put first in the list: the counter gets the record of an object that is gone.
+        game.Runtime.Prefs.SetString("1_Level1_Objs", "F:F");
+        game.LoadSlot(1);
+
+        game.Settle(SaveGame.Level1);
+        Assert.False(game.Prop("Vase").GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Contains(game.Runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("/Props/Counter"));
+    }
+
+    [Fact]
     public void ReturningToTheTitleFromAPausedGameLiftsThePauseAndEmptiesTheNavigation()
     {
         using var game = AtTitle(0);
