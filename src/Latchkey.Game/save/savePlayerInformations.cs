@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Physics;
@@ -48,9 +49,9 @@ public class savePlayerInformations : Component
     {
         var head = Runtime.FindWithTag("Head");
         var codes = s_Datas.Split('_');
-        if (s_Datas.Length > 0 && codes.Length < FieldCount)
+        if (s_Datas.Length > 0 && !Readable(codes))
         {
-            Runtime.Log.Error($"The character record has {codes.Length} fields, not {FieldCount}; the character starts at the spawn point.");
+            Runtime.Log.Error($"The character record \"{s_Datas}\" is not 16 fields with numbers where they belong; the character starts at the spawn point.");
             s_Datas = "";
         }
         var movement = Movement;
@@ -124,6 +125,15 @@ public class savePlayerInformations : Component
         if (head == null || playerCamera == null) return;
         playerCamera.Transform.Position = head.Transform.Position;
         playerCamera.Transform.Rotation = head.Transform.Rotation;
+    }
+
+    /// <summary>Enough fields, and numbers in every place but the three flags: otherwise the record is treated as absent.</summary>
+    private static bool Readable(string[] codes)
+    {
+        if (codes.Length < FieldCount) return false;
+        for (int i = 0; i < 15; i++)
+            if (i is not (6 or 7) && !float.TryParse(codes[i], NumberStyles.Float, CultureInfo.InvariantCulture, out _)) return false;
+        return true;
     }
 
     private static string TrueFalse(bool value) => value ? "True" : "False";

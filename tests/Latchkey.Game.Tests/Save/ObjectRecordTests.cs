@@ -177,14 +177,17 @@ public sealed class ObjectRecordTests : IDisposable
         Assert.Equal(CollisionDetectionMode.Continuous, character.GetComponent<PhysicsBody>()!.CollisionDetection);
     }
 
-    [Fact]
-    public void AnEmptyRecordSendsTheCharacterToTheSpawnPosition()
+    [Theory]
+    [InlineData("")]
+    [InlineData("1_2_3_0_0_0_False_False_0_1.6_0_0_0_0_0")]
+    [InlineData("1_2_3_0_0_0_False_False_0_1,6_0_0_0_0_0_F")]
+    public void AnEmptyOrUnreadableRecordSendsTheCharacterToTheSpawnPosition(string record)
     {
         var (character, info, _, head, camera) = Player();
         var spawn = Runtime.CreateObject("spawnPosition");
         spawn.Tag = "spawnPosition";
         spawn.Transform.Position = new Vector3(3, 0, 4);
-        info.loadChararcterParams("");
+        Assert.True(info.loadChararcterParams(record));
         Assert.Equal(new Vector3(3, 0, 4), character.Transform.Position);
         Assert.Equal(head.Transform.Position, camera.Transform.Position);
     }
