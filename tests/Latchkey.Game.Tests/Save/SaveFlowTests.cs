@@ -96,4 +96,30 @@ public sealed class SaveFlowTests
         Assert.True(game.Character.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(game.Manager.b_AllowCharacterMovment);
     }
+
+    [Fact]
+    public void LoadingFromAPausedLevelGoesBackToTheLastSaveAndLiftsThePause()
+    {
+        using var game = new SaveGame(1);
+        game.Open(SaveGame.Title);
+        game.NewGame(0);
+        game.Character.Transform.Position = new Vector3(2, 0, 5);
+        game.Save();
+
+        game.ChangeLevel("FromLevel1", SaveGame.Level2);
+        game.Prop("Lamp").GetComponent<isObjectActivated>()!.DeactivateRenderer();
+        game.Manager.onlyPauseGame();
+        game.Manager.navigationList.Add("MainMenuManager");
+        game.Manager.currentPlayerDiaryList.Add(4);
+
+        game.LoadSlot(0);
+        game.Settle(SaveGame.Level1);
+        Assert.True(Near(new Vector3(2, 0, 5), game.Character.Transform.Position));
+        Assert.Single(game.Runtime.FindAllWithTag("Player"));
+        Assert.False(game.Manager.b_Ingame_Pause);
+        Assert.False(game.Runtime.Audio.Paused);
+        Assert.Empty(game.Manager.navigationList);
+        Assert.Empty(game.Manager.currentPlayerDiaryList);
+        Assert.True(game.Manager.b_AllowCharacterMovment);
+    }
 }
