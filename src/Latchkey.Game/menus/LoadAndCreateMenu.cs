@@ -1,4 +1,3 @@
-using System.Globalization;
 using Latchkey.Engine;
 using Latchkey.Engine.UI;
 
@@ -50,8 +49,11 @@ public sealed class LoadAndCreateMenu : Component
             manager.navigationList.Add("SlotAlreadyExist");
             return;
         }
-        var date = r_DateText(Runtime.Clock.UtcNow);
-        manager.saveAndLoadManager?.F_Save_SlotInformation(slotNumber, date, true);
+        // Without the save manager nothing records the slot, so the label keeps saying it is empty.
+        var saves = manager.saveAndLoadManager;
+        if (saves == null) return;
+        var date = saves.r_CurrentDateText();
+        saves.F_Save_SlotInformation(slotNumber, date, true);
         Show(label, date);
     }
 
@@ -80,9 +82,6 @@ public sealed class LoadAndCreateMenu : Component
         var label = Label(slotNumber);
         return label != null && label.Text != EmptyText(label);
     }
-
-    /// <summary>The slot date text: universal time as month/day/year hours:minutes:seconds, two digits each but the year.</summary>
-    public static string r_DateText(DateTime utc) => utc.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Puts a slot's text on its label and keeps it there: the label's own language refresh (at its start, the
