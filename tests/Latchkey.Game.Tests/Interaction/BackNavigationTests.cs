@@ -239,4 +239,26 @@ public sealed class BackNavigationTests
         world.RunFrame();
         Assert.Equal(shown, world.Runtime.Cursor.Visible);
     }
+
+    [Theory]
+    [InlineData(AxisNames.JoystickDPadX, 1f, "MainMenuManager", true, true, "Last")]
+    [InlineData(AxisNames.JoystickLeftY, -1f, "MainMenuManager", true, true, "Last")]
+    [InlineData(AxisNames.JoystickLeftY, -1f, "MainMenuManager", true, false, "First")]
+    [InlineData(AxisNames.JoystickLeftX, 0.6f, "MainMenuManager", true, true, null)]
+    [InlineData(AxisNames.JoystickDPadX, 1f, "Clue", true, true, null)]
+    [InlineData(AxisNames.JoystickDPadX, 1f, "Inventory", false, true, null)]
+    public void A_menu_direction_pushed_all_the_way_gives_the_gamepad_a_selection_when_none_is_left(
+        string axis, float value, string top, bool paused, bool hasLast, string? selected)
+    {
+        using var world = new InteractionWorld();
+        var events = world.Runtime.CreateObject("EventSystem").AddComponent<EventSystem>();
+        var menu = world.Runtime.CreateObject("Canvas_MainMenu").AddComponent<Menu_Manager>();
+        world.Manager.canvasMainMenu = menu;
+        menu.eventSysFirstSelectedGameObject = world.Runtime.CreateObject("First");
+        if (hasLast) world.Manager.lastUIButtonSelected = world.Runtime.CreateObject("Last");
+        Open(world, paused, top);
+        world.Runtime.Input.SetAxis(axis, value);
+        world.RunFrame();
+        Assert.Equal(selected, events.CurrentSelected?.Name);
+    }
 }
