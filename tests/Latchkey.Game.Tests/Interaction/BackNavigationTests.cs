@@ -3,6 +3,7 @@ using Latchkey.Engine;
 using Latchkey.Engine.Application;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.UI;
+using Latchkey.Game.Tests.Levels;
 
 namespace Latchkey.Game.Tests.Interaction;
 
@@ -260,5 +261,33 @@ public sealed class BackNavigationTests
         world.Runtime.Input.SetAxis(axis, value);
         world.RunFrame();
         Assert.Equal(selected, events.CurrentSelected?.Name);
+    }
+
+    [Fact]
+    public void In_the_title_scene_only_back_steps_out_of_a_sub_menu_and_the_button_that_opened_it_is_selected_again()
+    {
+        using var game = new DemoGame();
+        void Tap(KeyCode key)
+        {
+            game.Runtime.Input.Press(key);
+            game.Host.RunFrame();
+            game.Runtime.Input.Release(key);
+            game.Host.RunFrames(2);
+        }
+        var gm = game.Manager;
+        Tap(KeyCode.P);
+        Assert.Empty(gm.navigationList);
+        Assert.False(gm.b_Ingame_Pause);
+
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options");
+        Tap(KeyCode.Mouse1);
+        Tap(KeyCode.P);
+        Assert.Equal(["Options"], gm.navigationList);
+        Tap(KeyCode.Escape);
+
+        Assert.Empty(gm.navigationList);
+        Assert.True(game.Object("/Canvas_MainMenu/MainMenu").ActiveSelf);
+        Assert.Same(game.Object("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options"), game.Runtime.Ui.EventSystem!.CurrentSelected);
+        Assert.Empty(gm.navigationButtonList);
     }
 }
