@@ -290,4 +290,58 @@ public sealed class BackNavigationTests
         Assert.Same(game.Object("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options"), game.Runtime.Ui.EventSystem!.CurrentSelected);
         Assert.Empty(gm.navigationButtonList);
     }
+
+    /// <summary>A touch build's world: no desktop inputs, and the gesture reader on the manager's object.</summary>
+    private static InteractionWorld TouchWorld()
+    {
+        var world = new InteractionWorld();
+        world.Manager.b_DesktopInputs = false;
+        world.Back.fingerMovement = world.Manager.GameObject.AddComponent<mobileInputsFingerMovement>();
+        world.RunFrame();
+        return world;
+    }
+
+    private static void DoubleTap(InteractionWorld world)
+    {
+        var at = new Vector2(300, 300);
+        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended })
+        {
+            world.Runtime.Input.AddTouch(new Touch(0, phase, at, Vector2.Zero));
+            world.RunFrame();
+        }
+        world.RunFrame();
+    }
+
+    [Fact]
+    public void A_double_tap_leaves_a_focus_view_only_where_the_puzzle_allows_it()
+    {
+        using var world = TouchWorld();
+        var puzzle = world.Runtime.CreateObject("Lock").AddComponent<conditionsToAccessThePuzzle>();
+        puzzle.b_ActivateDoubleTapIcon = false;
+        world.Manager.currentPuzzle = puzzle;
+        Open(world, false, "Focus");
+        DoubleTap(world);
+        Assert.Equal(["Focus"], world.Manager.navigationList);
+
+        puzzle.b_ActivateDoubleTapIcon = true;
+        DoubleTap(world);
+        Assert.Empty(world.Manager.navigationList);
+        Assert.Null(world.Manager.currentPuzzle);
+    }
+
+    [Fact]
+    public void A_double_tap_with_nothing_open_opens_the_pause_menu_only_when_the_level_asks_for_it()
+    {
+        using var world = TouchWorld();
+        DoubleTap(world);
+        Assert.False(world.Manager.b_Ingame_Pause);
+
+        world.Back.b_DoubleTapMainMenu_OnMobile = true;
+        DoubleTap(world);
+        Assert.Equal(["MainMenuManager"], world.Manager.navigationList);
+        Assert.True(world.Manager.b_Ingame_Pause);
+        DoubleTap(world);
+        Assert.Empty(world.Manager.navigationList);
+        Assert.False(world.Manager.b_Ingame_Pause);
+    }
 }
