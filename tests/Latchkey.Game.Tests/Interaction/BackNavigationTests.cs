@@ -29,6 +29,7 @@ public sealed class BackNavigationTests
     [InlineData("SaveOrLoad", true, true)]
     [InlineData("AreYouSure", true, true)]
     [InlineData("SlotAlreadyExist", true, true)]
+    [InlineData("Inputs", true, true)]
     [InlineData("Quality", true, true)]
     [InlineData("MenuAudio", true, true)]
     [InlineData("GameOptions", true, true)]
