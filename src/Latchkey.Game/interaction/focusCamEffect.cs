@@ -273,9 +273,12 @@ public class focusCamEffect : Component
 
     private static T? Live<T>(T? c) where T : Component => c != null && !c.IsDestroyed ? c : null;
 
+    /// <summary>The object, or null once it is destroyed (the viewpoint of a level left behind).</summary>
+    private static SceneObject? Live(SceneObject? o) => o != null && !o.IsDestroyed ? o : null;
+
     /// <summary>The focus part of the manager's save record: target name, then position x, y, z and rotation x, y, z, w.</summary>
     public string saveFocusModeInformations() => string.Join(",",
-        targetFocusCamera?.Name ?? "null",
+        Live(targetFocusCamera)?.Name ?? "null",
         SaveText.Float(oldPosition.X), SaveText.Float(oldPosition.Y), SaveText.Float(oldPosition.Z),
         SaveText.Float(oldQuaternion.X), SaveText.Float(oldQuaternion.Y), SaveText.Float(oldQuaternion.Z), SaveText.Float(oldQuaternion.W));
 

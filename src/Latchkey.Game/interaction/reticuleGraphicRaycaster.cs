@@ -64,13 +64,25 @@ public class reticuleGraphicRaycaster : Component, IUpdate
         foreach (var caster in m_Raycaster)
         {
             if (caster == null) continue;
-            _hits.Clear();
-            Runtime.Ui.HitTest(caster, m_PointerEventData, _hits);
+            CastRay(caster);
             foreach (var hit in _hits)
                 if (gm.tagList.Contains(hit.Tag) || hit.GetComponent<UiButton>() != null) hovered = true;
             if (_hits.Count > 0 && Clicked(gm)) Activate(_hits[0], gm.tagList);
             hovered = Colour(gm, Selected(gm, hovered));
         }
+    }
+
+    /// <summary>
+    /// Hit-tests one canvas at the aim point. With a gamepad the device switch stops the pointer's hits on the
+    /// interface, but the reticule is the gamepad's pointer, so its own ray still counts.
+    /// </summary>
+    private void CastRay(Canvas caster)
+    {
+        _hits.Clear();
+        bool receivesHits = caster.ReceivesHits;
+        caster.ReceivesHits = true;
+        Runtime.Ui.HitTest(caster, m_PointerEventData, _hits);
+        caster.ReceivesHits = receivesHits;
     }
 
     private Vector2 AimPoint()

@@ -3,6 +3,7 @@ using Latchkey.Engine;
 using Latchkey.Engine.Application;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.UI;
+using Latchkey.Game.Tests.Levels;
 
 namespace Latchkey.Game.Tests.Interaction;
 
@@ -28,6 +29,7 @@ public sealed class BackNavigationTests
     [InlineData("SaveOrLoad", true, true)]
     [InlineData("AreYouSure", true, true)]
     [InlineData("SlotAlreadyExist", true, true)]
+    [InlineData("Inputs", true, true)]
     [InlineData("Quality", true, true)]
     [InlineData("MenuAudio", true, true)]
     [InlineData("GameOptions", true, true)]
@@ -238,5 +240,109 @@ public sealed class BackNavigationTests
         world.Runtime.Input.AddMouseDelta(new Vector2(dx, dy));
         world.RunFrame();
         Assert.Equal(shown, world.Runtime.Cursor.Visible);
+    }
+
+    [Theory]
+    [InlineData(AxisNames.JoystickDPadX, 1f, "MainMenuManager", true, true, "Last")]
+    [InlineData(AxisNames.JoystickLeftY, -1f, "MainMenuManager", true, true, "Last")]
+    [InlineData(AxisNames.JoystickLeftY, -1f, "MainMenuManager", true, false, "First")]
+    [InlineData(AxisNames.JoystickLeftX, 0.6f, "MainMenuManager", true, true, null)]
+    [InlineData(AxisNames.JoystickDPadX, 1f, "Clue", true, true, null)]
+    [InlineData(AxisNames.JoystickDPadX, 1f, "Inventory", false, true, null)]
+    public void A_menu_direction_pushed_all_the_way_gives_the_gamepad_a_selection_when_none_is_left(
+        string axis, float value, string top, bool paused, bool hasLast, string? selected)
+    {
+        using var world = new InteractionWorld();
+        var events = world.Runtime.CreateObject("EventSystem").AddComponent<EventSystem>();
+        var menu = world.Runtime.CreateObject("Canvas_MainMenu").AddComponent<Menu_Manager>();
+        world.Manager.canvasMainMenu = menu;
+        menu.eventSysFirstSelectedGameObject = world.Runtime.CreateObject("First");
+        if (hasLast) world.Manager.lastUIButtonSelected = world.Runtime.CreateObject("Last");
+        Open(world, paused, top);
+        world.Runtime.Input.SetAxis(axis, value);
+        world.RunFrame();
+        Assert.Equal(selected, events.CurrentSelected?.Name);
+    }
+
+    [Fact]
+    public void In_the_title_scene_only_back_steps_out_of_a_sub_menu_and_the_button_that_opened_it_is_selected_again()
+    {
+        using var game = new DemoGame();
+        void Tap(KeyCode key)
+        {
+            game.Runtime.Input.Press(key);
+            game.Host.RunFrame();
+            game.Runtime.Input.Release(key);
+            game.Host.RunFrames(2);
+        }
+        var gm = game.Manager;
+        Tap(KeyCode.P);
+        Assert.Empty(gm.navigationList);
+        Assert.False(gm.b_Ingame_Pause);
+
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options");
+        Tap(KeyCode.Mouse1);
+        Tap(KeyCode.P);
+        Assert.Equal(["Options"], gm.navigationList);
+        Tap(KeyCode.Escape);
+
+        Assert.Empty(gm.navigationList);
+        Assert.True(game.Object("/Canvas_MainMenu/MainMenu").ActiveSelf);
+        Assert.Same(game.Object("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options"), game.Runtime.Ui.EventSystem!.CurrentSelected);
+        Assert.Empty(gm.navigationButtonList);
+    }
+
+    /// <summary>A touch build's world: no desktop inputs, and the gesture reader on the manager's object.</summary>
+    private static InteractionWorld TouchWorld()
+    {
+        var world = new InteractionWorld();
+        world.Manager.b_DesktopInputs = false;
+        world.Back.fingerMovement = world.Manager.GameObject.AddComponent<mobileInputsFingerMovement>();
+        world.RunFrame();
+        return world;
+    }
+
+    private static void DoubleTap(InteractionWorld world)
+    {
+        var at = new Vector2(300, 300);
+        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended })
+        {
+            world.Runtime.Input.AddTouch(new Touch(0, phase, at, Vector2.Zero));
+            world.RunFrame();
+        }
+        world.RunFrame();
+    }
+
+    [Fact]
+    public void A_double_tap_leaves_a_focus_view_only_where_the_puzzle_allows_it()
+    {
+        using var world = TouchWorld();
+        var puzzle = world.Runtime.CreateObject("Lock").AddComponent<conditionsToAccessThePuzzle>();
+        puzzle.b_ActivateDoubleTapIcon = false;
+        world.Manager.currentPuzzle = puzzle;
+        Open(world, false, "Focus");
+        DoubleTap(world);
+        Assert.Equal(["Focus"], world.Manager.navigationList);
+
+        puzzle.b_ActivateDoubleTapIcon = true;
+        DoubleTap(world);
+        Assert.Empty(world.Manager.navigationList);
+        Assert.Null(world.Manager.currentPuzzle);
+    }
+
+    [Fact]
+    public void A_double_tap_with_nothing_open_opens_the_pause_menu_only_when_the_level_asks_for_it()
+    {
+        using var world = TouchWorld();
+        DoubleTap(world);
+        Assert.False(world.Manager.b_Ingame_Pause);
+
+        world.Back.b_DoubleTapMainMenu_OnMobile = true;
+        DoubleTap(world);
+        Assert.Equal(["MainMenuManager"], world.Manager.navigationList);
+        Assert.True(world.Manager.b_Ingame_Pause);
+        DoubleTap(world);
+        Assert.Empty(world.Manager.navigationList);
+        Assert.False(world.Manager.b_Ingame_Pause);
     }
 }

@@ -168,5 +168,10 @@ public sealed class FocusCameraTests
         world.FocusCamera.loadFocusModeInformations(record[1..].ToList());
         Assert.Equal(Rest, world.FocusCamera.oldPosition);
         Assert.Equal(Quaternion.CreateFromYawPitchRoll(0.25f, 0, 0).Y, world.FocusCamera.oldQuaternion.Y, 5);
+
+        // The viewpoint of a level left behind is gone: the record names no target.
+        world.Runtime.Destroy(painting.targetFocusCamera!);
+        world.RunFrame();
+        Assert.StartsWith("null,", world.FocusCamera.saveFocusModeInformations());
     }
 }

@@ -85,7 +85,9 @@ public sealed class ReticuleTests
     {
         using var world = new InteractionWorld();
         Reticule(world);
-        world.Manager.b_Joystick = gamepad;
+        // The device switch the player makes, which also stops the pointer's hits on the HUD for a gamepad.
+        world.Runtime.Prefs.SetInt("InputsType", gamepad ? 1 : 0);
+        world.Manager.switchKeyboardJoystick();
         var (_, count) = Centred(world, "Button");
         world.Tap(key);
         Assert.Equal(clicks, count());
