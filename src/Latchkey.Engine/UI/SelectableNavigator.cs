@@ -28,7 +28,7 @@ internal static class SelectableNavigator
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if (c == from || !Reachable(c, horizontal) || c.NavigationScope != from.NavigationScope || !c.IsInteractable()) continue;
+            if (c == from || !Reachable(c, horizontal) || c.NavigationScope != from.NavigationScope || !Usable(c)) continue;
             UiLayout.Resolve(c.GameObject, out var r, out _);
             var toward = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2) - edge;
             float along = Vector2.Dot(dir, toward);
@@ -51,7 +51,7 @@ internal static class SelectableNavigator
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if (!c.IsInteractable()) continue;
+            if (!Usable(c)) continue;
             UiLayout.Resolve(c.GameObject, out var r, out _);
             if (bestRect is { } b && (r.Y > b.Y || (r.Y == b.Y && r.X >= b.X))) continue;
             best = c;
@@ -59,6 +59,9 @@ internal static class SelectableNavigator
         }
         return best;
     }
+
+    // A widget outside every canvas is never drawn (value holders of settings, for one), so keys must not land on it.
+    private static bool Usable(Selectable s) => s.IsInteractable() && s.GameObject.GetComponentInParent<Canvas>() != null;
 
     private static bool Reachable(Selectable s, bool horizontal) => s.Navigation switch
     {

@@ -89,6 +89,7 @@ public class NavigationTests
     [InlineData("navigation none")]
     [InlineData("inside a group that is not interactable")]
     [InlineData("inactive")]
+    [InlineData("outside every canvas")]
     public void Navigation_skips_widgets_that_cannot_be_selected(string why)
     {
         using var ui = new UiFixture();
@@ -101,6 +102,7 @@ public class NavigationTests
             case "navigation none": b.Navigation = NavigationMode.None; break;
             case "inside a group that is not interactable": b.GameObject.AddComponent<PageGroup>().Interactable = false; break;
             case "inactive": b.GameObject.SetActive(false); break;
+            case "outside every canvas": b.GameObject.SetParent(ui.Runtime.CreateObject("Holder")); break;
         }
         a.Select();
         ui.Tap(KeyCode.RightArrow);
