@@ -6,7 +6,8 @@ namespace Latchkey.EndToEnd.Tests;
 /// <summary>
 /// The first playable slice in the window, driven by SliceTests.replay from the title: new game, walk to the table
 /// and take the brass key through its icon, the inventory, the painting's focus view, pause, save, back to the title,
-/// load. The save parts in the data folder and screenshots at the key moments show what happened.
+/// load. The save parts in the data folder and screenshots at the key moments show what happened. Its first half
+/// is played again with a gamepad only, from GamepadSlice.replay.
 /// </summary>
 public sealed class SliceTests : IDisposable
 {
@@ -65,6 +66,28 @@ public sealed class SliceTests : IDisposable
         // The painting's warm sky fills the middle of the focus view.
         var painting = PngPicture.Load(Shot("painting"));
         Assert.True(Count(painting, 440, 120, 840, 400, IsSky) > 20000, "the focus view does not show the painting");
+    }
+
+    [VirtualScreenFact]
+    public void WithAGamepadOnlyTheTitleMenuTheStickWalkTheIconAndTheInventoryAllAnswer()
+    {
+        DesktopRunner.RequireXvfb();
+        var data = Path.Combine(_folder, "pad-data");
+        var run = DesktopRunner.RunOnVirtualScreen(
+        [
+            "--frame-time", "0.02", "--frames", "740", "--data-dir", data,
+            "--replay", Path.Combine(AppContext.BaseDirectory, "GamepadSlice.replay"),
+            "--screenshot-at", $"575:{Shot("pad-key-icon")}", "--screenshot", Shot("pad-inventory"),
+        ], TimeSpan.FromMinutes(3));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // The options page stored the gamepad as the input device.
+        var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
+        Assert.Equal(1, prefs.RootElement.GetProperty("InputsType").GetProperty("int").GetInt32());
+        Assert.True(Count(PngPicture.Load(Shot("pad-key-icon")), 600, 300, 720, 420, IsAmber) > 100,
+            "no item icon over the key under the gamepad reticule");
+        Assert.True(Count(PngPicture.Load(Shot("pad-inventory")), 180, 160, 320, 300, IsGold) > 200,
+            "no key in the first inventory slot after taking it with the gamepad");
     }
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
