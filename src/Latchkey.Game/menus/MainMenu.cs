@@ -76,6 +76,9 @@ public sealed class MainMenu : Component
 
     public void F_MN_ResumeGame() => Manager?.GetComponent<backInputs>()?.HideMainMenu();
 
+    /// <summary>A sub-menu's Back or No button: the same step up as the back key, so keys go on from the button that opened it.</summary>
+    public void F_MN_GoBack() => Manager?.GetComponent<backInputs>()?.BackFromSubMenu();
+
     /// <summary>Pushes a screen name; "RemapInput" is not pushed twice in a row.</summary>
     public void addToNavigationList(string navName)
     {

@@ -5,8 +5,17 @@ public partial class backInputs
     /// <summary>Title scene, and the end of every level frame: back, gamepad back or a double tap steps one menu level up.</summary>
     public void SceneMainMenu()
     {
-        var gm = Gm!;
-        if (!(KeyboardDown(backButtonDesktop) || GamepadDown(backButtonJoystick) || b_doubleTap)) return;
+        if (KeyboardDown(backButtonDesktop) || GamepadDown(backButtonJoystick) || b_doubleTap) BackFromSubMenu();
+    }
+
+    /// <summary>
+    /// One menu level up from the sub-menu on top of the navigation stack, selecting again the button that opened
+    /// it: the back key, and the Back and No buttons of the sub-menus. Anything else on top is left alone.
+    /// </summary>
+    public void BackFromSubMenu()
+    {
+        var gm = Gm;
+        if (gm == null) return;
         if (Top(gm) is "Credit" or "Options" or "SaveOrLoad" or "AreYouSure") MMS_GoToMainMenu();
         if (Top(gm) is "SlotAlreadyExist") MMS_GoToNewGame();
         if (Top(gm) is "Inputs" or "Quality" or "MenuAudio" or "GameOptions")
