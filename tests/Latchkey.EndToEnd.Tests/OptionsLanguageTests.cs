@@ -14,7 +14,7 @@ public sealed class OptionsLanguageTests : IDisposable
         1.2 mousemove 890 220
         1.3 mousedown Mouse0
         1.4 mouseup Mouse0
-        2.0 mousemove 640 560
+        2.0 mousemove 640 630
         2.1 mousedown Mouse0
         2.2 mouseup Mouse0
         """;

@@ -27,7 +27,7 @@ public sealed class TitleJourneyTests : IDisposable
         9.0 mousemove 640 558
         9.1 mousedown Mouse0
         9.2 mouseup Mouse0
-        9.8 mousemove 500 400
+        9.8 mousemove 500 486
         9.9 mousedown Mouse0
         10.0 mouseup Mouse0
         14.0 mousemove 640 342
