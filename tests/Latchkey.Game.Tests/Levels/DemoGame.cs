@@ -19,9 +19,10 @@ public sealed class DemoGame : IDisposable
     private readonly GameHost _game;
 
     /// <param name="dataDirectory">A data folder that outlives this game, so a later game starts on its saves and preferences.</param>
-    public DemoGame(string? dataDirectory = null)
+    /// <param name="touchBuild">Plays the touch build: the on-screen panel and the double tap instead of the desktop devices.</param>
+    public DemoGame(string? dataDirectory = null, bool touchBuild = false)
     {
-        _game = new GameHost(dataDirectory: dataDirectory);
+        _game = new GameHost(dataDirectory: dataDirectory, touchBuild: touchBuild);
         Runtime.Scenes.LoadScene(0);
         Host.RunFrame();
     }
