@@ -6,7 +6,8 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// Touch gestures on the game manager's object: the double tap that means "back", and whether a screen point lies
-/// on an on-screen control that gestures ignore.
+/// on an on-screen control that gestures ignore. Taps on the on-screen controls and on interface widgets (buttons,
+/// sliders, toggles) never count towards a double tap.
 /// </summary>
 public class mobileInputsFingerMovement : Component
 {
@@ -40,7 +41,10 @@ public class mobileInputsFingerMovement : Component
         {
             var touch = input.GetTouch(i);
             if (touch.Phase != TouchPhase.Began) continue;
-            if (arrTimer[i] < DoubleTapDuration && !checkIfFingerTouchAUIButton(touch.Position.X, touch.Position.Y))
+            // A tap on a control is that control's own: it neither completes nor starts a double tap, so quick taps
+            // through menu buttons, or the inventory button then an item, do not go back.
+            if (TapsAControl(touch.Position)) arrTimer[i] = DoubleTapDuration + 0.2f;
+            else if (arrTimer[i] < DoubleTapDuration)
             {
                 arrTimer[i] = DoubleTapDuration + 0.2f;
                 result = true;
@@ -57,6 +61,17 @@ public class mobileInputsFingerMovement : Component
     public void initDoubleTap()
     {
         for (int i = 0; i < arrTimer.Length; i++) arrTimer[i] = DoubleTapDuration + 0.2f;
+    }
+
+    private bool TapsAControl(System.Numerics.Vector2 point)
+    {
+        if (checkIfFingerTouchAUIButton(point.X, point.Y)) return true;
+        _hits.Clear();
+        Runtime.Ui.HitTestAll(point, _hits);
+        if (_hits.Count == 0) return false;
+        for (var o = _hits[0]; o != null; o = o.Parent)
+            if (o.GetComponent<Selectable>() is { } widget) return widget.IsInteractable();
+        return false;
     }
 
     /// <summary>True when an element tagged <see cref="ignoreTag"/>[0] lies under the window point on a listed canvas.</summary>

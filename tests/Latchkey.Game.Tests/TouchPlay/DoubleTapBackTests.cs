@@ -26,4 +26,24 @@ public sealed class DoubleTapBackTests
         touch.DoubleTap(TouchGame.Open);
         Assert.Null(touch.Top);
     }
+
+    [Fact]
+    public void QuickTapsOnMenuButtonsAreNoDoubleTap()
+    {
+        using var touch = new TouchGame();
+        var options = touch.Game.Object("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options");
+        var optionsAt = touch.Game.Runtime.Ui.HitTestAll(new(640, 414));
+        Assert.Contains(options, optionsAt.SelectMany(o => new[] { o, o.Parent }));
+
+        touch.Tap(new(640, 414), 0.2f);
+        Assert.Equal("Options", touch.Top);
+        touch.Tap(new(890, 220), 0.2f); // the next-language arrow, 0.3 s after the tap on Options
+        Assert.Equal("Options", touch.Top);
+        touch.Tap(new(890, 220), 1f);
+        Assert.Equal("Options", touch.Top);
+
+        // A double tap on the page's empty space still steps back.
+        touch.DoubleTap(new(200, 600));
+        Assert.Null(touch.Top);
+    }
 }
