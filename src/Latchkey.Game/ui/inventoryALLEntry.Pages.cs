@@ -71,7 +71,6 @@ public sealed partial class inventoryALLEntry
             if (manager is { b_DesktopInputs: true } && HasModel(id))
             {
                 if (manager.b_Joystick && manager.reticuleJoystickImage is { ActiveSelf: true } image) image.SetActive(false);
-                blackScreen?.SetActive(true);
                 showItem();
             }
             return;
@@ -88,7 +87,7 @@ public sealed partial class inventoryALLEntry
         showSelectedObject?.SetActive(HasModel(id));
     }
 
-    /// <summary>Shows the selected item in the object viewer, with the grid hidden.</summary>
+    /// <summary>Shows the selected item in the object viewer, with the grid and the page behind a backdrop.</summary>
     public void showItem()
     {
         var manager = Manager;
@@ -98,6 +97,8 @@ public sealed partial class inventoryALLEntry
         var model = entry == null ? null : ItemModelLibrary.r_Model(Runtime, entry.refGameObject);
         // Checked before the grid is hidden: nothing on the way back would show it again.
         if (entry == null || model == null) return;
+        // The backdrop hides the page's texts and buttons behind the model, whichever control opened the viewer.
+        blackScreen?.SetActive(true);
         foreach (var slot in listEntry) slot?.GameObject.Parent?.SetActive(false);
         viewer.GameObject.SetActive(true);
         viewer.newObjectToInvestigate(model, entry.prefabSizeInViewer, entry.prefabRotationInViewer, false, false);
