@@ -57,11 +57,11 @@ public partial class characterMovement
         mouseYLastValue = Runtime.Input.GetAxisRaw(s_mouseAxisY);
     }
 
-    /// <summary>Touch yaw from the right stick: the body turns about its own up axis.</summary>
+    /// <summary>Touch yaw from the right stick: the body turns about its own up axis, at the panel's look speed.</summary>
     public void bodyRotationMobile()
     {
         float x = mobileToystickController?.inputVector.X ?? 0;
-        float step = x * animationCurveMobile.Evaluate(MathF.Abs(x)) * sensibilityMobile;
+        float step = x * animationCurveMobile.Evaluate(MathF.Abs(x)) * StickLookFactor;
         tmpXAxis = step;
         var body = rbBodyCharacter;
         if (body == null || step == 0) return;
@@ -75,13 +75,17 @@ public partial class characterMovement
         if (b_MobileCamRotation_Stick)
         {
             float z = mobileToystickController?.inputVector.Z ?? 0;
-            mouseY -= z * animationCurveMobile.Evaluate(MathF.Abs(z)) * sensibilityMobile;
+            mouseY -= z * animationCurveMobile.Evaluate(MathF.Abs(z)) * StickLookFactor;
             mouseY = Math.Clamp(mouseY, minimum, maximum);
             SetPitch(mouseY, keepRoll: true);
             return;
         }
         SwipeLook();
     }
+
+    // The panel's look speed slider edits the stored speed; without it scaling the stick too, the slider would do
+    // nothing for a player who looks with the stick.
+    private float StickLookFactor => sensibilityMobile * mobileSpeedRotation;
 
     /// <summary>A pitch angle in Euler degrees (0 … 360) held within <paramref name="from"/> … <paramref name="to"/>.</summary>
     public float ClampAngle(float angle, float from, float to)

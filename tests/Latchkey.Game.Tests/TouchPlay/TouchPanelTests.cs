@@ -1,3 +1,5 @@
+using System.Numerics;
+using Latchkey.Engine.Input;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Tests.TouchPlay;
@@ -23,5 +25,39 @@ public sealed class TouchPanelTests
         Assert.Equal(inventory, Label("Inventory"));
         Assert.Equal(crouch, Label("Crouch"));
         Assert.Equal(lookSpeed, Label("Sensitivity"));
+    }
+
+    [Fact]
+    public void TheLookSpeedSliderSetsHowFastTheRightStickTurnsTheView()
+    {
+        using var touch = new TouchGame();
+        touch.Game.StartNewGame();
+        var input = touch.Game.Runtime.Input;
+        var stick = new Vector2(1110, 560);
+
+        // Holds the right stick halfway to the right for 31 frames: the degrees the body turned.
+        float Turn()
+        {
+            float before = touch.Game.Player.Transform.EulerAngles.Y;
+            input.AddTouch(new Touch(1, TouchPhase.Began, stick, Vector2.Zero));
+            touch.Game.Host.RunFrame();
+            input.AddTouch(new Touch(1, TouchPhase.Moved, stick + new Vector2(55, 0), new Vector2(55, 0)));
+            touch.Game.Host.RunFrame();
+            for (int i = 0; i < 30; i++)
+            {
+                input.AddTouch(new Touch(1, TouchPhase.Stationary, stick + new Vector2(55, 0), Vector2.Zero));
+                touch.Game.Host.RunFrame();
+            }
+            input.AddTouch(new Touch(1, TouchPhase.Ended, stick + new Vector2(55, 0), Vector2.Zero));
+            touch.Game.Host.RunSeconds(0.2f);
+            return (touch.Game.Player.Transform.EulerAngles.Y - before + 360) % 360;
+        }
+
+        float atOne = Turn();
+        Assert.InRange(atOne, 5, 90);
+        // The slider spans x 510 … 770 for 0.25 … 4: a tap at x 666 means 2.5.
+        touch.Tap(new Vector2(666, 50), 0.2f);
+        Assert.Equal(2.5f, touch.Game.Runtime.Prefs.GetFloat("Sensitivity"), 2);
+        Assert.Equal(2.5f * atOne, Turn(), 1);
     }
 }
