@@ -9,7 +9,7 @@ public sealed class TouchGame : IDisposable
 {
     // The touch panel's buttons and an empty spot of the screen.
     public static readonly Vector2 MenuButton = new(60, 50);
-    public static readonly Vector2 InventoryButton = new(1220, 50);
+    public static readonly Vector2 InventoryButton = new(230, 50);
     public static readonly Vector2 Open = new(640, 300);
 
     public TouchGame() => Game = new DemoGame(touchBuild: true);

@@ -60,4 +60,22 @@ public sealed class TouchPanelTests
         Assert.Equal(2.5f, touch.Game.Runtime.Prefs.GetFloat("Sensitivity"), 2);
         Assert.Equal(2.5f * atOne, Turn(), 1);
     }
+
+    [Fact]
+    public void ThePanelsButtonsStayClearOfTheNoticesOfTakenThings()
+    {
+        using var touch = new TouchGame();
+        touch.Game.StartNewGame();
+        var notices = touch.Game.Object("/Canvas_PlayerInfos/Notices").GetComponent<infoUI>()!;
+        notices.playAnimInfo("Brass key", infoUI.Inventory);
+        notices.playAnimInfo("A letter to the keeper", infoUI.Diary);
+        touch.Game.Host.RunSeconds(2);
+        Assert.Equal(2, notices.listUi_Info.Count);
+
+        foreach (var control in new[] { "Menu", "Inventory", "Sensitivity", "Crouch" })
+        {
+            var button = touch.Game.Object($"/mobileCanvas/Panel/{control}").GetComponent<UiRect>()!.GetScreenRect();
+            Assert.All(notices.listUi_Info, n => Assert.False(n.GetScreenRect().IntersectsWith(button), $"a notice covers {control}"));
+        }
+    }
 }
