@@ -68,6 +68,15 @@ public class canvasMobileConnect : Component
         movement.StopMoving();
         movement.pointerUp();
         BindSensitivitySlider(movement);
+        ShowSideStepButtons(!movement.b_MobileMovement_Stick);
+    }
+
+    // A player who moves with the left stick steps sideways with it: the side buttons would do nothing, so they hide.
+    private void ShowSideStepButtons(bool show)
+    {
+        if (canvas_Mobile == null) return;
+        foreach (var button in canvas_Mobile.GetComponentsInChildren<TouchControlButton>(includeInactive: true))
+            if (button.action is TouchControlAction.MoveLeft or TouchControlAction.MoveRight) button.GameObject.SetActive(show);
     }
 
     // A scene call cannot pass the slider's value, so the slider is bound here; the player shows the stored value on it.

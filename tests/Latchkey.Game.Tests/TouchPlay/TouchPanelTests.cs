@@ -78,4 +78,31 @@ public sealed class TouchPanelTests
             Assert.All(notices.listUi_Info, n => Assert.False(n.GetScreenRect().IntersectsWith(button), $"a notice covers {control}"));
         }
     }
+
+    [Fact]
+    public void TheSideStepButtonsShowOnlyWhenTheLeftStickDoesNotMove()
+    {
+        using var touch = new TouchGame();
+        touch.Game.StartNewGame();
+        var left = touch.Game.Object("/mobileCanvas/Panel/Left");
+        var right = touch.Game.Object("/mobileCanvas/Panel/Right");
+        Assert.False(left.ActiveSelf || right.ActiveSelf, "side buttons that do nothing while the stick moves the player");
+        Assert.True(touch.Game.Object("/mobileCanvas/Panel/Forward").ActiveSelf);
+
+        var movement = touch.Game.Player.GetComponent<characterMovement>()!;
+        movement.b_MobileMovement_Stick = false;
+        touch.Game.Object("/mobileCanvas").GetComponent<canvasMobileConnect>()!.initializedCanvasMobile();
+        Assert.True(left.ActiveSelf && right.ActiveSelf);
+        touch.Game.Host.RunSeconds(0.3f);
+        var start = touch.Game.Player.Transform.Position;
+        var input = touch.Game.Runtime.Input;
+        var at = new Vector2(250, 365);
+        input.AddTouch(new Touch(0, TouchPhase.Began, at, Vector2.Zero));
+        for (int i = 0; i < 40; i++)
+        {
+            touch.Game.Host.RunFrame();
+            input.AddTouch(new Touch(0, TouchPhase.Stationary, at, Vector2.Zero));
+        }
+        Assert.True(Vector3.Distance(start, touch.Game.Player.Transform.Position) > 0.3f, "the right button did not move the player");
+    }
 }
