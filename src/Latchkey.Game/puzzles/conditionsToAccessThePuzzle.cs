@@ -51,11 +51,15 @@ public partial class conditionsToAccessThePuzzle : Component
         if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;
     }
 
-    /// <summary>The HUD inside the canvas group "Grp_Canvas", or the scene's "Canvas_PlayerInfos" when the canvases are not grouped.</summary>
+    /// <summary>
+    /// The HUD inside the canvas group "Grp_Canvas", or the scene's "Canvas_PlayerInfos" when the canvases are not
+    /// grouped; found even while the manager has it switched off for its first frame, as in a level started directly.
+    /// </summary>
     private UIVariousFunctions? FindHud()
     {
         var group = Runtime.Find("Grp_Canvas");
-        var hud = group == null ? Runtime.Find("Canvas_PlayerInfos") : DescendantNamed(group, "Canvas_PlayerInfos");
+        var hud = group != null ? DescendantNamed(group, "Canvas_PlayerInfos")
+            : GameObject.Scene is { } scene ? Runtime.FindPath(scene, "/Canvas_PlayerInfos") : null;
         return hud?.GetComponent<UIVariousFunctions>();
     }
 
