@@ -22,6 +22,12 @@ public sealed class UiText : UiGraphic
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing = 1f;
 
+    /// <summary>
+    /// A band drawn behind the lines, fitted to the widest one with a margin of half the font size, and only while
+    /// there is text: it keeps a caption readable over a light picture. Clear by default.
+    /// </summary>
+    public Color BackgroundColor = Color.Clear;
+
     private readonly List<string> _lines = new();
     private string? _brokenText;
     private float _brokenSize;
@@ -60,7 +66,22 @@ public sealed class UiText : UiGraphic
             TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => rect.Bottom - total,
             _ => rect.Y,
         };
+        if (BackgroundColor.A > 0) list.AddRectangle(Band(lines, rect, y, total, px, measurer), BackgroundColor.WithAlpha(BackgroundColor.A * alpha));
         for (int i = 0; i < lines.Count; i++, y += lineHeight)
             if (lines[i].Length > 0) list.AddText(new RectangleF(rect.X, y, rect.Width, lineHeight), lines[i], px, color, Alignment);
+    }
+
+    private RectangleF Band(IReadOnlyList<string> lines, in RectangleF rect, float top, float height, float px, ITextMeasurer measurer)
+    {
+        float widest = 0;
+        for (int i = 0; i < lines.Count; i++) widest = MathF.Max(widest, measurer.Measure(lines[i], px).X);
+        float width = widest + px, margin = px / 4;
+        float x = Alignment switch
+        {
+            TextAlignment.UpperLeft or TextAlignment.MiddleLeft or TextAlignment.LowerLeft => rect.X - px / 2,
+            TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => rect.Right - widest - px / 2,
+            _ => rect.X + (rect.Width - width) / 2,
+        };
+        return new RectangleF(x, top - margin, width, height + 2 * margin);
     }
 }

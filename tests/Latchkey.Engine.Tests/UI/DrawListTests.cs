@@ -64,6 +64,29 @@ public class DrawListTests
         for (int i = 1; i < lines.Count; i++) Assert.Equal(lines[i - 1].Rect.Bottom, lines[i].Rect.Y, 3);
     }
 
+    [Fact]
+    public void A_text_background_is_fitted_behind_its_lines_and_gone_with_the_text()
+    {
+        using var ui = new UiFixture();
+        var text = ui.Box("Caption", null, 100, 100, 900, 50).AddComponent<UiText>();
+        text.FontSize = 20;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.BackgroundColor = new Color(0, 0, 0, 0.5f);
+        text.Text = "Brass key";
+
+        var commands = ui.Runtime.Ui.BuildDrawList().Commands;
+        Assert.Equal(2, commands.Count);
+        var (band, line) = (commands[0], commands[1]);
+        Assert.Equal(ScreenDrawKind.Rectangle, band.Kind);
+        float width = ui.Runtime.Ui.TextMeasurer.Measure("Brass key", line.FontSize).X;
+        Assert.Equal(width + line.FontSize, band.Rect.Width, 2);
+        Assert.Equal(line.Rect.X + line.Rect.Width / 2, band.Rect.X + band.Rect.Width / 2, 2);
+        Assert.True(band.Rect.Top < line.Rect.Top && band.Rect.Bottom > line.Rect.Bottom);
+
+        text.Text = "";
+        Assert.Empty(ui.Runtime.Ui.BuildDrawList().Commands);
+    }
+
     [Theory]
     [InlineData("short", true, 1000f, new[] { "short" })]
     [InlineData("one\ntwo\r\nthree", true, 1000f, new[] { "one", "two", "three" })]
