@@ -26,13 +26,25 @@ public static class DesktopRunner
         if (!XvfbAvailable) Assert.Fail(MissingXvfbMessage);
     }
 
+    // Each window draws in software on the processor; too many at once on a small machine starve each other past
+    // their time limits, so only a few play at a time (the wait for a turn does not count toward a run's limit).
+    private static readonly SemaphoreSlim WindowTurns = new(Math.Max(1, Environment.ProcessorCount / 4));
+
     /// <summary>Runs the Desktop on a fresh virtual screen until it exits.</summary>
     public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null)
     {
-        using var screen = VirtualScreen.Start(ScreenSize);
-        var all = new List<string> { DesktopDll.Value };
-        all.AddRange(args);
-        return Run("dotnet", all, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout);
+        WindowTurns.Wait();
+        try
+        {
+            using var screen = VirtualScreen.Start(ScreenSize);
+            var all = new List<string> { DesktopDll.Value };
+            all.AddRange(args);
+            return Run("dotnet", all, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout);
+        }
+        finally
+        {
+            WindowTurns.Release();
+        }
     }
 
     /// <summary>Runs the Desktop directly, with extra environment changes (a null value removes a variable).</summary>
