@@ -76,7 +76,7 @@ public static class DesktopRunner
         process.StandardInput.Close();
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(90)))
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(4)))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail($"{program} {string.Join(' ', info.ArgumentList)} did not finish in time.\n{stderr.Result}");

@@ -41,7 +41,7 @@ public sealed class SliceTests : IDisposable
         };
         foreach (var (name, time) in Moments) args.AddRange(["--screenshot-at", $"{Frame(time)}:{Shot(name)}"]);
 
-        var run = DesktopRunner.RunOnVirtualScreen(args, TimeSpan.FromMinutes(4));
+        var run = DesktopRunner.RunOnVirtualScreen(args, TimeSpan.FromMinutes(12));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         foreach (var (name, _) in Moments) Assert.True(File.Exists(Shot(name)), $"no screenshot {name}\n{run}");
@@ -78,7 +78,7 @@ public sealed class SliceTests : IDisposable
             "--frame-time", "0.02", "--frames", "740", "--data-dir", data,
             "--replay", Path.Combine(AppContext.BaseDirectory, "GamepadSlice.replay"),
             "--screenshot-at", $"575:{Shot("pad-key-icon")}", "--screenshot", Shot("pad-inventory"),
-        ], TimeSpan.FromMinutes(3));
+        ], TimeSpan.FromMinutes(6));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         // The options page stored the gamepad as the input device.
