@@ -44,7 +44,17 @@ public sealed class UiSystem
     /// <summary>Appends to <paramref name="hits"/> the objects of one canvas under a window point, topmost first.</summary>
     public void HitTest(Canvas canvas, Vector2 screenPoint, List<SceneObject> hits)
     {
-        if (!canvas.IsActiveAndEnabled || !canvas.ReceivesHits) return;
+        if (!canvas.ReceivesHits) return;
+        HitTestIgnoringPointerFlag(canvas, screenPoint, hits);
+    }
+
+    /// <summary>
+    /// As <see cref="HitTest(Canvas, Vector2, List{SceneObject})"/>, also on a canvas that lets the pointer through
+    /// (<see cref="Canvas.ReceivesHits"/> false): for a pointer of the game's own, such as an aiming reticule.
+    /// </summary>
+    public void HitTestIgnoringPointerFlag(Canvas canvas, Vector2 screenPoint, List<SceneObject> hits)
+    {
+        if (!canvas.IsActiveAndEnabled) return;
         _walker.HitTest(canvas, screenPoint, hits);
     }
 

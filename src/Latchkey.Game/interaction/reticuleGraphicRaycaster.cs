@@ -79,10 +79,7 @@ public class reticuleGraphicRaycaster : Component, IUpdate
     private void CastRay(Canvas caster)
     {
         _hits.Clear();
-        bool receivesHits = caster.ReceivesHits;
-        caster.ReceivesHits = true;
-        Runtime.Ui.HitTest(caster, m_PointerEventData, _hits);
-        caster.ReceivesHits = receivesHits;
+        Runtime.Ui.HitTestIgnoringPointerFlag(caster, m_PointerEventData, _hits);
     }
 
     private Vector2 AimPoint()

@@ -72,4 +72,23 @@ public class HitTestTests
 
         Assert.Equal(expected, Names(ui.Runtime.Ui.HitTestAll(new Vector2(30, 30))));
     }
+
+    [Fact]
+    public void A_canvas_that_lets_the_pointer_through_is_still_hit_by_a_pointer_of_the_games_own()
+    {
+        using var ui = new UiFixture();
+        ui.Image("Icon", null, 0, 0, 100, 100);
+        ui.Canvas.ReceivesHits = false;
+        var hits = new List<SceneObject>();
+
+        ui.Runtime.Ui.HitTest(ui.Canvas, new Vector2(30, 30), hits);
+        Assert.Empty(hits);
+        ui.Runtime.Ui.HitTestIgnoringPointerFlag(ui.Canvas, new Vector2(30, 30), hits);
+        Assert.Equal(["Icon"], Names(hits));
+
+        ui.Canvas.GameObject.SetActive(false);
+        hits.Clear();
+        ui.Runtime.Ui.HitTestIgnoringPointerFlag(ui.Canvas, new Vector2(30, 30), hits);
+        Assert.Empty(hits);
+    }
 }
