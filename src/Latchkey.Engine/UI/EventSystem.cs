@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Latchkey.Engine.UI;
 
 /// <summary>
@@ -39,6 +41,13 @@ public sealed class EventSystem : Component
 
     /// <summary>The object the mouse or finger is over, topmost first hit; null when none.</summary>
     public SceneObject? PointerOverObject => _finger.Active ? _finger.Data.PointerCurrentRaycast : _mouse.Data.PointerCurrentRaycast;
+
+    /// <summary>
+    /// The direction keys and axes navigate with this frame, each component from -1 to 1 (right and up positive):
+    /// the strongest of the arrow keys, <see cref="HorizontalAxis"/> / <see cref="VerticalAxis"/>, and the first
+    /// pad's left stick and d-pad.
+    /// </summary>
+    public Vector2 NavigationAxes => NavigationInput.ReadAxes(Runtime.Input, this);
 
     /// <summary>Changes the selection: the old object's deselect handlers run, then the new one's select handlers.</summary>
     public void SetSelectedGameObject(SceneObject? selected)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Latchkey.Engine.Input;
 
 namespace Latchkey.Engine.UI;
@@ -41,12 +42,17 @@ internal sealed class NavigationInput
         system.Move(direction.Value);
     }
 
+    /// <summary>The strongest push of each direction over the arrow keys, the named axes, the first pad's left stick and d-pad.</summary>
+    public static Vector2 ReadAxes(InputState input, EventSystem system) => new(
+        Strongest(Key(input, KeyCode.RightArrow) - Key(input, KeyCode.LeftArrow), input.GetAxisRaw(system.HorizontalAxis),
+            input.GetAxisRaw(AxisNames.JoystickLeftX), input.GetAxisRaw(AxisNames.JoystickDPadX)),
+        Strongest(Key(input, KeyCode.UpArrow) - Key(input, KeyCode.DownArrow), input.GetAxisRaw(system.VerticalAxis),
+            input.GetAxisRaw(AxisNames.JoystickLeftY), input.GetAxisRaw(AxisNames.JoystickDPadY)));
+
     private static MoveDirection? ReadDirection(InputState input, EventSystem system)
     {
-        float x = Strongest(Key(input, KeyCode.RightArrow) - Key(input, KeyCode.LeftArrow), input.GetAxisRaw(system.HorizontalAxis),
-            input.GetAxisRaw(AxisNames.JoystickLeftX), input.GetAxisRaw(AxisNames.JoystickDPadX));
-        float y = Strongest(Key(input, KeyCode.UpArrow) - Key(input, KeyCode.DownArrow), input.GetAxisRaw(system.VerticalAxis),
-            input.GetAxisRaw(AxisNames.JoystickLeftY), input.GetAxisRaw(AxisNames.JoystickDPadY));
+        var axes = ReadAxes(input, system);
+        float x = axes.X, y = axes.Y;
         if (MathF.Abs(x) < DeadZone && MathF.Abs(y) < DeadZone) return null;
         if (MathF.Abs(x) >= MathF.Abs(y)) return x > 0 ? MoveDirection.Right : MoveDirection.Left;
         return y > 0 ? MoveDirection.Up : MoveDirection.Down;

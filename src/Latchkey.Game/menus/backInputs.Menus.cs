@@ -1,5 +1,4 @@
 using System.Collections;
-using Latchkey.Engine.Input;
 using Latchkey.Engine.Sequences;
 
 namespace Latchkey.Game;
@@ -50,25 +49,14 @@ public partial class backInputs
     {
         var gm = Gm;
         if (gm == null) return;
-        if (!NavigationAtFullTilt(Runtime.Input) || Top(gm) is null or "Clue") return;
+        // The event system reads the named axes "Horizontal" and "Vertical" together with what the devices feed for
+        // them here: the arrow keys, the first pad's left stick and its d-pad.
+        var push = Runtime.Ui.EventSystem?.NavigationAxes ?? default;
+        if ((MathF.Abs(push.X) < 1 && MathF.Abs(push.Y) < 1) || Top(gm) is null or "Clue") return;
         if (!gm.b_Ingame_Pause && ActiveSceneIndex != 0) return;
         var events = FindEventSystem();
         if (events == null || events.CurrentSelected != null) return;
         if (Live(gm.lastUIButtonSelected)) events.SetSelectedGameObject(gm.lastUIButtonSelected);
         else if (gm.canvasMainMenu?.eventSysFirstSelectedGameObject is { } first) events.SetSelectedGameObject(first);
     }
-
-    /// <summary>
-    /// True while a menu direction is pushed all the way: the named axes "Horizontal" and "Vertical", or what the
-    /// devices feed for them here, the arrow keys, the first pad's left stick and its d-pad.
-    /// </summary>
-    private static bool NavigationAtFullTilt(InputState input)
-    {
-        foreach (var axis in NavigationAxes)
-            if (MathF.Abs(input.GetAxisRaw(axis)) >= 1) return true;
-        return input.GetKey(KeyCode.LeftArrow) || input.GetKey(KeyCode.RightArrow) || input.GetKey(KeyCode.UpArrow) || input.GetKey(KeyCode.DownArrow);
-    }
-
-    private static readonly string[] NavigationAxes =
-        ["Horizontal", "Vertical", AxisNames.JoystickLeftX, AxisNames.JoystickLeftY, AxisNames.JoystickDPadX, AxisNames.JoystickDPadY];
 }
