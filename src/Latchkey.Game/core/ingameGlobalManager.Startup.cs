@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using Latchkey.Engine;
 
 namespace Latchkey.Game;
@@ -81,11 +80,4 @@ public partial class ingameGlobalManager
         yield return null;
         canvas?.SetActive(true);
     }
-
-    /// <summary>A reference counts only while its object lives: one kept from an unloaded scene reads as none.</summary>
-    private static bool IsLive([NotNullWhen(true)] Component? c) =>
-        c != null && !c.IsDestroyed;
-
-    private static bool IsLive([NotNullWhen(true)] SceneObject? o) =>
-        o != null && !o.IsDestroyed;
 }

@@ -46,7 +46,7 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
         var obj = other.GameObject;
         for (int i = 0; i < gm.tagList.Count; i++)
         {
-            if (obj.Tag != gm.tagList[i] || !Live(canvas)) continue;
+            if (obj.Tag != gm.tagList[i] || !IsLive(canvas)) continue;
             switch (obj.Tag)
             {
                 case UIVariousFunctions.TagItem: Viewer3D_and_MultiPages(obj, i); break;
@@ -63,7 +63,7 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
         if (gm == null) return;
         var obj = other.GameObject;
         foreach (var tag in gm.tagList)
-            if (obj.Tag == tag && Live(canvas)) canvas!.AutoDestroyButton(obj);
+            if (obj.Tag == tag && IsLive(canvas)) canvas!.AutoDestroyButton(obj);
     }
 
     /// <summary>Registers an item with a label and a visible renderer.</summary>
@@ -101,8 +101,8 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
     /// <summary>Each frame: the three line casts per registered object decide whether its icon may show.</summary>
     public void Update()
     {
-        if (!Live(canvas)) canvas = ingameGlobalManager.instance?.canvasPlayerInfos;
-        if (startPoint == null || !Live(canvas)) return;
+        if (!IsLive(canvas)) canvas = ingameGlobalManager.instance?.canvasPlayerInfos;
+        if (startPoint == null || !IsLive(canvas)) return;
         var physics = Runtime.Physics;
         var from = startPoint.Transform.Position;
         var hud = canvas!;
@@ -132,6 +132,4 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
 
     private static bool SameOrder(SceneObject blocker, SceneObject obj) =>
         blocker.GetComponent<_OrderInLayer>() is { } a && obj.GetComponent<_OrderInLayer>() is { } b && a.intOrderInLayer == b.intOrderInLayer;
-
-    private static bool Live(Component? c) => c != null && !c.IsDestroyed;
 }

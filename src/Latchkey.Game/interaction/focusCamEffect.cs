@@ -271,10 +271,7 @@ public class focusCamEffect : Component
         if (gm.showDebugLog) gm.Runtime.Log.Info(logLine);
     }
 
-    private static T? Live<T>(T? c) where T : Component => c != null && !c.IsDestroyed ? c : null;
 
-    /// <summary>The object, or null once it is destroyed (the viewpoint of a level left behind).</summary>
-    private static SceneObject? Live(SceneObject? o) => o != null && !o.IsDestroyed ? o : null;
 
     /// <summary>The focus part of the manager's save record: target name, then position x, y, z and rotation x, y, z, w.</summary>
     public string saveFocusModeInformations() => string.Join(",",

@@ -139,6 +139,4 @@ public class reticuleGraphicRaycaster : Component, IUpdate
 
     private static bool PageOnTopLeavesPuzzle(ingameGlobalManager gm) =>
         gm.navigationList.Count > 0 && gm.navigationList[^1] is "Inventory" or "Diary" or "DiaryMultiPages" or "Clue";
-
-    private static T? Live<T>(T? c) where T : Component => c != null && !c.IsDestroyed ? c : null;
 }

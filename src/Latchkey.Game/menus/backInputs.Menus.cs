@@ -21,7 +21,7 @@ public partial class backInputs
         MenuSound(gm);
         if (saveInputs) Runtime.Find("Inputs")?.GetComponent<MM_MenuInputs>()?.saveInputs();
         Pop(gm);
-        if (!Live(gm.canvasMainMenu)) gm.canvasMainMenu = Runtime.Find("Canvas_MainMenu")?.GetComponent<Menu_Manager>();
+        if (!IsLive(gm.canvasMainMenu)) gm.canvasMainMenu = Runtime.Find("Canvas_MainMenu")?.GetComponent<Menu_Manager>();
         ShowPage(gm, page);
         StartSequence(UI_Nav());
     }
@@ -56,7 +56,7 @@ public partial class backInputs
         if (!gm.b_Ingame_Pause && ActiveSceneIndex != 0) return;
         var events = FindEventSystem();
         if (events == null || events.CurrentSelected != null) return;
-        if (Live(gm.lastUIButtonSelected)) events.SetSelectedGameObject(gm.lastUIButtonSelected);
+        if (IsLive(gm.lastUIButtonSelected)) events.SetSelectedGameObject(gm.lastUIButtonSelected);
         else if (gm.canvasMainMenu?.eventSysFirstSelectedGameObject is { } first) events.SetSelectedGameObject(first);
     }
 }

@@ -76,12 +76,12 @@ public partial class backInputs
     }
 
     private static Latchkey.Engine.SceneObject? HudObject(ingameGlobalManager gm) =>
-        Live(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos!.GameObject : null;
+        IsLive(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos!.GameObject : null;
 
     /// <summary>Makes sure the interface canvas is active and starts its icon sequence.</summary>
     private static void RestartIcons(ingameGlobalManager gm)
     {
-        if (!Live(gm.canvasPlayerInfos)) return;
+        if (!IsLive(gm.canvasPlayerInfos)) return;
         var hud = gm.canvasPlayerInfos!;
         hud.GameObject.SetActive(true);
         hud.StartSequence(hud.I_activateIcons());

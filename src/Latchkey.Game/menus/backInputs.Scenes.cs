@@ -31,7 +31,7 @@ public partial class backInputs
         var gm = Gm!;
         bool loaded = gm.saveAndLoadManager?.b_IngameDataHasBeenLoaded != false;
         if (gm.b_DesktopInputs && loaded) DesktopBack(gm);
-        else if (!gm.b_DesktopInputs && Live(fingerMovement) && loaded && b_doubleTap) TouchBack(gm);
+        else if (!gm.b_DesktopInputs && IsLive(fingerMovement) && loaded && b_doubleTap) TouchBack(gm);
         SceneMainMenu();
     }
 
@@ -69,7 +69,7 @@ public partial class backInputs
             case "Focus" when CameraStill(gm):
                 StopCharacter(gm);
                 Runtime.Log.Info("Exit Puzzle");
-                if (!Live(gm.currentPuzzle) || gm.currentPuzzle!.b_ActivateDoubleTapIcon) ExitFocusMode();
+                if (!IsLive(gm.currentPuzzle) || gm.currentPuzzle!.b_ActivateDoubleTapIcon) ExitFocusMode();
                 break;
             case "DiaryMultiPages": StopCharacter(gm); GoBackFromInGameMultiPageToDiaryUI(); break;
             case "Diary": StopCharacter(gm); GoBackFromDiaryToGame(); break;
@@ -79,7 +79,7 @@ public partial class backInputs
         }
     }
 
-    private static bool CameraStill(ingameGlobalManager gm) => !Live(gm._focusCamEffect) || gm._focusCamEffect!.b_MovementEnded;
+    private static bool CameraStill(ingameGlobalManager gm) => !IsLive(gm._focusCamEffect) || gm._focusCamEffect!.b_MovementEnded;
 
     private static void StopCharacter(ingameGlobalManager gm) =>
         gm.currentPlayer?.GetComponent<characterMovement>()?.StopMoving();

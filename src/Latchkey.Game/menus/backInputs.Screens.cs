@@ -12,7 +12,7 @@ public partial class backInputs
     {
         var gm = Gm;
         if (gm == null) return;
-        var hud = Live(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
+        var hud = IsLive(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
         Pop(gm);
         if (reader) hud?.hideMultiPage();
         else hud?.hideViewer();
@@ -50,7 +50,7 @@ public partial class backInputs
         if (gm == null) return;
         Pop(gm);
         Runtime.Find("CamShowObject")?.GetComponent<investigationCam>()?.clearInvestigateView();
-        if (Live(gm.canvasMainMenu))
+        if (IsLive(gm.canvasMainMenu))
             foreach (var page in gm.canvasMainMenu!.List_GroupCanvas)
                 if (page != null && page.GameObject.Name == "Inventory") FirstBelow(page.GameObject, "BlackScreen")?.SetActive(false);
         if (Runtime.FindWithTag("inventoryEntry")?.GetComponent<inventoryALLEntry>() is { } entries)
@@ -121,7 +121,7 @@ public partial class backInputs
         gm.onlyUnPauseGame();
         MenuCanvasHints.Show(gm, false, false);
         GamepadImageRule(gm);
-        var hud = Live(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
+        var hud = IsLive(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
         hud?.activateObjTitle();
         hud?.activateObjPuzzleNotAvailable();
         hud?.activateObjResetPuzzle();
@@ -133,10 +133,10 @@ public partial class backInputs
     {
         var gm = Gm;
         if (gm == null) return;
-        var puzzle = Live(gm.currentPuzzle) ? gm.currentPuzzle : null;
+        var puzzle = IsLive(gm.currentPuzzle) ? gm.currentPuzzle : null;
         puzzle?.GetComponent<DragAndDrop>()?.initAllSpriteWhenPuzzleIsSolved();
         Pop(gm);
-        if (Live(gm.currentobjTranslateRotate)) gm.currentobjTranslateRotate!.MoveObject();
+        if (IsLive(gm.currentobjTranslateRotate)) gm.currentobjTranslateRotate!.MoveObject();
         else
         {
             gm._focusCamEffect?.MoveCameraToDefaultPosition();
@@ -155,9 +155,9 @@ public partial class backInputs
     private static void GamepadImageRule(ingameGlobalManager gm)
     {
         if (gm.reticuleJoystickImage is not { IsDestroyed: false } image) return;
-        bool piecesPuzzle = Live(gm.currentPuzzle) && gm.currentPuzzle!.GetComponent<focusOnly>() == null;
+        bool piecesPuzzle = IsLive(gm.currentPuzzle) && gm.currentPuzzle!.GetComponent<focusOnly>() == null;
         if (piecesPuzzle && gm.b_Joystick) image.SetActive(!(gm.canvasPlayerInfos?.b_rememberLastState ?? false));
-        else image.SetActive(Live(gm.currentobjTranslateRotate) && gm.b_DesktopInputs && gm.b_Joystick);
+        else image.SetActive(IsLive(gm.currentobjTranslateRotate) && gm.b_DesktopInputs && gm.b_Joystick);
     }
 
     private static Latchkey.Engine.SceneObject? FirstBelow(Latchkey.Engine.SceneObject root, string name)

@@ -45,9 +45,9 @@ public partial class backInputs : Component, IUpdate
     {
         var gm = Gm;
         if (gm == null) return;
-        if (!Live(gm.eventSys)) gm.eventSys = FindEventSystem();
+        if (!IsLive(gm.eventSys)) gm.eventSys = FindEventSystem();
         if (!gm.b_InputIsActivated) return;
-        if (!gm.b_DesktopInputs && Live(fingerMovement)) b_doubleTap = fingerMovement!.checkDoubleTap();
+        if (!gm.b_DesktopInputs && IsLive(fingerMovement)) b_doubleTap = fingerMovement!.checkDoubleTap();
         if (ActiveSceneIndex != 0) SceneExceptMainMenu();
         else SceneMainMenu();
         b_doubleTap = false;
@@ -85,18 +85,14 @@ public partial class backInputs : Component, IUpdate
     /// <summary>Shows the main-menu canvas's first page with this name.</summary>
     private static void ShowPage(ingameGlobalManager gm, string name)
     {
-        if (Live(gm.canvasMainMenu) && gm.canvasMainMenu!.r_PageByName(name) is { } page) gm.canvasMainMenu.GoToOtherPage(page);
+        if (IsLive(gm.canvasMainMenu) && gm.canvasMainMenu!.r_PageByName(name) is { } page) gm.canvasMainMenu.GoToOtherPage(page);
     }
 
     private static Canvas? MenuCanvas(ingameGlobalManager gm) =>
-        Live(gm.canvasMainMenu) ? gm.canvasMainMenu!.GetComponent<Canvas>() : null;
+        IsLive(gm.canvasMainMenu) ? gm.canvasMainMenu!.GetComponent<Canvas>() : null;
 
     private static void MenuSound(ingameGlobalManager gm) => gm.audioMenuClips?.playASound(0);
 
     private void CentreGamepadReticule(ingameGlobalManager gm) =>
         gm._joystickReticule?.newPosition(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
-
-    private static bool Live(Component? c) => c != null && !c.IsDestroyed;
-
-    private static bool Live(SceneObject? o) => o != null && !o.IsDestroyed;
 }
