@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Collections;
-using Latchkey.Engine.Physics;
 using Latchkey.Engine.Sequences;
 
 namespace Latchkey.Game;
@@ -123,16 +122,7 @@ public partial class SaveAndLoadManager
     /// <summary>Keeps the character still and out of the physics while the level changes.</summary>
     private void HoldCharacter()
     {
-        var player = Manager?.currentPlayer;
-        if (player == null) return;
-        var body = player.GetComponent<PhysicsBody>();
-        if (body != null)
-        {
-            body.CollisionDetection = CollisionDetectionMode.Discrete;
-            body.IsKinematic = true;
-        }
-        var capsule = player.GetComponent<CapsuleCollider>();
-        if (capsule != null) capsule.Enabled = false;
+        if (Manager?.currentPlayer is { } player) CharacterPhysicsHold.Hold(player);
     }
 
     /// <summary>
@@ -141,16 +131,7 @@ public partial class SaveAndLoadManager
     /// </summary>
     private void ReleaseCharacter()
     {
-        var player = Manager?.currentPlayer;
-        if (player == null) return;
-        var body = player.GetComponent<PhysicsBody>();
-        if (body != null)
-        {
-            body.IsKinematic = false;
-            body.CollisionDetection = CollisionDetectionMode.Continuous;
-        }
-        var capsule = player.GetComponent<CapsuleCollider>();
-        if (capsule != null) capsule.Enabled = true;
+        if (Manager?.currentPlayer is { } player) CharacterPhysicsHold.Release(player);
     }
 
     /// <summary>Shows the loading canvas's first page of that name; with none of that name, hides the current page.</summary>

@@ -108,14 +108,7 @@ public class savePlayerInformations : Component
         var movement = Movement;
         if (movement != null) movement.mouseY = 0f;
         if (ingameGlobalManager.instance != null) ingameGlobalManager.instance.b_AllowCharacterMovment = true;
-        var body = character.GetComponent<PhysicsBody>();
-        if (body != null)
-        {
-            body.IsKinematic = false;
-            body.CollisionDetection = CollisionDetectionMode.Continuous;
-        }
-        var capsule = character.GetComponent<CapsuleCollider>();
-        if (capsule != null) capsule.Enabled = true;
+        CharacterPhysicsHold.Release(character);
         if (movement != null) movement.isOnFloor = false;
         return true;
     }
