@@ -76,7 +76,7 @@ public partial class conditionsToAccessThePuzzle : Component
     /// <summary>Entry through the icon: "Focus" goes on the navigation stack and the camera glides to the viewpoint.</summary>
     public void F_ActivateFocus(SceneObject? currentPuzzle)
     {
-        Gm?.navigationList.Add("Focus");
+        Gm?.PushScreen(ScreenNames.Focus);
         enterFocusMode(currentPuzzle, true);
     }
 
