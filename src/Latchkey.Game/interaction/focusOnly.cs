@@ -45,7 +45,7 @@ public partial class focusOnly : Component, IUpdate
         camManager = GetComponent<focusCamEffect>();
         _conditionsToAccessThePuzzle = GetComponent<conditionsToAccessThePuzzle>();
         _actionsWhenPuzzleIsSolved = GetComponent<actionsWhenPuzzleIsSolved>();
-        voiceOverManager = Runtime.Find("VoiceOver_Manager")?.GetComponent<VoiceOver_Manager>();
+        voiceOverManager = Runtime.Find(SceneObjectNames.VoiceOver_Manager)?.GetComponent<VoiceOver_Manager>();
     }
 
     /// <summary>Each frame with input on: on arrival in focus, hides the icon, shows the text and plays the voice; shows the icon again once no puzzle is current.</summary>

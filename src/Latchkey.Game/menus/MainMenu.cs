@@ -53,7 +53,7 @@ public sealed class MainMenu : Component
         save.F_SaveProcess();
         yield return Wait.Until(() => save.b_saveProcessFinished);
         Manager?.canvasMainMenu?.F_GoToPageNamed("MainMenu");
-        if (Runtime.Find("EventSystem")?.GetComponent<EventSystem>() is { } events) events.SetSelectedGameObject(btnSave);
+        if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnSave);
         if (txtValidation != null) txtValidation.Text = txtProp?.returnInfoText() ?? "";
     }
 
@@ -113,7 +113,7 @@ public sealed class MainMenu : Component
     /// <summary>The pointer entered a button: it becomes the selection, so keys and pad go on from there.</summary>
     public void F_pointerEnterSetSelected(SceneObject objRef)
     {
-        var events = Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
+        var events = Runtime.Ui.EventSystem;
         if (events == null || events.CurrentSelected == objRef) return;
         events.SetSelectedGameObject(objRef);
         playSound(0);

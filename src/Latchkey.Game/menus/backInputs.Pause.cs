@@ -13,13 +13,13 @@ public partial class backInputs
         HudObject(gm)?.SetActive(false);
         MenuSound(gm);
         gm.onlyPauseGame();
-        var mainMenu = Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>();
+        var mainMenu = Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>();
         if (mainMenu?.txtValidation is { } validation) validation.Text = "";
         if (ActiveSceneIndex == 0) return;
 
         gm.PushScreen(ScreenNames.MainMenuManager);
         ShowPage(gm, "MainMenu");
-        var events = FindEventSystem();
+        var events = Runtime.Ui.EventSystem;
         if (gm.b_Joystick)
         {
             Runtime.Cursor.Visible = false;
@@ -56,7 +56,7 @@ public partial class backInputs
         var gm = Gm;
         if (gm == null) return;
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
-        if (Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>()?.txtValidation is { } validation) validation.Text = "";
+        if (Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>()?.txtValidation is { } validation) validation.Text = "";
         HudObject(gm)?.SetActive(true);
         gm.canvasPlayerInfos?.displayAvailableActionOnScreen(false, "");
         gm.StartSequence(gm.changeLockStateLock());
@@ -71,7 +71,7 @@ public partial class backInputs
         ShowPage(gm, "Game");
         RestartIcons(gm);
         MenuSound(gm);
-        FindEventSystem()?.SetSelectedGameObject(null);
+        Runtime.Ui.EventSystem?.SetSelectedGameObject(null);
         gm.onlyUnPauseGame();
     }
 

@@ -20,7 +20,7 @@ public partial class backInputs
         if (gm.TopScreen is ScreenNames.SlotAlreadyExist) MMS_GoToNewGame();
         if (gm.TopScreen is ScreenNames.Inputs or ScreenNames.Quality or ScreenNames.MenuAudio or ScreenNames.GameOptions)
         {
-            if (gm.TopScreen == ScreenNames.Inputs) Runtime.Find("InputsManager")?.GetComponent<MM_MenuInputs>()?.saveInputs();
+            if (gm.TopScreen == ScreenNames.Inputs) Runtime.Find(SceneObjectNames.InputsManager)?.GetComponent<MM_MenuInputs>()?.saveInputs();
             MMS_GoToOptionsMenu();
         }
     }

@@ -49,7 +49,7 @@ public partial class backInputs
         var gm = Gm;
         if (gm == null) return;
         gm.PopScreen();
-        Runtime.Find("CamShowObject")?.GetComponent<investigationCam>()?.clearInvestigateView();
+        Runtime.Find(SceneObjectNames.CamShowObject)?.GetComponent<investigationCam>()?.clearInvestigateView();
         if (IsLive(gm.canvasMainMenu))
             foreach (var page in gm.canvasMainMenu!.List_GroupCanvas)
                 if (page != null && page.GameObject.Name == "Inventory") FirstBelow(page.GameObject, "BlackScreen")?.SetActive(false);
@@ -79,7 +79,7 @@ public partial class backInputs
         ShowPage(gm, "Diary_All_Entry");
         MenuSound(gm);
         MenuCanvasHints.Show(gm, false, true);
-        if (Runtime.Find("diaryAllEntryManager")?.GetComponent<diaryALLEntry>() is { } diary)
+        if (Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>() is { } diary)
         {
             diary.nextPageReader?.SetActive(false);
             diary.lastPageReader?.SetActive(false);

@@ -45,7 +45,7 @@ public partial class backInputs : Component, IUpdate
     {
         var gm = Gm;
         if (gm == null) return;
-        if (!IsLive(gm.eventSys)) gm.eventSys = FindEventSystem();
+        if (!IsLive(gm.eventSys)) gm.eventSys = Runtime.Ui.EventSystem;
         if (!gm.b_InputIsActivated) return;
         if (!gm.b_DesktopInputs && IsLive(fingerMovement)) b_doubleTap = fingerMovement!.checkDoubleTap();
         if (ActiveSceneIndex != 0) SceneExceptMainMenu();
@@ -72,9 +72,6 @@ public partial class backInputs : Component, IUpdate
     private bool Down(List<KeyCode> table, int slot) => slot >= 0 && slot < table.Count && Runtime.Input.GetKeyDown(table[slot]);
 
     private bool RightClick => Runtime.Input.GetKeyDown(KeyCode.Mouse1);
-
-
-    private EventSystem? FindEventSystem() => Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
 
     /// <summary>Shows the main-menu canvas's first page with this name.</summary>
     private static void ShowPage(ingameGlobalManager gm, string name)

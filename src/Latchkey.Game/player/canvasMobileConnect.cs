@@ -52,7 +52,7 @@ public class canvasMobileConnect : Component
 
     public void displayInventory()
     {
-        _inventoryALLEntry ??= Runtime.Find("inventoryAllEntryManager")?.GetComponent<inventoryALLEntry>();
+        _inventoryALLEntry ??= Runtime.Find(SceneObjectNames.inventoryAllEntryManager)?.GetComponent<inventoryALLEntry>();
         _inventoryALLEntry?.showInventory(true);
     }
 

@@ -57,8 +57,8 @@ public partial class conditionsToAccessThePuzzle : Component
     /// </summary>
     private UIVariousFunctions? FindHud()
     {
-        var group = Runtime.Find("Grp_Canvas");
-        var hud = group != null ? DescendantNamed(group, "Canvas_PlayerInfos")
+        var group = Runtime.Find(SceneObjectNames.Grp_Canvas);
+        var hud = group != null ? DescendantNamed(group, SceneObjectNames.Canvas_PlayerInfos)
             : GameObject.Scene is { } scene ? Runtime.FindPath(scene, "/Canvas_PlayerInfos") : null;
         return hud?.GetComponent<UIVariousFunctions>();
     }

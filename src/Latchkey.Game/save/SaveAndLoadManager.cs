@@ -29,7 +29,7 @@ public partial class SaveAndLoadManager : Component
 
     protected override void Start()
     {
-        txt_Debug ??= Runtime.Find("Text_Debug")?.GetComponent<UiText>();
+        txt_Debug ??= Runtime.Find(SceneObjectNames.Text_Debug)?.GetComponent<UiText>();
     }
 
     /// <summary>Clears the manager's debug flags; run at the start of every scene load.</summary>
