@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// The operations the buttons of the title and in-game menus call (save, load, return to the title, resume, quit)
 /// and the navigation-stack bookkeeping; on the object named "MainMenuManager".
 /// </summary>
-public sealed class MainMenu : Component
+public sealed class MainMenu : GameComponent
 {
     /// <summary>The action chosen before a confirmation: 0 save, 1 load, 2 return to the title scene.</summary>
     public int currentButtonSelected;
@@ -26,7 +26,6 @@ public sealed class MainMenu : Component
     /// <summary>The resume button, selected when the in-game menu opens with a gamepad.</summary>
     public SceneObject? btnResumeMainMenu;
 
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     public void F_QuitGame() => Runtime.Application.Quit();
 

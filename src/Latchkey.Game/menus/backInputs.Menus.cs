@@ -16,7 +16,7 @@ public partial class backInputs
 
     private void UpOneMenuLevel(string page, bool saveInputs)
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         MenuSound(gm);
         if (saveInputs) Runtime.Find(SceneObjectNames.Inputs)?.GetComponent<MM_MenuInputs>()?.saveInputs();
@@ -33,7 +33,7 @@ public partial class backInputs
     public IEnumerator UI_Nav()
     {
         yield return Wait.EndOfFrame;
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null || gm.navigationButtonList.Count == 0) yield break;
         var last = gm.navigationButtonList[^1];
         if (Runtime.Ui.EventSystem is { } events)
@@ -47,7 +47,7 @@ public partial class backInputs
     /// <summary>With a menu open and the stick pushed all the way, selects a button when nothing is selected.</summary>
     public void joystickCheckIfButtonSelected()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         // The event system reads the named axes "Horizontal" and "Vertical" together with what the devices feed for
         // them here: the arrow keys, the first pad's left stick and its d-pad.

@@ -7,7 +7,7 @@ public partial class backInputs
     /// <summary>Opens the in-game pause menu: pauses, hides the interface and the reticule, frees the cursor and selects the resume button.</summary>
     public void MainMenuIngame()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         if (gm.canvasMobileInputs is { ActiveSelf: true } mobile) mobile.SetActive(false);
         HudObject(gm)?.SetActive(false);
@@ -53,7 +53,7 @@ public partial class backInputs
     /// <summary>Closes the pause menu and resumes play: interface and reticule back, cursor locked, movement allowed.</summary>
     public void HideMainMenu()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
         if (Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>()?.txtValidation is { } validation) validation.Text = "";
