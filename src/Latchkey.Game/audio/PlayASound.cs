@@ -5,7 +5,7 @@ using Latchkey.Engine.Audio;
 namespace Latchkey.Game;
 
 /// <summary>Plays, stops or fades out the sound source on its object, for method lists.</summary>
-public sealed class PlayASound : Component
+public sealed class PlayASound : GameComponent
 {
     public SoundSource? _source;
 
@@ -32,7 +32,7 @@ public sealed class PlayASound : Component
     {
         while (_source != null && _source.Volume != 0)
         {
-            if (ingameGlobalManager.instance?.b_Ingame_Pause != true)
+            if (Manager?.b_Ingame_Pause != true)
                 _source.Volume = MoveTowards.Step(_source.Volume, 0, Runtime.Time.DeltaTime);
             yield return null;
         }

@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 /// subtitle line. A new line replaces the playing one only at a higher priority; otherwise it is announced as a
 /// new document. On the scene object "VoiceOver_Manager", the manager's <c>voiceOverManager</c>.
 /// </summary>
-public partial class VoiceOver_Manager : Component, IUpdate
+public partial class VoiceOver_Manager : GameComponent, IUpdate
 {
     /// <summary>Holds exactly one slot while a voice is set up.</summary>
     public List<slot> currentVoiceOverInfo = new();
@@ -54,8 +54,6 @@ public partial class VoiceOver_Manager : Component, IUpdate
     private string _line = "";
 
     private bool _lineShown = true;
-
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     protected override void Start()
     {

@@ -4,7 +4,7 @@ using Latchkey.Engine.UI;
 namespace Latchkey.Game;
 
 /// <summary>A world object that carries a voiced entry: which entry, in which database, and whether it has played.</summary>
-public sealed class VoiceProperties : Component
+public sealed class VoiceProperties : GameComponent
 {
     public bool SeeInspector;
 
@@ -37,7 +37,7 @@ public sealed class VoiceProperties : Component
     /// <summary>The manager's database that <see cref="editorType"/> names, or null.</summary>
     public TextList? r_TextList()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         return editorType switch
         {
             0 => gm?.currentDiary,
@@ -49,7 +49,7 @@ public sealed class VoiceProperties : Component
     }
 
     /// <summary>The entry's title in the current language.</summary>
-    public string returnInfoText() => r_TextList()?.r_Title(ingameGlobalManager.instance?.currentLanguage ?? 0, managerID) ?? "";
+    public string returnInfoText() => r_TextList()?.r_Title(Manager?.currentLanguage ?? 0, managerID) ?? "";
 
     public void updateInfoText()
     {
