@@ -79,11 +79,7 @@ public partial class backInputs
         ShowPage(gm, "Diary_All_Entry");
         MenuSound(gm);
         MenuCanvasHints.Show(gm, false, true);
-        if (Runtime.Find("diaryAllEntryManager")?.GetComponent<diaryALLEntry>() is { } diary)
-        {
-            diary.nextPageReader?.SetActive(false);
-            diary.lastPageReader?.SetActive(false);
-        }
+        Runtime.Find("diaryAllEntryManager")?.GetComponent<diaryALLEntry>()?.clearReader();
     }
 
     /// <summary>Closes the diary: back to the game, or to the focus view it was opened from.</summary>
