@@ -11,7 +11,7 @@ namespace Latchkey.Game;
 /// stick or a finger, brings it closer with the wheel, two fingers or the triggers, and sets it back as it came.
 /// The camera and its lights are on only while an object is shown, so the viewer costs nothing when idle.
 /// </summary>
-public partial class investigationCam : Component, IUpdate
+public partial class investigationCam : GameComponent, IUpdate
 {
     /// <summary>The layer the viewer camera renders, and the only one the copy is put on.</summary>
     public const int ViewerLayer = 8;
@@ -83,7 +83,7 @@ public partial class investigationCam : Component, IUpdate
             currentGameObject = copy;
         }
         ShowCamera(true);
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         var hud = manager?.canvasPlayerInfos;
         if (b_ObjPuzzleNotAvailable) hud?.deactivateObjPuzzleNotAvailable();
         hud?.deactivateObjResetPuzzle();
@@ -105,7 +105,7 @@ public partial class investigationCam : Component, IUpdate
     /// <summary>Each frame while gameplay input is on: fingers on a touch build (two of them zoom), mouse then gamepad on desktop.</summary>
     public void Update()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         if (manager == null || !manager.b_InputIsActivated) return;
         if (!manager.b_DesktopInputs)
         {
@@ -134,7 +134,7 @@ public partial class investigationCam : Component, IUpdate
     {
         if (!turnTableIsActivated) return;
         var input = Runtime.Input;
-        var axes = ingameGlobalManager.instance?.inputListOfStringGamepadAxis;
+        var axes = Manager?.inputListOfStringGamepadAxis;
         float h = PlayerBindings.Axis(input, axes, horizontalJoystick);
         float v = PlayerBindings.VerticalAxis(input, axes, verticaJloystick);
         float dt = Runtime.Time.DeltaTime;

@@ -15,10 +15,9 @@ internal static class PausedScreen
     {
         if (manager.canvasMobileInputs is { ActiveSelf: true } mobile) mobile.SetActive(false);
         manager.onlyPauseGame();
-        var nav = manager.navigationList;
-        if (nav.Count > 0 && nav[^1] == replaced) nav.RemoveAt(nav.Count - 1);
+        if (manager.IsTopScreen(replaced)) manager.PopScreen();
         manager.canvasMainMenu?.GoToOtherPage(page);
-        nav.Add(name);
+        manager.PushScreen(name);
         manager.StartSequence(manager.changeLockStateConfined(true));
         manager.b_AllowCharacterMovment = false;
         if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
@@ -43,11 +42,10 @@ internal static class PausedScreen
         hud?.GameObject.SetActive(true);
         if (!manager.b_DesktopInputs && manager.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
         manager.canvasMainMenu?.GoToOtherPage(game);
-        var nav = manager.navigationList;
-        if (nav.Count > 0) nav.RemoveAt(nav.Count - 1);
+        manager.PopScreen();
 
         bool rightHint;
-        if (nav.Count > 0 && nav[^1] == "Focus")
+        if (manager.IsTopScreen(ScreenNames.Focus))
         {
             manager.b_currentCursorVisibility = runtime.Cursor.Visible;
             if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule)

@@ -46,8 +46,7 @@ public sealed partial class diaryALLEntry
         listenButton?.SetActive(HasVoice(currentEntryDisplayedOnScreen));
         ChangePageInDiaryReader();
         // A second document chosen while one is open replaces it rather than stacking another reader.
-        var nav = manager.navigationList;
-        if (nav.Count == 0 || nav[^1] != "DiaryMultiPages") nav.Add("DiaryMultiPages");
+        if (!manager.IsTopScreen(ScreenNames.DiaryMultiPages)) manager.PushScreen(ScreenNames.DiaryMultiPages);
         PausedScreen.Hints(manager, false, true);
         PausedScreen.PlaySound(manager, 3);
     }

@@ -8,7 +8,7 @@ public sealed partial class diaryALLEntry
         StartSequence(Init());
         var manager = Manager;
         if (manager == null) return;
-        PausedScreen.Open(manager, Runtime, canvasDiary, "Diary", "Inventory", b_saveObjPuzzleNotAvailableState);
+        PausedScreen.Open(manager, Runtime, canvasDiary, ScreenNames.Diary, ScreenNames.Inventory, b_saveObjPuzzleNotAvailableState);
         PausedScreen.Hints(manager, false, true);
         PausedScreen.PlaySound(manager, 4);
         // With a gamepad the HUD carries the pad's pointer, so it stays.
@@ -29,8 +29,7 @@ public sealed partial class diaryALLEntry
     {
         var manager = Manager;
         if (manager == null) return;
-        var nav = manager.navigationList;
-        if (nav.Count > 0) nav.RemoveAt(nav.Count - 1);
+        manager.PopScreen();
         manager.canvasMainMenu?.GoToOtherPage(canvasDiary);
         clearReader();
         PausedScreen.Hints(manager, false, true);
@@ -56,9 +55,8 @@ public sealed partial class diaryALLEntry
         var manager = Manager;
         if (manager == null || diary == null || !HasVoice(currentEntryDisplayedOnScreen)) return;
         int id = currentEntryDisplayedOnScreen;
-        var nav = manager.navigationList;
-        if (nav.Count > 0 && nav[^1] == "DiaryMultiPages") nav.RemoveAt(nav.Count - 1);
-        if (nav.Count > 0 && nav[^1] == "Diary") HideDiary();
+        if (manager.IsTopScreen(ScreenNames.DiaryMultiPages)) manager.PopScreen();
+        if (manager.IsTopScreen(ScreenNames.Diary)) HideDiary();
         if (manager.voiceOverManager is not { } voices) return;
         int language = Language;
         voices.StopVoiceOver();

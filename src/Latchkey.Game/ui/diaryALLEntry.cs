@@ -11,7 +11,7 @@ namespace Latchkey.Game;
 /// again. Opened and closed with the diary key or pad button; the inventory and the diary replace each other.
 /// One per scene, on the object named "diaryAllEntryManager".
 /// </summary>
-public sealed partial class diaryALLEntry : Component, IUpdate
+public sealed partial class diaryALLEntry : GameComponent, IUpdate
 {
     public bool SeeInspector;
 
@@ -66,9 +66,8 @@ public sealed partial class diaryALLEntry : Component, IUpdate
     /// <summary>Shown only while the diary holds no document.</summary>
     public SceneObject? emptyDiaryInfo;
 
-    private static readonly string[] ScreensThatTakeTheKey = ["Diary", "Viewer3D", "MultiPages", "InventoryViewer3D"];
-
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
+    private static readonly string[] ScreensThatTakeTheKey =
+        [ScreenNames.Diary, ScreenNames.Viewer3D, ScreenNames.MultiPages, ScreenNames.InventoryViewer3D];
 
     protected override void Start()
     {
@@ -86,21 +85,20 @@ public sealed partial class diaryALLEntry : Component, IUpdate
     {
         var manager = Manager;
         if (manager == null || !PausedScreen.KeyDown(manager, Runtime, diaryButtonDesktop, diaryButtonJoystick)) return;
-        var nav = manager.navigationList;
-        if (nav.Count > 0 && nav[0] == "MainMenuManager") return;
-        var top = nav.Count > 0 ? nav[^1] : null;
-        if (top == "DiaryMultiPages")
+        if (manager.BottomScreen == ScreenNames.MainMenuManager) return;
+        var top = manager.TopScreen;
+        if (top == ScreenNames.DiaryMultiPages)
         {
             showDiaryMultiPages();
             return;
         }
         if (top != null && Array.IndexOf(ScreensThatTakeTheKey, top) >= 0)
         {
-            if (top == "Diary") HideDiary();
+            if (top == ScreenNames.Diary) HideDiary();
             return;
         }
         PausedScreen.Hints(manager, false, true);
-        showDiary(top != "Inventory");
+        showDiary(top != ScreenNames.Inventory);
     }
 
     /// <summary>The refresh: once the manager's scene set-up ran, rebuild the current list page from the documents held.</summary>
@@ -111,5 +109,5 @@ public sealed partial class diaryALLEntry : Component, IUpdate
         GenerateListOfDiaryEntry(currentPage);
     }
 
-    private static int Language => Manager?.currentLanguage ?? 0;
+    private int Language => Manager?.currentLanguage ?? 0;
 }

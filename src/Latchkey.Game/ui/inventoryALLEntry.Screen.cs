@@ -8,7 +8,7 @@ public sealed partial class inventoryALLEntry
         StartSequence(Init());
         var manager = Manager;
         if (manager == null) return;
-        PausedScreen.Open(manager, Runtime, canvasInventory, "Inventory", "Diary", b_saveObjPuzzleNotAvailableState);
+        PausedScreen.Open(manager, Runtime, canvasInventory, ScreenNames.Inventory, ScreenNames.Diary, b_saveObjPuzzleNotAvailableState);
         Hints(false, false);
         PlaySound(5);
         Hints(false, true);
