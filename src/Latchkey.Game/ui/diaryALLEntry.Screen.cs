@@ -5,9 +5,9 @@ public sealed partial class diaryALLEntry
     /// <summary>Opens the diary on its list and pauses the game; true also hides the HUD markers and the subtitles.</summary>
     public void showDiary(bool b_saveObjPuzzleNotAvailableState)
     {
-        StartSequence(Init());
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
+        StartSequence(Init());
         PausedScreen.Open(manager, Runtime, canvasDiary, ScreenNames.Diary, ScreenNames.Inventory, b_saveObjPuzzleNotAvailableState);
         PausedScreen.Hints(manager, false, true);
         PausedScreen.PlaySound(manager, 4);
@@ -19,7 +19,7 @@ public sealed partial class diaryALLEntry
     public void HideDiary()
     {
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
         PausedScreen.Close(manager, Runtime, canvasGame);
         clearReader();
     }
@@ -28,7 +28,7 @@ public sealed partial class diaryALLEntry
     public void showDiaryMultiPages()
     {
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
         manager.PopScreen();
         manager.canvasMainMenu?.GoToOtherPage(canvasDiary);
         clearReader();

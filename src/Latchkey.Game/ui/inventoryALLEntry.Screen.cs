@@ -5,9 +5,9 @@ public sealed partial class inventoryALLEntry
     /// <summary>Opens the screen and pauses the game; true also hides the HUD markers and the subtitles (the touch inventory button).</summary>
     public void showInventory(bool b_saveObjPuzzleNotAvailableState)
     {
-        StartSequence(Init());
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
+        StartSequence(Init());
         PausedScreen.Open(manager, Runtime, canvasInventory, ScreenNames.Inventory, ScreenNames.Diary, b_saveObjPuzzleNotAvailableState);
         Hints(false, false);
         PlaySound(5);
@@ -18,7 +18,7 @@ public sealed partial class inventoryALLEntry
     public void HideInventory()
     {
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
         PausedScreen.Close(manager, Runtime, canvasGame);
         foreach (var slot in listEntry) slot?.GameObject.SetActive(false);
         clearInventoryVisualization();

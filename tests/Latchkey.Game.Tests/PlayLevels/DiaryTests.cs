@@ -180,6 +180,20 @@ public sealed class DiaryTests
     }
 
     [Fact]
+    public void TheDiaryAndInventoryKeysInOneFrameLeaveOneScreenWhosePageIsTheOneShown()
+    {
+        using var game = NewGame();
+        Tap(game, KeyCode.I, KeyCode.J);
+
+        var open = Assert.Single(game.Manager.navigationList);
+        Assert.True(PageShown(game, open == "Diary" ? "Diary_All_Entry" : open), $"{open} is on the stack but not on screen");
+        Assert.False(PageShown(game, open == "Diary" ? "Inventory" : "Diary_All_Entry"));
+        Tap(game, KeyCode.Escape);
+        Assert.Empty(game.Manager.navigationList);
+        Assert.True(PageShown(game, "Game"));
+    }
+
+    [Fact]
     public void ThePadsDiaryButtonOpensAndClosesItAndTheHudStaysForThePadsPointer()
     {
         using var game = NewGame();
