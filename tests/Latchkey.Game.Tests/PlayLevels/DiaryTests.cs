@@ -4,10 +4,10 @@ using Latchkey.Game.Tests.Levels;
 
 namespace Latchkey.Game.Tests.PlayLevels;
 
-/// <summary>The diary of the demo levels: documents read in the world, listed five to a page, read page by page, kept in saves.</summary>
+/// <summary>The diary of the demo levels: documents read in the world, listed four to a page, read page by page, kept in saves.</summary>
 public sealed class DiaryTests
 {
-    private const int Letter = 1, Journal = 10, MantelNote = 11, HarbourLetter = 12, TideTable = 13, LampCard = 14, UnsentLetter = 15;
+    private const int Letter = 1, Journal = 10, MantelNote = 11, HarbourLetter = 12, LampCard = 14, UnsentLetter = 15;
 
     private static DemoGame NewGame()
     {
@@ -53,13 +53,13 @@ public sealed class DiaryTests
 
         Tap(game, KeyCode.J);
         var diary = Diary(game);
-        Assert.Equal(["A letter to the keeper", "From the harbour master", null, null, null], Titles(diary));
+        Assert.Equal(["A letter to the keeper", "From the harbour master", null, null], Titles(diary));
         Tap(game, KeyCode.J);
 
         game.SaveQuitAndLoad(DemoGame.Level1);
         Assert.Equal([Letter, HarbourLetter], game.Manager.currentPlayerDiaryList);
         Tap(game, KeyCode.J);
-        Assert.Equal(["A letter to the keeper", "From the harbour master", null, null, null], Titles(Diary(game)));
+        Assert.Equal(["A letter to the keeper", "From the harbour master", null, null], Titles(Diary(game)));
     }
 
     [Fact]
@@ -86,31 +86,31 @@ public sealed class DiaryTests
     }
 
     [Theory]
-    [InlineData(4, false)]
-    [InlineData(5, false)]  // exactly a page's worth: no second page
-    [InlineData(6, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]  // exactly a page's worth: no second page
+    [InlineData(5, true)]
     public void TheListPagesOnlyPastAFullPage(int documents, bool secondPage)
     {
         using var game = NewGame();
-        int[] ids = [Letter, Journal, MantelNote, HarbourLetter, TideTable, LampCard];
+        int[] ids = [Letter, Journal, MantelNote, HarbourLetter, LampCard];
         game.Manager.currentPlayerDiaryList.AddRange(ids.Take(documents));
         Tap(game, KeyCode.J);
         var diary = Diary(game);
 
-        Assert.Equal(5, diary.howManyENtryByPage);
-        Assert.Equal(Math.Min(documents, 5), Titles(diary).Count(t => t != null));
+        Assert.Equal(4, diary.howManyENtryByPage);
+        Assert.Equal(Math.Min(documents, 4), Titles(diary).Count(t => t != null));
         Assert.Equal(secondPage, diary.nextPage!.ActiveSelf);
         Assert.False(diary.lastPage!.ActiveSelf);
         if (!secondPage) return;
 
         diary.F_nextPage();
-        Assert.Equal(["Lamp room card", null, null, null, null], Titles(diary));
+        Assert.Equal(["Lamp room card", null, null, null], Titles(diary));
         Assert.True(diary.lastPage.ActiveSelf);
         Assert.False(diary.nextPage.ActiveSelf);
         diary.showDiaryEntry(0);
         Assert.Equal(LampCard, diary.currentEntryDisplayedOnScreen);
         diary.F_lastPage();
-        Assert.Equal(5, Titles(diary).Count(t => t != null));
+        Assert.Equal(4, Titles(diary).Count(t => t != null));
     }
 
     [Fact]
