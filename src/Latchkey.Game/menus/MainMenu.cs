@@ -51,7 +51,7 @@ public sealed class MainMenu : GameComponent
         if (save == null) yield break;
         save.F_SaveProcess();
         yield return Wait.Until(() => save.b_saveProcessFinished);
-        Manager?.canvasMainMenu?.F_GoToPageNamed("MainMenu");
+        Manager?.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.MainMenu);
         if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnSave);
         if (txtValidation != null) txtValidation.Text = txtProp?.returnInfoText() ?? "";
     }
