@@ -60,6 +60,8 @@ public sealed partial class Runtime
         Content = new ContentStore(Options.ContentRoot);
         Registry = new ComponentRegistry(Options.ComponentAssemblies);
         Files = new DataFolder(Options.DataDirectory);
+        if (Files.RemoveTemporaryFiles() is > 0 and var removed)
+            Log.Warning($"{removed} temporary files of writes cut short were removed from {Files.Path}.");
         Prefs = new PreferenceStore(Files, Log, Clock);
         Input = new InputState();
         Physics = new PhysicsWorld(this);

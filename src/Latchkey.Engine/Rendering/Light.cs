@@ -1,6 +1,9 @@
 namespace Latchkey.Engine.Rendering;
 
-/// <summary>A light of the 3D view; only lights that are active and enabled shine.</summary>
+/// <summary>
+/// A light of the 3D view; only lights that are active and enabled shine, and each lights only what the cameras that
+/// show its layer draw, so a viewer's own lights leave the level alone and the level's leave the viewer alone.
+/// </summary>
 public sealed class Light : Component
 {
     /// <summary>Whether the light shines from a point or from far away in one direction.</summary>

@@ -38,6 +38,29 @@ public sealed class DataFolder
     /// <summary>Renames a file; fails when a file with the new name exists.</summary>
     public void Rename(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: false);
 
+    /// <summary>Renames a file over another, replacing it in one step.</summary>
+    public void Replace(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
+
+    /// <summary>The names of the files in the folder; none while the folder does not exist.</summary>
+    public IEnumerable<string> FileNames() =>
+        Directory.Exists(Path) ? Directory.EnumerateFiles(Path).Select(f => System.IO.Path.GetFileName(f)) : [];
+
+    /// <summary>
+    /// Removes the temporary files of writes that a crash cut short. Run at start, before anything is written:
+    /// a write's temporary file is renamed into place or deleted by the write itself.
+    /// </summary>
+    public int RemoveTemporaryFiles()
+    {
+        int removed = 0;
+        foreach (var name in FileNames().ToList())
+        {
+            if (!AtomicFile.IsTemporary(name)) continue;
+            File.Delete(PathOf(name));
+            removed++;
+        }
+        return removed;
+    }
+
     /// <summary>
     /// Keeps a file under another name, "&lt;name&gt;.&lt;label&gt;-&lt;utc stamp&gt;", so it is neither read again
     /// nor overwritten. Returns the new name.

@@ -80,18 +80,20 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes the preferences now. A failure is logged, not thrown.</summary>
-    public void Save()
+    /// <summary>Writes the preferences now. A failure is logged, not thrown; false then, and the file is as it was.</summary>
+    public bool Save()
     {
         // Cleared first: after a failed write the store tries again at the next change, not every frame.
         _dirty = false;
         try
         {
             _folder.WriteAllBytes(FileName, Serialize());
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log.Error($"The preferences could not be written to {_folder.PathOf(FileName)}: {ex.Message}");
+            return false;
         }
     }
 
