@@ -11,6 +11,7 @@ public sealed class DataFolder
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>The data folder at this path.</summary>
     public DataFolder(string path) => Path = System.IO.Path.GetFullPath(path);
 
     /// <summary>The folder's full path.</summary>
@@ -28,6 +29,7 @@ public sealed class DataFolder
     /// <exception cref="FileNotFoundException">No such file.</exception>
     public byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
 
+    /// <summary>True when the folder holds a file of this name.</summary>
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     /// <summary>When the file was last written, in universal time.</summary>
