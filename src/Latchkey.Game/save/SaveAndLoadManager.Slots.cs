@@ -74,14 +74,10 @@ public partial class SaveAndLoadManager
     private static bool IsDateText(string entry) =>
         DateTime.TryParseExact(entry, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
 
-    /// <summary>Erases every part of the current slot (each level's objects, character, diary, manager, inventory) and starts a new game in it.</summary>
+    /// <summary>Erases every part of the current slot (each level's objects, character, diary, manager, inventory), and its backup, and starts a new game in it.</summary>
     public void EraseAndReplaceSaveSlot(int currentSelectedSlot)
     {
-        var slot = SlotText;
-        foreach (var scene in Manager?.dataFolder?.buildinList ?? [])
-            DeletePart(slot + "_" + scene + "_Objs");
-        foreach (var part in (string[])["_Chara", "_Diary", "_InGameManager", "_Inventory"])
-            DeletePart(slot + part);
+        foreach (var key in PartKeysOf(Manager?.currentSaveSlot ?? 0)) DeletePart(key);
         F_Save_SlotInformation(Manager?.currentSaveSlot ?? 0, r_CurrentDateText(), false);
     }
 
