@@ -52,7 +52,7 @@ public class reticuleGraphicRaycaster : Component, IUpdate
         var gm = ingameGlobalManager.instance;
         if (gm == null || !gm.b_InputIsActivated) return;
         var hud = Live(uiVariousFunctions);
-        if ((hud == null || !hud.iconAvailable) && (hud == null || gm.navigationList.Count == 0))
+        if ((hud == null || !hud.iconAvailable) && (hud == null || gm.TopScreen == null))
         {
             if (imageReticule != null && imageReticule.Color != DefaultColor) imageReticule.Color = DefaultColor;
             return;
@@ -138,5 +138,5 @@ public class reticuleGraphicRaycaster : Component, IUpdate
     }
 
     private static bool PageOnTopLeavesPuzzle(ingameGlobalManager gm) =>
-        gm.navigationList.Count > 0 && gm.navigationList[^1] is "Inventory" or "Diary" or "DiaryMultiPages" or "Clue";
+        gm.TopScreen is ScreenNames.Inventory or ScreenNames.Diary or ScreenNames.DiaryMultiPages or ScreenNames.Clue;
 }

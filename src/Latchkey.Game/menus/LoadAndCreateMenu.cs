@@ -45,8 +45,8 @@ public sealed class LoadAndCreateMenu : Component
         manager.currentSaveSlot = slotNumber;
         if (r_SlotInUse(slotNumber) && menuManager != null)
         {
-            menuManager.F_GoToPageNamed("SlotAlreadyExist");
-            manager.navigationList.Add("SlotAlreadyExist");
+            menuManager.F_GoToPageNamed(ScreenNames.SlotAlreadyExist);
+            manager.PushScreen(ScreenNames.SlotAlreadyExist);
             return;
         }
         // Without the save manager nothing records the slot, so the label keeps saying it is empty.

@@ -82,10 +82,10 @@ public sealed class MainMenu : Component
     /// <summary>Pushes a screen name; "RemapInput" is not pushed twice in a row.</summary>
     public void addToNavigationList(string navName)
     {
-        var list = Manager?.navigationList;
-        if (list == null) return;
-        if (navName == "RemapInput" && list.Count > 0 && list[^1] == "RemapInput") return;
-        list.Add(navName);
+        var manager = Manager;
+        if (manager == null) return;
+        if (navName == ScreenNames.RemapInput && manager.IsTopScreen(ScreenNames.RemapInput)) return;
+        manager.PushScreen(navName);
     }
 
     /// <summary>Pops the navigation stack and the button stack; each may be empty.</summary>
@@ -93,7 +93,7 @@ public sealed class MainMenu : Component
     {
         var manager = Manager;
         if (manager == null) return;
-        if (manager.navigationList.Count > 0) manager.navigationList.RemoveAt(manager.navigationList.Count - 1);
+        manager.PopScreen();
         if (manager.navigationButtonList.Count > 0) manager.navigationButtonList.RemoveAt(manager.navigationButtonList.Count - 1);
     }
 

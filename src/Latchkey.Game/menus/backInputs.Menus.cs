@@ -20,7 +20,7 @@ public partial class backInputs
         if (gm == null) return;
         MenuSound(gm);
         if (saveInputs) Runtime.Find("Inputs")?.GetComponent<MM_MenuInputs>()?.saveInputs();
-        Pop(gm);
+        gm.PopScreen();
         if (!IsLive(gm.canvasMainMenu)) gm.canvasMainMenu = Runtime.Find("Canvas_MainMenu")?.GetComponent<Menu_Manager>();
         ShowPage(gm, page);
         StartSequence(UI_Nav());
@@ -52,7 +52,7 @@ public partial class backInputs
         // The event system reads the named axes "Horizontal" and "Vertical" together with what the devices feed for
         // them here: the arrow keys, the first pad's left stick and its d-pad.
         var push = Runtime.Ui.EventSystem?.NavigationAxes ?? default;
-        if ((MathF.Abs(push.X) < 1 && MathF.Abs(push.Y) < 1) || Top(gm) is null or "Clue") return;
+        if ((MathF.Abs(push.X) < 1 && MathF.Abs(push.Y) < 1) || gm.TopScreen is null or ScreenNames.Clue) return;
         if (!gm.b_Ingame_Pause && ActiveSceneIndex != 0) return;
         var events = FindEventSystem();
         if (events == null || events.CurrentSelected != null) return;

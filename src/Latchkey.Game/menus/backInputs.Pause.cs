@@ -17,7 +17,7 @@ public partial class backInputs
         if (mainMenu?.txtValidation is { } validation) validation.Text = "";
         if (ActiveSceneIndex == 0) return;
 
-        gm.navigationList.Add("MainMenuManager");
+        gm.PushScreen(ScreenNames.MainMenuManager);
         ShowPage(gm, "MainMenu");
         var events = FindEventSystem();
         if (gm.b_Joystick)
@@ -62,7 +62,7 @@ public partial class backInputs
         gm.StartSequence(gm.changeLockStateLock());
         gm.b_AllowCharacterMovment = true;
         if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: false } reticule) reticule.SetActive(true);
-        Pop(gm);
+        gm.PopScreen();
         if (gm.b_Joystick && gm.b_DesktopInputs && Runtime.Cursor.Visible)
         {
             Runtime.Cursor.Visible = false;

@@ -13,7 +13,7 @@ public partial class backInputs
         var gm = Gm;
         if (gm == null) return;
         var hud = IsLive(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
-        Pop(gm);
+        gm.PopScreen();
         if (reader) hud?.hideMultiPage();
         else hud?.hideViewer();
         if (gm.b_focusModeIsActivated)
@@ -48,7 +48,7 @@ public partial class backInputs
     {
         var gm = Gm;
         if (gm == null) return;
-        Pop(gm);
+        gm.PopScreen();
         Runtime.Find("CamShowObject")?.GetComponent<investigationCam>()?.clearInvestigateView();
         if (IsLive(gm.canvasMainMenu))
             foreach (var page in gm.canvasMainMenu!.List_GroupCanvas)
@@ -75,7 +75,7 @@ public partial class backInputs
     {
         var gm = Gm;
         if (gm == null) return;
-        Pop(gm);
+        gm.PopScreen();
         ShowPage(gm, "Diary_All_Entry");
         MenuSound(gm);
         MenuCanvasHints.Show(gm, false, true);
@@ -97,9 +97,9 @@ public partial class backInputs
         var gm = Gm;
         if (gm == null) return;
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
-        Pop(gm);
+        gm.PopScreen();
         ShowPage(gm, "Game");
-        if (Top(gm) == "Focus")
+        if (gm.IsTopScreen(ScreenNames.Focus))
         {
             if (gm.reticule is { ActiveSelf: true } reticule && gm.b_DesktopInputs)
             {
@@ -135,7 +135,7 @@ public partial class backInputs
         if (gm == null) return;
         var puzzle = IsLive(gm.currentPuzzle) ? gm.currentPuzzle : null;
         puzzle?.GetComponent<DragAndDrop>()?.initAllSpriteWhenPuzzleIsSolved();
-        Pop(gm);
+        gm.PopScreen();
         if (IsLive(gm.currentobjTranslateRotate)) gm.currentobjTranslateRotate!.MoveObject();
         else
         {

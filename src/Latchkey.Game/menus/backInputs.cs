@@ -59,7 +59,7 @@ public partial class backInputs : Component, IUpdate
     {
         var input = Runtime.Input;
         if (!(input.GetAxisRaw(AxisNames.MouseX) > 0.5f || input.GetAxisRaw(AxisNames.MouseY) > 0.5f)) return;
-        if (gm.navigationList.Count == 0 || gm.navigationList[0] != "MainMenuManager") return;
+        if (gm.BottomScreen != ScreenNames.MainMenuManager) return;
         if (!gm.b_Joystick || !gm.b_DesktopInputs || Runtime.Cursor.Visible) return;
         Runtime.Cursor.Visible = true;
         if (MenuCanvas(gm) is { } canvas) canvas.ReceivesHits = true;
@@ -73,12 +73,6 @@ public partial class backInputs : Component, IUpdate
 
     private bool RightClick => Runtime.Input.GetKeyDown(KeyCode.Mouse1);
 
-    private static string? Top(ingameGlobalManager gm) => gm.navigationList.Count > 0 ? gm.navigationList[^1] : null;
-
-    private static void Pop(ingameGlobalManager gm)
-    {
-        if (gm.navigationList.Count > 0) gm.navigationList.RemoveAt(gm.navigationList.Count - 1);
-    }
 
     private EventSystem? FindEventSystem() => Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
 

@@ -92,7 +92,7 @@ public partial class conditionsToAccessThePuzzle : Component
             checkIfPuzzleIsAvailable();
             return;
         }
-        Gm?.navigationList.Add("Focus");
+        Gm?.PushScreen(ScreenNames.Focus);
         enterFocusMode(currentPuzzle, true);
     }
 

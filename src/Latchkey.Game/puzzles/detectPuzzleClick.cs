@@ -47,7 +47,7 @@ public class detectPuzzleClick
     {
         var reticule = gManager.canvasPlayerInfos?.ReticuleJoystick;
         if (reticule == null || !gManager.b_Joystick || !gManager.b_DesktopInputs) return false;
-        if (gManager.navigationList.Count == 0 || gManager.navigationList[^1] != "Focus") return false;
+        if (!gManager.IsTopScreen(ScreenNames.Focus)) return false;
         return joystickCheckPuzzleObject(myLayer, reticule, gManager);
     }
 

@@ -91,7 +91,7 @@ public sealed partial class UIVariousFunctions
         if (manager == null) return;
         if (manager.cameraViewer3D != null)
         {
-            if (manager.navigationList.Count > 0 && manager.navigationList[^1] == "Focus")
+            if (manager.IsTopScreen(ScreenNames.Focus))
             {
                 if (!manager.b_Joystick)
                 {

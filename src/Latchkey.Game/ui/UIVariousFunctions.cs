@@ -246,8 +246,7 @@ public sealed partial class UIVariousFunctions : Component, ILateUpdate
     private IEnumerator I_MovementEnded()
     {
         var manager = ingameGlobalManager.instance;
-        var nav = manager?.navigationList;
-        if (nav == null || nav.Count == 0 || nav[^1] != "Focus") interactiveIconAvailable = true;
+        if (manager == null || !manager.IsTopScreen(ScreenNames.Focus)) interactiveIconAvailable = true;
         else deactivateInteractiveIcons();
         float waited = 0;
         while (waited < 0.1f)

@@ -118,7 +118,7 @@ public sealed class btn_Check : Component
         if (hud == null) return;
         HideHud(manager, hud);
         manager.StartSequence(manager.changeLockStateConfined(false));
-        manager.navigationList.Add("Viewer3D");
+        manager.PushScreen(ScreenNames.Viewer3D);
         MenuCanvasHints.Show(manager, true, true);
         manager.audioMenuClips?.playASound(2);
     }
@@ -141,7 +141,7 @@ public sealed class btn_Check : Component
         }
         foreach (var renderer in objRef.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = false;
         if (manager.canvasPlayerInfos is { } hud) HideHud(manager, hud);
-        manager.navigationList.Add("MultiPages");
+        manager.PushScreen(ScreenNames.MultiPages);
         MenuCanvasHints.Show(manager, false, true);
         manager.audioMenuClips?.playASound(3);
     }

@@ -59,7 +59,8 @@ public sealed partial class inventoryALLEntry : Component, IUpdate
     /// <summary>Backdrop activated behind the viewer.</summary>
     public SceneObject? blackScreen;
 
-    private static readonly string[] ScreensThatTakeTheKey = ["Inventory", "Viewer3D", "MultiPages", "DiaryMultiPages", "InventoryViewer3D"];
+    private static readonly string[] ScreensThatTakeTheKey =
+        [ScreenNames.Inventory, ScreenNames.Viewer3D, ScreenNames.MultiPages, ScreenNames.DiaryMultiPages, ScreenNames.InventoryViewer3D];
 
     private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
@@ -75,15 +76,14 @@ public sealed partial class inventoryALLEntry : Component, IUpdate
     {
         var manager = Manager;
         if (manager == null || !InventoryKeyDown(manager)) return;
-        var nav = manager.navigationList;
-        if (nav.Count > 0 && nav[0] == "MainMenuManager") return;
-        var top = nav.Count > 0 ? nav[^1] : null;
+        if (manager.BottomScreen == ScreenNames.MainMenuManager) return;
+        var top = manager.TopScreen;
         if (top != null && Array.IndexOf(ScreensThatTakeTheKey, top) >= 0)
         {
-            if (top == "Inventory") HideInventory();
+            if (top == ScreenNames.Inventory) HideInventory();
             return;
         }
-        showInventory(top != "Diary");
+        showInventory(top != ScreenNames.Diary);
     }
 
     private bool InventoryKeyDown(ingameGlobalManager manager)
