@@ -14,13 +14,13 @@ public partial class backInputs
     /// </summary>
     public void BackFromSubMenu()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         if (gm.TopScreen is ScreenNames.Credit or ScreenNames.Options or ScreenNames.SaveOrLoad or ScreenNames.AreYouSure) MMS_GoToMainMenu();
         if (gm.TopScreen is ScreenNames.SlotAlreadyExist) MMS_GoToNewGame();
         if (gm.TopScreen is ScreenNames.Inputs or ScreenNames.Quality or ScreenNames.MenuAudio or ScreenNames.GameOptions)
         {
-            if (gm.TopScreen == ScreenNames.Inputs) Runtime.Find("InputsManager")?.GetComponent<MM_MenuInputs>()?.saveInputs();
+            if (gm.TopScreen == ScreenNames.Inputs) Runtime.Find(SceneObjectNames.InputsManager)?.GetComponent<MM_MenuInputs>()?.saveInputs();
             MMS_GoToOptionsMenu();
         }
     }
@@ -28,7 +28,7 @@ public partial class backInputs
     /// <summary>Level scenes: one back action for the screen on top (desktop or touch), or the pause menu when nothing is open.</summary>
     public void SceneExceptMainMenu()
     {
-        var gm = Gm!;
+        var gm = Manager!;
         bool loaded = gm.saveAndLoadManager?.b_IngameDataHasBeenLoaded != false;
         if (gm.b_DesktopInputs && loaded) DesktopBack(gm);
         else if (!gm.b_DesktopInputs && IsLive(fingerMovement) && loaded && b_doubleTap) TouchBack(gm);

@@ -60,7 +60,7 @@ public class DigicodePuzzle : PuzzleFrame
 
     public override void PuzzleBehaviour()
     {
-        if (b_PuzzleSolved || Gm is not { } gm || _detectClick == null) return;
+        if (b_PuzzleSolved || Manager is not { } gm || _detectClick == null) return;
         var piece = _detectClick.F_detectPuzzleClick(myLayer, gm, validationButtonJoystick);
         if (piece == null) return;
         if (piece.Name == ResetKeyName) F_ResetPuzzle();
@@ -74,7 +74,7 @@ public class DigicodePuzzle : PuzzleFrame
         if (Display.Length >= resultCode.Length) return;
         if (selectedObj < 0 || selectedObj >= tilesList.Count) selectedObj = 0;
         if (selectedObj < keyStringList.Count) Display += keyStringList[selectedObj];
-        if (Display == resultCode || Gm is { _P: true })
+        if (Display == resultCode || Manager is { _P: true })
         {
             puzzleSolved();
             return;
@@ -86,7 +86,7 @@ public class DigicodePuzzle : PuzzleFrame
     public IEnumerator zel_ActionIfPuzzleIsWrong()
     {
         string wrong = Display;
-        yield return Wait.Until(() => Gm is not { b_Ingame_Pause: true });
+        yield return Wait.Until(() => Manager is not { b_Ingame_Pause: true });
         yield return Wait.Until(zel_Timer);
         PlaySound(a_WrongCode, a_WrongCodeVolume);
         Display = "";

@@ -13,7 +13,7 @@ namespace Latchkey.Game;
 /// to the completion actions, and the save record "solved_own fields_pop-up done_notice pending_". A kind adds only
 /// its pieces, its move (<see cref="PuzzleBehaviour"/>), its reset and the middle fields of its record.
 /// </summary>
-public abstract class PuzzleFrame : Component, IUpdate
+public abstract class PuzzleFrame : GameComponent, IUpdate
 {
     protected const char Separator = '_';
 
@@ -60,7 +60,6 @@ public abstract class PuzzleFrame : Component, IUpdate
     public bool b_feedbackActivated;
     public List<conditionsToAccessThePuzzle.idList> feedbackIDList = new() { new conditionsToAccessThePuzzle.idList() };
 
-    protected static ingameGlobalManager? Gm => ingameGlobalManager.instance;
 
     protected override void Start()
     {
@@ -78,14 +77,22 @@ public abstract class PuzzleFrame : Component, IUpdate
     /// <summary>Each frame with input on: opens the puzzle while its access rules say so, and shows the icon again once no puzzle is current.</summary>
     public void Update()
     {
-        var gm = Gm;
-        if (gm == null || !gm.b_InputIsActivated) return;
+        var gm = Manager;
+        if (gm == null) return;
+        ShowDisplay(IsLive(gm.currentPuzzle) && gm.currentPuzzle == _conditionsToAccessThePuzzle);
+        if (!gm.b_InputIsActivated) return;
         if (_conditionsToAccessThePuzzle is { b_PuzzleIsActivated: true } && !gm.b_Ingame_Pause)
         {
             if (iconPosition is { ActiveInHierarchy: true }) Open();
             PuzzleBehaviour();
         }
         if (iconPosition is { ActiveInHierarchy: false } && !IsLive(gm.currentPuzzle)) iconPosition.SetActive(true);
+    }
+
+    /// <summary>The display is a screen text, so it shows only while this puzzle is the one in view.</summary>
+    private void ShowDisplay(bool inView)
+    {
+        if (txt_result != null && txt_result.GameObject.ActiveSelf != inView) txt_result.GameObject.SetActive(inView);
     }
 
     private void Open()
@@ -120,7 +127,7 @@ public abstract class PuzzleFrame : Component, IUpdate
     /// <summary>The first-opening notice, when the puzzle has one.</summary>
     public void displayUIInfo()
     {
-        if (b_feedbackActivated && Gm is { } gm) FeedbackNotice.Post(gm, feedbackIDList, GameObject);
+        if (b_feedbackActivated && Manager is { } gm) FeedbackNotice.Post(gm, feedbackIDList, GameObject);
     }
 
     /// <summary>Reads the picker and makes this frame's move; runs only while the puzzle is open.</summary>
@@ -135,7 +142,7 @@ public abstract class PuzzleFrame : Component, IUpdate
     /// </summary>
     public void puzzleSolved()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (!b_PuzzleSolved || gm is { _P: true }) _actionsWhenPuzzleIsSolved?.F_PuzzleSolved();
         else if (_actionsWhenPuzzleIsSolved != null) _actionsWhenPuzzleIsSolved.b_actionsWhenPuzzleIsSolved = true;
         b_PuzzleSolved = true;

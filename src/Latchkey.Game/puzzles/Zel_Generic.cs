@@ -8,7 +8,7 @@ namespace Latchkey.Game;
 /// A puzzle object without a camera move: activating its icon runs its method list, one call after another, each
 /// waited on until it reports done. It answers the puzzle operations trivially, for configured method lists.
 /// </summary>
-public class Zel_Generic : Component
+public class Zel_Generic : GameComponent
 {
     public bool SeeInspector;
     public bool helpBoxEditor = true;
@@ -67,9 +67,6 @@ public class Zel_Generic : Component
     /// <summary>Writes the viewer title line of the HUD while feedback is on for this object.</summary>
     public void displayUIInfo(string newText)
     {
-        var hud = ingameGlobalManager.instance?.canvasPlayerInfos;
-        if (!b_feedbackActivated || hud?._infoUI == null || hud.txt3DViewer is not { } text) return;
-        if (!text.GameObject.ActiveSelf) text.GameObject.SetActive(true);
-        text.Text = newText;
+        if (b_feedbackActivated) FocusCaption.Write(Manager, newText);
     }
 }

@@ -12,7 +12,7 @@ namespace Latchkey.Game;
 /// cuts, doors that open, objects that grow into view, configured calls) with all input held, and finally the way
 /// out of the puzzle. A puzzle loaded as solved is only marked solved: nothing replays.
 /// </summary>
-public partial class actionsWhenPuzzleIsSolved : Component
+public partial class actionsWhenPuzzleIsSolved : GameComponent
 {
     private const string ListenerTag = "a_Listener";
 
@@ -41,7 +41,6 @@ public partial class actionsWhenPuzzleIsSolved : Component
     public SoundSource? a_Source;
     public SceneObject? objectActivatedWhenPuzzleIsSolved;
 
-    private static ingameGlobalManager? Gm => ingameGlobalManager.instance;
 
     protected override void Start()
     {
@@ -70,7 +69,7 @@ public partial class actionsWhenPuzzleIsSolved : Component
 
     public IEnumerator I_PuzzleSolved()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (a_Source != null && a_puzzleSolved != null)
         {
             a_Source.Clip = a_puzzleSolved;

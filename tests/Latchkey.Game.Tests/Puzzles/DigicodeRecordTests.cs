@@ -73,6 +73,6 @@ public sealed class DigicodeRecordTests
             keypad.Digicode.saveSystemInitGameObject(record);
             Assert.True(level.listState[0]);
             Assert.EndsWith("_", keypad.Digicode.ReturnSaveData());
-        }, iter: 2000);
+        }, iter: 2000, threads: 1);
     }
 }

@@ -84,22 +84,21 @@ public sealed class PuzzleAccessTests
         access.b_Generic = true;
         access.inventoryIDList[0].ID = Gear;
         var generic = lever.AddComponent<Zel_Generic>();
-        var lamp = runtime.CreateObject("Lamp");
-        lamp.SetActive(false);
+        var curtain = runtime.CreateObject("Curtain");
+        var cloth = curtain.AddComponent<isObjectActivated>();
         generic.methodsList.Add(new EditorMethodsList.MethodsList
         {
-            obj = lever, scriptRef = generic, methodInfoName = nameof(Zel_Generic.activateAnObject), objValue = lamp,
+            obj = curtain, scriptRef = cloth, methodInfoName = nameof(isObjectActivated.SwitchObjectEnabledState),
         });
         keypad.World.RunFrame();
 
         access.F_ActivateFocus(lever);
         keypad.World.RunFrames(2);
-        Assert.True(lamp.ActiveSelf);
+        Assert.False(curtain.ActiveSelf);
         Assert.Empty(keypad.Manager.navigationList);
 
-        lamp.SetActive(false);
         access.F_ActivateFocus(lever);
         keypad.World.RunFrames(2);
-        Assert.True(lamp.ActiveSelf);
+        Assert.True(curtain.ActiveSelf);
     }
 }
