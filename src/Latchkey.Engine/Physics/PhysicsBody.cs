@@ -26,6 +26,12 @@ public sealed class PhysicsBody : Component
 
     public CollisionDetectionMode CollisionDetection = CollisionDetectionMode.Discrete;
 
+    /// <summary>
+    /// Drawn, and seen by late updates, at a position between its last two physics steps, so that it moves
+    /// smoothly when frames and steps do not line up; scripts and the physics see the stepped position.
+    /// </summary>
+    public bool Interpolate;
+
     internal WorldBody? Link;
     internal Vector3 PendingVelocity;
     internal Vector3 PendingAngularVelocity;
