@@ -24,8 +24,10 @@ public sealed class GameTime
     /// <summary>Game seconds at the current physics step.</summary>
     public double FixedTime { get; private set; }
 
+    /// <summary>Frames run since the runtime started.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>True while the physics steps of a frame run.</summary>
     public bool InPhysicsStep { get; internal set; }
 
     /// <summary>How far this frame lies between the last physics step and the next, from 0 to just below 1.</summary>

@@ -79,11 +79,7 @@ public partial class backInputs
         ShowPage(gm, MenuPageNames.DiaryAllEntry);
         MenuSound(gm);
         MenuCanvasHints.Show(gm, false, true);
-        if (Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>() is { } diary)
-        {
-            diary.nextPageReader?.SetActive(false);
-            diary.lastPageReader?.SetActive(false);
-        }
+        Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>()?.clearReader();
     }
 
     /// <summary>Closes the diary: back to the game, or to the focus view it was opened from.</summary>
