@@ -92,4 +92,31 @@ public sealed class StrongboxTests
         reset.GetComponent<Latchkey.Engine.UI.UiButton>()!.InvokeClick();
         Assert.Equal("", Keypad(game).txt_result!.Text);
     }
+
+    [Fact]
+    public void With_a_pad_the_stick_leaves_the_player_standing_and_the_validate_button_presses_the_key_under_the_reticule()
+    {
+        using var game = InFrontOfTheStrongbox();
+        Enter(game);
+        var input = game.Runtime.Input;
+        var standing = game.Player.Transform.Position;
+        input.SetAxis("Joystick Left Y", 0.4f);
+        input.SetAxis("Joystick Left X", 0.6f);
+        game.Host.RunSeconds(0.5f);
+        input.SetAxis("Joystick Left Y", 0);
+        input.SetAxis("Joystick Left X", 0);
+        game.Host.RunFrame();
+        Assert.True(game.Manager.b_Joystick);
+        Assert.True(Vector3.Distance(standing, game.Player.Transform.Position) < 1e-3f, $"the player moved to {game.Player.Transform.Position}");
+
+        var camera = game.Runtime.Drawing.MainCamera!;
+        var key = camera.WorldToScreenPoint(game.Object(Box + "/1").Transform.Position, game.Runtime.Screen.Width, game.Runtime.Screen.Height);
+        game.Manager._joystickReticule!.newPosition(key.X, key.Y);
+        var validate = game.Manager.inputListOfStringGamepadButton[Keypad(game).validationButtonJoystick];
+        input.Press(validate);
+        game.Host.RunFrame();
+        input.Release(validate);
+        game.Host.RunFrame();
+        Assert.Equal("1", Keypad(game).txt_result!.Text);
+    }
 }
