@@ -1,6 +1,5 @@
 using System.Numerics;
 using Latchkey.Engine;
-using Latchkey.Engine.Ads;
 using Latchkey.Engine.Rendering;
 using Raylib_cs;
 using Camera = Latchkey.Engine.Rendering.Camera;
@@ -8,9 +7,8 @@ using Camera = Latchkey.Engine.Rendering.Camera;
 namespace Latchkey.Desktop.Rendering;
 
 /// <summary>
-/// Draws the runtime's drawing description each frame: every enabled camera in depth order into its screen
-/// rectangle, lit meshes and camera-facing sprites on the layers it shows, then the interface and the local
-/// advertisement page on top.
+/// Draws the prepared frame: every enabled camera in depth order into its screen rectangle, lit meshes and
+/// camera-facing sprites on the layers it shows, then the interface and the overlay on top.
 /// Runs inside the host's BeginDrawing/EndDrawing pair.
 /// </summary>
 internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
@@ -31,7 +29,6 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly TextureCache _textures;
     private readonly ModelCache _models;
     private readonly ScreenPainter _painter;
-    private readonly List<Camera> _cameras = new();
     private readonly Texture2D _white;
     private Material _surface;
     private Material _sprite;
@@ -47,28 +44,19 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _sprite = Raylib.LoadMaterialDefault();
     }
 
-    public void Draw(Runtime runtime)
+    public void Draw(PreparedFrame frame)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var drawing = runtime.Drawing;
-        drawing.CamerasInDrawOrder(_cameras);
-        if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (var camera in _cameras)
-            if (!camera.DrawOverInterface) DrawCamera(camera, drawing, width, height);
-        var screen = runtime.Ui.BuildDrawList();
-        _painter.Paint(screen);
-        foreach (var camera in _cameras)
-            if (camera.DrawOverInterface) DrawCamera(camera, drawing, width, height);
-        // The local advertisement page covers everything, the interface and the viewer included, while it shows.
-        if (runtime.Ads is LocalAdService { IsShowing: true } ads)
-        {
-            screen.Clear();
-            ads.Draw(screen);
-            _painter.Paint(screen);
-        }
+        if (frame.Cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var camera in frame.Cameras)
+            if (!camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
+        _painter.Paint(frame.Interface);
+        foreach (var camera in frame.Cameras)
+            if (camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
+        _painter.Paint(frame.Overlay);
     }
 
-    private void DrawCamera(Camera camera, DrawingRegistry drawing, int screenWidth, int screenHeight)
+    private void DrawCamera(Camera camera, PreparedFrame frame, int screenWidth, int screenHeight)
     {
         var r = camera.PixelRect(screenWidth, screenHeight);
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
@@ -90,10 +78,10 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
-        _shader.SetScene(drawing.Lights, Ambient, camera.Transform.Position);
-        foreach (var mesh in drawing.Meshes)
+        _shader.SetScene(frame.Lights, Ambient, camera.Transform.Position);
+        foreach (var mesh in frame.Meshes)
             if (camera.Shows(mesh.GameObject.Layer)) DrawMesh(mesh);
-        foreach (var sprite in drawing.Sprites)
+        foreach (var sprite in frame.Sprites)
             if (camera.Shows(sprite.GameObject.Layer)) DrawSprite(sprite, camera);
 
         Raylib.EndMode3D();

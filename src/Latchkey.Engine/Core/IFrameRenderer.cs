@@ -1,7 +1,9 @@
+using Latchkey.Engine.Rendering;
+
 namespace Latchkey.Engine;
 
-/// <summary>Draws the scene's description once per frame, between the late updates and the end-of-frame sequences.</summary>
+/// <summary>Draws the prepared frame once per frame, between the late updates and the end-of-frame sequences.</summary>
 public interface IFrameRenderer
 {
-    void Draw(Runtime runtime);
+    void Draw(PreparedFrame frame);
 }
