@@ -8,7 +8,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: Latchkey.Desktop [--scene N] [--data-dir DIR] [--width PX] [--height PX] [--fullscreen] [--touch]\n" +
         "                        [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]... [--replay FILE]\n" +
-        "                        [--frame-time SECONDS]\n" +
+        "                        [--frame-time SECONDS] [--frame-stats]\n" +
         "  --scene N          start the scene with build index N instead of the title\n" +
         "  --data-dir DIR     keep preferences and saved games in DIR\n" +
         "  --width, --height  window size in pixels (1280 x 720)\n" +
@@ -19,7 +19,9 @@ public sealed class DesktopOptions
         "  --screenshot-at FRAME:PATH  write frame FRAME (1 is the first) to a PNG file; repeatable\n" +
         "  --replay FILE      play scripted input from FILE\n" +
         "  --frame-time SECONDS  every frame advances the game by SECONDS, however long it takes to draw,\n" +
-        "                     so that frame numbers and replay times agree on any machine";
+        "                     so that frame numbers and replay times agree on any machine\n" +
+        "  --frame-stats      run uncapped and print the frame times at the end: median, 99th percentile, longest,\n" +
+        "                     and the longest frame of a level change";
 
     public int? Scene { get; private set; }
 
@@ -48,6 +50,9 @@ public sealed class DesktopOptions
     /// <summary>Fixed game time per frame; null follows the wall clock.</summary>
     public float? FrameTime { get; private set; }
 
+    /// <summary>Runs without the frame-rate cap and prints the frame times at the end.</summary>
+    public bool FrameStats { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -63,6 +68,7 @@ public sealed class DesktopOptions
             {
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--touch": o.Touch = true; break;
+                case "--frame-stats": o.FrameStats = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--scene": o.Scene = Number(arg, 0); break;
                 case "--width": o.Width = Number(arg, 1) ?? o.Width; break;

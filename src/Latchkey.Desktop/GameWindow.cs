@@ -81,12 +81,13 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
         double last = 0;
         int targetRate = -1;
         int exitCode = 0;
+        var times = options.FrameStats ? new FrameTimeLog() : null;
         for (long frame = 1; !Raylib.WindowShouldClose() && !runtime.Application.IsQuitRequested; frame++)
         {
             if (runtime.Time.TargetFrameRate != targetRate)
             {
                 targetRate = runtime.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, targetRate));
+                Raylib.SetTargetFPS(times != null ? 0 : Math.Max(0, targetRate));
             }
             runtime.Application.SetFocused(Raylib.IsWindowFocused());
             runtime.Screen.Width = Raylib.GetScreenWidth();
@@ -97,6 +98,8 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
             last = now;
 
             bool lastFrame = frame == options.Frames;
+            var scene = runtime.Scenes.ActiveScene;
+            bool loading = runtime.Scenes.IsLoading;
             Raylib.BeginDrawing();
             runtime.Tick(delta);
             if (lastFrame && options.ScreenshotPath != null && !Screenshot.Write(options.ScreenshotPath))
@@ -111,8 +114,11 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
                 exitCode = 1;
             }
             Raylib.EndDrawing();
+            times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
+                loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene);
             if (lastFrame) break;
         }
+        if (times != null) Console.WriteLine(times.Report());
         return exitCode;
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class SceneManager
         return operation;
     }
 
+    /// <summary>True while a scene started with <see cref="LoadSceneAsync"/> has not come in yet.</summary>
+    public bool IsLoading => _loading.Count > 0;
+
     /// <summary>Finishes the background loads whose data is ready, in the order they were started, at the start of a frame.</summary>
     internal void PollLoading()
     {
