@@ -8,7 +8,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: Latchkey.Desktop [--scene N] [--data-dir DIR] [--width PX] [--height PX] [--fullscreen] [--touch]\n" +
         "                        [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]... [--replay FILE]\n" +
-        "                        [--frame-time SECONDS] [--frame-stats]\n" +
+        "                        [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
         "  --scene N          start the scene with build index N instead of the title\n" +
         "  --data-dir DIR     keep preferences and saved games in DIR\n" +
         "  --width, --height  window size in pixels (1280 x 720)\n" +
@@ -21,7 +21,8 @@ public sealed class DesktopOptions
         "  --frame-time SECONDS  every frame advances the game by SECONDS, however long it takes to draw,\n" +
         "                     so that frame numbers and replay times agree on any machine\n" +
         "  --frame-stats      run uncapped and print the frame times at the end: median, 99th percentile, longest,\n" +
-        "                     and the longest frame of a level change";
+        "                     and the longest frame of a level change\n" +
+        "  --all-faces        draw both faces of every shape, as a check on the face culling";
 
     public int? Scene { get; private set; }
 
@@ -53,6 +54,9 @@ public sealed class DesktopOptions
     /// <summary>Runs without the frame-rate cap and prints the frame times at the end.</summary>
     public bool FrameStats { get; private set; }
 
+    /// <summary>Draws the hidden faces of closed shapes too, to compare a picture against the culled one.</summary>
+    public bool AllFaces { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -69,6 +73,7 @@ public sealed class DesktopOptions
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--touch": o.Touch = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
+                case "--all-faces": o.AllFaces = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--scene": o.Scene = Number(arg, 0); break;
                 case "--width": o.Width = Number(arg, 1) ?? o.Width; break;

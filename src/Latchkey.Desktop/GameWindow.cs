@@ -33,7 +33,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
         int exitCode;
         using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
         using (var runtime = CreateRuntime())
-        using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log))
+        using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces))
         using (DesktopDevices.Attach(runtime))
         {
             runtime.Renderer = renderer;

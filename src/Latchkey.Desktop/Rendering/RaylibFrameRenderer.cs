@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private static readonly Vector3 Ambient = new(0.22f, 0.23f, 0.26f);
 
     // The world is left-handed (+Z ahead); OpenGL looks down -Z. Flipping view-space Z mirrors the scene into
-    // OpenGL's frame, which also flips triangle winding, so faces are drawn from both sides.
+    // OpenGL's frame, which also flips triangle winding (FaceCulling accounts for it).
     private static readonly Matrix4x4 ToOpenGlView = Matrix4x4.CreateScale(1, 1, -1);
 
     // glTF and OBJ files are right-handed; mirroring X puts their +Z forward and +Y up into the world's frame.
@@ -29,12 +29,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly TextureCache _textures;
     private readonly ModelCache _models;
     private readonly ScreenPainter _painter;
+    private readonly FaceCulling _culling;
     private readonly Texture2D _white;
     private Material _surface;
     private Material _sprite;
 
-    public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log)
+    public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log, bool drawAllFaces = false)
     {
+        _culling = new FaceCulling { DrawAllFaces = drawAllFaces };
         _textures = new TextureCache(files, log);
         _models = new ModelCache(files, log, _shader.Shader);
         _painter = new ScreenPainter(font, _textures);
@@ -76,7 +78,6 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix * ToOpenGlView));
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
 
         _shader.SetScene(frame.Lights, Ambient, camera.Transform.Position);
         foreach (var mesh in frame.Meshes)
@@ -85,7 +86,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             if (camera.Shows(sprite.GameObject.Layer)) DrawSprite(sprite, camera);
 
         Raylib.EndMode3D();
-        Rlgl.EnableBackfaceCulling();
+        _culling.Restore();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndScissorMode();
     }
@@ -111,13 +112,18 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _surface.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _surface.Maps[(int)MaterialMapIndex.Albedo].Color = renderer.Color.ToRaylib();
         foreach (var (mesh, local) in _primitives.Parts(renderer.Shape, renderer.Size))
-            Raylib.DrawMesh(mesh, _surface, Matrix4x4.Transpose(local * world));
+        {
+            var placed = local * world;
+            _culling.Prepare(renderer, placed);
+            Raylib.DrawMesh(mesh, _surface, Matrix4x4.Transpose(placed));
+        }
     }
 
     private void DrawModel(Model model, MeshRenderer renderer, Matrix4x4 world)
     {
         var transform = Matrix4x4.Transpose(Matrix4x4.Transpose(model.Transform) * ModelFileToWorld * Matrix4x4.CreateScale(renderer.Size) * world);
         var tint = renderer.Color.ToRaylib();
+        _culling.Off();
         for (int i = 0; i < model.MeshCount; i++)
         {
             var material = model.Materials[model.MeshMaterial[i]];
@@ -140,6 +146,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             * Matrix4x4.CreateTranslation(sprite.Transform.Position);
         _sprite.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _sprite.Maps[(int)MaterialMapIndex.Albedo].Color = sprite.Color.ToRaylib();
+        _culling.Off();
         Raylib.DrawMesh(_primitives.Plane, _sprite, Matrix4x4.Transpose(world));
     }
 
