@@ -30,6 +30,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly ModelCache _models;
     private readonly ScreenPainter _painter;
     private readonly FaceCulling _culling;
+    private readonly DrawOrder _order = new();
     private readonly Texture2D _white;
     private Material _surface;
     private Material _sprite;
@@ -80,8 +81,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetScene(frame.Lights, Ambient, camera.Transform.Position);
-        foreach (var mesh in frame.Meshes)
-            if (camera.Shows(mesh.GameObject.Layer)) DrawMesh(mesh);
+        foreach (var mesh in _order.Sort(frame.Meshes, camera)) DrawMesh(mesh);
         foreach (var sprite in frame.Sprites)
             if (camera.Shows(sprite.GameObject.Layer)) DrawSprite(sprite, camera);
 
@@ -108,6 +108,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             return;
         }
 
+        _shader.SelectLights(renderer.Transform.Position, BoundingRadius(renderer));
         var texture = renderer.TexturePath != null ? _textures.Get(renderer.TexturePath) ?? _white : _white;
         _surface.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _surface.Maps[(int)MaterialMapIndex.Albedo].Color = renderer.Color.ToRaylib();
@@ -119,8 +120,16 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
     }
 
+    // Every primitive fits in the sphere round its size box, centred on the object.
+    private static float BoundingRadius(MeshRenderer renderer)
+    {
+        var scale = Vector3.Abs(renderer.Transform.LossyScale);
+        return 0.5f * renderer.Size.Length() * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+    }
+
     private void DrawModel(Model model, MeshRenderer renderer, Matrix4x4 world)
     {
+        _shader.SelectAllLights();
         var transform = Matrix4x4.Transpose(Matrix4x4.Transpose(model.Transform) * ModelFileToWorld * Matrix4x4.CreateScale(renderer.Size) * world);
         var tint = renderer.Color.ToRaylib();
         _culling.Off();
