@@ -34,13 +34,16 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
         using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
         using (var runtime = CreateRuntime())
         using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces))
-        using (DesktopDevices.Attach(runtime))
+        using (var audio = DesktopDevices.Attach(runtime))
+        using (var preloader = new ScenePreloader(files, renderer.Textures, renderer.Models, audio))
         {
             runtime.Renderer = renderer;
+            runtime.Preloader = preloader;
             runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
             runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
             exitCode = LoadStartScene(runtime) ? Loop(runtime) : ContentProblem;
             runtime.Renderer = null;
+            runtime.Preloader = null;
         }
         Raylib.CloseWindow();
         return exitCode;
