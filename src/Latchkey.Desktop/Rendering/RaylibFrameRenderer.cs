@@ -57,9 +57,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (frame.Cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (var camera in frame.Cameras)
-            if (!camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
-        _painter.Paint(frame.Interface);
+        // Under a page that covers the window (the loading page) the cameras below the interface would not show.
+        int cover = ScreenCover.LastCoveringCommand(frame.Interface, width, height);
+        if (cover < 0)
+            foreach (var camera in frame.Cameras)
+                if (!camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
+        _painter.Paint(frame.Interface, Math.Max(cover, 0));
         foreach (var camera in frame.Cameras)
             if (camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
         _painter.Paint(frame.Overlay);
