@@ -6,10 +6,11 @@ namespace Latchkey.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Latchkey.Desktop [--scene N] [--data-dir DIR] [--width PX] [--height PX] [--fullscreen] [--touch]\n" +
-        "                        [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]... [--replay FILE]\n" +
-        "                        [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
+        "usage: Latchkey.Desktop [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
+        "                        [--fullscreen] [--touch] [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]...\n" +
+        "                        [--replay FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
         "  --scene N          start the scene with build index N instead of the title\n" +
+        "  --content DIR      play the content folder DIR (the one holding project.yaml)\n" +
         "  --data-dir DIR     keep preferences and saved games in DIR\n" +
         "  --width, --height  window size in pixels (1280 x 720)\n" +
         "  --fullscreen       fill the screen\n" +
@@ -25,6 +26,9 @@ public sealed class DesktopOptions
         "  --all-faces        draw both faces of every shape, as a check on the face culling";
 
     public int? Scene { get; private set; }
+
+    /// <summary>The content folder to play; null finds the one next to or above the binaries.</summary>
+    public string? ContentDirectory { get; private set; }
 
     public string? DataDirectory { get; private set; }
 
@@ -80,6 +84,7 @@ public sealed class DesktopOptions
                 case "--height": o.Height = Number(arg, 1) ?? o.Height; break;
                 case "--frames": o.Frames = Number(arg, 1); break;
                 case "--data-dir": o.DataDirectory = Text(arg); break;
+                case "--content": o.ContentDirectory = Text(arg); break;
                 case "--screenshot": o.ScreenshotPath = Text(arg); break;
                 case "--screenshot-at": FrameAndPath(arg); break;
                 case "--replay": o.ReplayPath = Text(arg); break;

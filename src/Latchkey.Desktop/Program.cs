@@ -1,3 +1,4 @@
+using Latchkey.Engine.Content;
 using Latchkey.Engine.Input;
 
 namespace Latchkey.Desktop;
@@ -19,10 +20,12 @@ public static class Program
             return 0;
         }
 
-        var content = ContentLocator.Find(AppContext.BaseDirectory);
+        var content = ContentLocator.Find(AppContext.BaseDirectory, options.ContentDirectory);
         if (content == null)
         {
-            Console.Error.WriteLine($"Latchkey: no content folder found above {AppContext.BaseDirectory}.");
+            Console.Error.WriteLine(options.ContentDirectory != null
+                ? $"Latchkey: {options.ContentDirectory} is not a content folder: it holds no {ProjectRecord.FileName}."
+                : $"Latchkey: no content folder found next to or above {AppContext.BaseDirectory}; give one with --content DIR.");
             return 1;
         }
 
