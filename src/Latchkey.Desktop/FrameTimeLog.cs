@@ -27,6 +27,9 @@ public sealed class FrameTimeLog
 
     public int Count => _milliseconds.Count;
 
+    /// <summary>Milliseconds from the process start to the end of the first frame's present: the cold start.</summary>
+    public double? StartToFirstFrame { get; set; }
+
     /// <summary>The frames' median, 99th percentile and longest time, the first frame (start-up) left out.</summary>
     public (double Median, double P99, double Longest) Summary()
     {
@@ -48,7 +51,7 @@ public sealed class FrameTimeLog
     {
         var (median, p99, longest) = Summary();
         var text = string.Create(CultureInfo.InvariantCulture,
-            $"frame times over {Count - 1} frames: median {median:0.00} ms, 99th percentile {p99:0.00} ms, longest {longest:0.00} ms");
+            $"start to first frame: {StartToFirstFrame:0} ms\nframe times over {Count - 1} frames: median {median:0.00} ms, 99th percentile {p99:0.00} ms, longest {longest:0.00} ms");
         return LongestLevelChangeFrame() is { } change
             ? text + string.Create(CultureInfo.InvariantCulture, $"\nlevel change: longest frame {change:0.00} ms")
             : text + "\nlevel change: none";

@@ -119,6 +119,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
             Raylib.EndDrawing();
             times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
                 loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene);
+            if (times != null && frame == 1) times.StartToFirstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (lastFrame) break;
         }
         if (times != null) Console.WriteLine(times.Report());
