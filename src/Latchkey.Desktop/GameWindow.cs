@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
 using Latchkey.Engine;
+using Latchkey.Engine.Content;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Scenes;
 using Latchkey.Engine.Storage;
@@ -15,7 +16,7 @@ namespace Latchkey.Desktop;
 /// cleanly when the window is closed, the game asks to quit, or the --frames count is reached. Input comes from the
 /// devices, or from the --replay script when there is one.
 /// </summary>
-internal sealed class GameWindow(DesktopOptions options, string contentRoot, int startScene, ReplayScript? replay)
+internal sealed class GameWindow(DesktopOptions options, ContentStore content, int startScene, ReplayScript? replay)
 {
     /// <summary>The exit code when the start scene cannot be chosen or loaded.</summary>
     public const int ContentProblem = 3;
@@ -29,7 +30,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
         // Escape belongs to the game's menus, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var files = new ContentFiles(contentRoot);
+        var files = new ContentFiles(content.Root);
         int exitCode;
         using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
         using (var runtime = CreateRuntime())
@@ -53,7 +54,8 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
     {
         var runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = contentRoot,
+            ContentRoot = content.Root,
+            Content = content,
             DataDirectory = DataDirectory.Resolve(options.DataDirectory),
             StartedInEditor = options.Scene != null,
             TouchBuild = options.Touch,

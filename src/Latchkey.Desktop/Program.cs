@@ -29,7 +29,8 @@ public static class Program
             return 1;
         }
 
-        if (StartScene.Choose(content, options.Scene, out var sceneError) is not int scene)
+        var store = new ContentStore(content);
+        if (StartScene.Choose(store, options.Scene, out var sceneError) is not int scene)
         {
             Console.Error.WriteLine($"Latchkey: {sceneError}.");
             return GameWindow.ContentProblem;
@@ -56,6 +57,6 @@ public static class Program
             return 2;
         }
 
-        return new GameWindow(options, content, scene, replay).Run();
+        return new GameWindow(options, store, scene, replay).Run();
     }
 }

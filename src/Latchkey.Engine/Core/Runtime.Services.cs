@@ -50,7 +50,7 @@ public sealed partial class Runtime
 
     private void CreateServices()
     {
-        Content = new ContentStore(Options.ContentRoot);
+        Content = Options.Content ?? new ContentStore(Options.ContentRoot);
         Registry = new ComponentRegistry(Options.ComponentAssemblies);
         Files = new DataFolder(Options.DataDirectory);
         Prefs = new PreferenceStore(Files, Log, Clock);
