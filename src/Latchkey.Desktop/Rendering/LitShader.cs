@@ -95,6 +95,7 @@ internal sealed class LitShader : IDisposable
     private readonly float[] _ranges = new float[MaxLights];
     private IReadOnlyList<Light> _lights = [];
     private ulong _uploaded = ulong.MaxValue;
+    private Engine.Rendering.Camera? _camera;
 
     public LitShader()
     {
@@ -111,13 +112,17 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Sets the scene's lights and the eye for one camera's pass; each draw then picks the lights that reach it.</summary>
-    public void SetScene(IReadOnlyList<Light> lights, Vector3 ambient, Vector3 eye)
+    /// <summary>
+    /// Sets the lights and the eye for one camera's pass: only lights on a layer the camera shows count, and each draw
+    /// then picks those that reach it.
+    /// </summary>
+    public void SetScene(IReadOnlyList<Light> lights, Engine.Rendering.Camera camera, Vector3 ambient)
     {
         _lights = lights;
+        _camera = camera;
         _uploaded = ulong.MaxValue;
         Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPosition, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>
@@ -132,6 +137,7 @@ internal sealed class LitShader : IDisposable
         for (int i = 0; i < _lights.Count && i < 64 && n < MaxLights; i++)
         {
             var light = _lights[i];
+            if (_camera?.Shows(light.GameObject.Layer) == false) continue;
             if (light.Kind == LightKind.Point && !Reaches(light, center, radius)) continue;
             chosen |= 1UL << i;
             n++;

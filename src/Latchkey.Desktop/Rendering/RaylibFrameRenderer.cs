@@ -89,7 +89,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix * ToOpenGlView));
         Rlgl.EnableDepthTest();
 
-        _shader.SetScene(frame.Lights, Ambient, camera.Transform.Position);
+        _shader.SetScene(frame.Lights, camera, Ambient);
         foreach (var mesh in _order.Sort(frame.Meshes, camera)) DrawMesh(mesh);
         foreach (var sprite in frame.Sprites)
             if (camera.Shows(sprite.GameObject.Layer)) DrawSprite(sprite, camera);

@@ -15,10 +15,13 @@ public sealed class PreparedFrame
     /// <summary>Lower depth first, ties in switch-on order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>The active, enabled mesh renderers, in the order they were switched on.</summary>
     public IReadOnlyList<MeshRenderer> Meshes => _drawing.Meshes;
 
+    /// <summary>The active, enabled sprites, in the order they were switched on.</summary>
     public IReadOnlyList<SpriteRenderer> Sprites => _drawing.Sprites;
 
+    /// <summary>The active, enabled lights, in the order they were switched on.</summary>
     public IReadOnlyList<Light> Lights => _drawing.Lights;
 
     /// <summary>The interface's canvases, back to front.</summary>
