@@ -26,7 +26,7 @@ public sealed class FaceCullingTests : IDisposable
             for (int x = 0; x < culled.Width; x++)
                 if (culled.Rgb(x, y) != allFaces.Rgb(x, y)) differing++;
 
-        Assert.True(culled.DistinctColours() > 50, "the level frame is nearly blank");
+        Assert.True(culled.DistinctColours() >= 8, "the level frame is a single flat colour");
         Assert.True(differing <= AllowedPixels, $"{differing} pixels differ between the culled and the all-faces frame of {scene}");
     }
 

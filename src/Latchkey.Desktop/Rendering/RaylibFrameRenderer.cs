@@ -28,12 +28,6 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly PrimitiveMeshes _primitives = new();
     private readonly TextureCache _textures;
     private readonly ModelCache _models;
-
-    /// <summary>The pictures the renderer draws, for the scene preloader to fill.</summary>
-    public TextureCache Textures => _textures;
-
-    /// <summary>The models the renderer draws, for the scene preloader to fill.</summary>
-    public ModelCache Models => _models;
     private readonly ScreenPainter _painter;
     private readonly FaceCulling _culling;
     private readonly DrawOrder _order = new();
@@ -52,6 +46,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _surface.Shader = _shader.Shader;
         _sprite = Raylib.LoadMaterialDefault();
     }
+
+    /// <summary>The pictures the renderer draws, for the scene preloader to fill.</summary>
+    public TextureCache Textures => _textures;
+
+    /// <summary>The models the renderer draws, for the scene preloader to fill.</summary>
+    public ModelCache Models => _models;
 
     public void Draw(PreparedFrame frame)
     {
