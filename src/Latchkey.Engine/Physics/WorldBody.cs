@@ -59,7 +59,17 @@ internal sealed class WorldBody
     {
         if (Body == null) return;
         var motion = Body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (Rigid.MotionType != motion) { Rigid.MotionType = motion; _massDirty = true; }
+        if (Rigid.MotionType != motion)
+        {
+            Rigid.MotionType = motion;
+            _massDirty = true;
+            // A body made kinematic stays where it is until a script moves it, instead of coasting on its last speed.
+            if (motion == MotionType.Kinematic)
+            {
+                Rigid.Velocity = JVector.Zero;
+                Rigid.AngularVelocity = JVector.Zero;
+            }
+        }
         if (motion == MotionType.Dynamic && (_massDirty || _appliedMass != Body.Mass))
         {
             Rigid.SetMassInertia(MathF.Max(Body.Mass, 1e-4f));

@@ -8,6 +8,13 @@ public partial class objTranslateRotate
     /// <summary>How close, in ten-thousandths of a degree, the hinge must come to its target angle.</summary>
     private const int HingeArrival = 20;
 
+    /// <summary>
+    /// A hinge held against its limit by the motor settles a tenth of a degree or so past it and never closer; it has
+    /// arrived once it rests this near the target, in degrees and degrees per second.
+    /// </summary>
+    private const float HingeSettledAngle = 0.5f;
+    private const float HingeSettledSpeed = 1f;
+
     private void SetUpHinge()
     {
         hinge = objPivot?.GetComponent<HingeJoint>();
@@ -92,6 +99,8 @@ public partial class objTranslateRotate
             yield break;
         }
 
+        // Set before the first test, so a door already at its target still reads the way it is heading.
+        currentDoorState = closing ? "Close" : "Open";
         while (!Arrived(target) || !(focus?.returnb_MovementEnded() ?? true))
         {
             bool paused = gm?.b_Ingame_Pause ?? false;
@@ -103,11 +112,13 @@ public partial class objTranslateRotate
         EndRotation(gm);
     }
 
-    /// <summary>The hinge stands at the target angle, to two thousandths of a degree.</summary>
+    /// <summary>The hinge stands at the target angle, to two thousandths of a degree, or rests right by it.</summary>
     private bool Arrived(float target)
     {
-        float angle = hinge?.Angle ?? target;
-        return Math.Abs(Math.Round(angle * 10000.0, MidpointRounding.ToEven) - target * 10000.0) <= HingeArrival;
+        if (hinge == null) return true;
+        float angle = hinge.Angle;
+        if (Math.Abs(Math.Round(angle * 10000.0, MidpointRounding.ToEven) - target * 10000.0) <= HingeArrival) return true;
+        return Math.Abs(angle - target) <= HingeSettledAngle && Math.Abs(hinge.Velocity) <= HingeSettledSpeed && rb is { IsKinematic: false };
     }
 
     private void EndRotation(ingameGlobalManager? gm)
