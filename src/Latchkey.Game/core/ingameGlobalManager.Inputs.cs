@@ -7,9 +7,6 @@ namespace Latchkey.Game;
 /// <summary>The eight input binding tables, read by slot number, and the switch between keyboard-and-mouse and gamepad.</summary>
 public partial class ingameGlobalManager
 {
-    /// <summary>The scene object whose <see cref="MM_MenuInputs"/> holds the binding defaults.</summary>
-    public const string InputsManagerName = "InputsManager";
-
     public List<string> inputListOfStringGamepadAxis = new();
     public List<KeyCode> inputListOfStringGamepadButton = new();
     public List<string> inputListOfStringKeyboardAxis = new();
@@ -25,7 +22,7 @@ public partial class ingameGlobalManager
     /// </summary>
     public void initInputsValues()
     {
-        var menu = Runtime.Find(InputsManagerName)?.GetComponent<MM_MenuInputs>();
+        var menu = Runtime.Find(SceneObjectNames.InputsManager)?.GetComponent<MM_MenuInputs>();
         if (menu == null) return;
         var log = Runtime.Log;
 

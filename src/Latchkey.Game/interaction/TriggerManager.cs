@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// point (type 1) or runs a method list (type 2), once or on every entry, and may hold the player's walking for a
 /// while. A fired once-only zone is saved and stays gone after loading.
 /// </summary>
-public class TriggerManager : Component, ITriggerHandler
+public class TriggerManager : GameComponent, ITriggerHandler
 {
     public const string PlayerTag = "Player";
 
@@ -42,7 +42,7 @@ public class TriggerManager : Component, ITriggerHandler
     public string spawnPointName = "Spawn_0";
 
     protected override void Start() =>
-        voiceOverManager = Runtime.Find("VoiceOver_Manager")?.GetComponent<VoiceOver_Manager>();
+        voiceOverManager = Runtime.Find(SceneObjectNames.VoiceOver_Manager)?.GetComponent<VoiceOver_Manager>();
 
     public void OnTriggerEnter(Collider other)
     {
@@ -73,7 +73,7 @@ public class TriggerManager : Component, ITriggerHandler
                 if (b_DisabledPlayerMovement) StartSequence(DisabledMovementDuringWSeconds(DisabledMovementTimer));
                 break;
             case 1:
-                if (ingameGlobalManager.instance?.saveAndLoadManager is { IsDestroyed: false } saves)
+                if (Manager?.saveAndLoadManager is { IsDestroyed: false } saves)
                     saves.StartSequence(saves.I_GoToAnotherLevel(spawnPointName, BuildInSceneIndex));
                 break;
             case 2:
@@ -89,7 +89,7 @@ public class TriggerManager : Component, ITriggerHandler
         if (voices == null) return;
         if (playOnlyIfNoOtherVoiceOverIsPlayed)
         {
-            var source = ingameGlobalManager.instance?.currentPlayer?.GetComponent<Character>()?.voiceOverAudioSource;
+            var source = Manager?.currentPlayer?.GetComponent<Character>()?.voiceOverAudioSource;
             if (source is { IsPlaying: true }) return;
         }
         newVoiceOver();
@@ -104,7 +104,7 @@ public class TriggerManager : Component, ITriggerHandler
         if (voices == null || text == null || list == null) return;
         int id = text.managerID;
         bool alreadyInDiary = false;
-        if (list.r_Available(0, id) && ingameGlobalManager.instance is { } gm)
+        if (list.r_Available(0, id) && Manager is { } gm)
         {
             if (gm.currentPlayerDiaryList.Contains(id)) alreadyInDiary = true;
             else gm.currentPlayerDiaryList.Add(id);
@@ -133,7 +133,7 @@ public class TriggerManager : Component, ITriggerHandler
     /// <summary>Stops walking (looking still works) for <paramref name="duration"/> seconds of unpaused time, or until freed for -1.</summary>
     public IEnumerator DisabledMovementDuringWSeconds(float duration)
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null) yield break;
         gm.b_bodyMovement = false;
         if (duration == -1)
@@ -177,5 +177,5 @@ public class TriggerManager : Component, ITriggerHandler
     public string r_TrueFalse(bool s_Ref) => s_Ref ? "T" : "F";
 
     private VoiceOver_Manager? Voices() =>
-        LiveReference.Live(voiceOverManager) ?? LiveReference.Live(ingameGlobalManager.instance?.voiceOverManager);
+        LiveReference.Live(voiceOverManager) ?? LiveReference.Live(Manager?.voiceOverManager);
 }

@@ -13,7 +13,7 @@ namespace Latchkey.Game;
 /// agent meanwhile. Every focusable object carries a forwarding instance that only holds its viewpoint in
 /// <see cref="targetFocusCamera"/> and passes the glide calls on to the manager's instance.
 /// </summary>
-public class focusCamEffect : Component
+public class focusCamEffect : GameComponent
 {
     public bool SeeInspector;
 
@@ -76,7 +76,7 @@ public class focusCamEffect : Component
             Mover()?.MoveCameraToFocusPosition(trans, b_ActivateDoubleTapIcon);
             return;
         }
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         FreezePlayer(gm);
         targetFocusCamera = trans;
         StopAllSequences();
@@ -99,7 +99,7 @@ public class focusCamEffect : Component
 
     private focusCamEffect? Mover()
     {
-        var mover = ingameGlobalManager.instance?.GetComponent<focusCamEffect>();
+        var mover = Manager?.GetComponent<focusCamEffect>();
         if (mover == null || mover == this)
         {
             Runtime.Log.Warning($"{this} forwards a focus glide, but the game manager carries no moving focus camera.");
@@ -134,7 +134,7 @@ public class focusCamEffect : Component
 
     private IEnumerator I_MoveCameraToFocusPosition(bool b_ActivateDoubleTapIcon)
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null) yield break;
         Play(a_FocusIn, volume_FocusIn);
         gm.b_focusModeIsActivated = true;
@@ -180,7 +180,7 @@ public class focusCamEffect : Component
             yield return null;
             if (!Paused) elapsed += Runtime.Time.DeltaTime;
         }
-        if (ingameGlobalManager.instance?.canvasPlayerInfos is { } hud)
+        if (Manager?.canvasPlayerInfos is { } hud)
         {
             hud.interactiveIconAvailable = false;
             hud.activateIcons();
@@ -189,7 +189,7 @@ public class focusCamEffect : Component
 
     private IEnumerator I_MoveCameraToDefaultPosition()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null) yield break;
         Play(a_FocusOut, volume_FocusOut);
         b_MovementEnded = false;
@@ -227,10 +227,10 @@ public class focusCamEffect : Component
             yield return null;
             if (!Paused) elapsed += Runtime.Time.DeltaTime;
         }
-        ingameGlobalManager.instance?.canvasPlayerInfos?.activateIcons();
+        Manager?.canvasPlayerInfos?.activateIcons();
     }
 
-    private static bool Paused => ingameGlobalManager.instance?.b_Ingame_Pause ?? false;
+    private bool Paused => Manager?.b_Ingame_Pause ?? false;
 
     /// <summary>Moves the glide parameter on by one unpaused frame; false in a paused frame.</summary>
     private bool Advance(ingameGlobalManager gm)

@@ -68,7 +68,7 @@ public partial class objTranslateRotate
 
     private IEnumerator I_RotateObject()
     {
-        var gm = Gm;
+        var gm = Manager;
         MakeDynamic(rb);
         deactivateInteractiveUIButtons();
         bool closeSound = (!b_objStateOpen && startPosition >= 0) || (b_objStateOpen && startPosition < 0);

@@ -17,7 +17,7 @@ public partial class objTranslateRotate
     public bool checkNeededObjectsInTheInventory()
     {
         if (inventoryIDList.Count == 0) return true;
-        var inventory = Gm?.currentPlayerInventoryList;
+        var inventory = Manager?.currentPlayerInventoryList;
         if (inventory == null || inventory.Count == 0) return false;
         bool verdict = false;
         foreach (var needed in inventoryIDList) verdict = inventory.Contains(needed.ID);
@@ -27,7 +27,7 @@ public partial class objTranslateRotate
     /// <summary>The needed items are used up: still held, no longer shown in the inventory.</summary>
     public void DeactivateObjectInTheInvenetoryViewer()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         foreach (var needed in inventoryIDList)
             for (int i = 0; i < gm.currentPlayerInventoryList.Count && i < gm.currentPlayerInventoryObjectVisibleList.Count; i++)

@@ -57,7 +57,7 @@ public partial class objTranslateRotate
 
     private IEnumerator I_TranslateObject()
     {
-        var gm = Gm;
+        var gm = Manager;
         var body = rb?.GameObject;
         bool closing = targetPos == targetEndPosition;
         targetPos = closing ? targetStartPosition : targetEndPosition;
@@ -104,7 +104,7 @@ public partial class objTranslateRotate
 
     private void EndTranslation(ingameGlobalManager? gm, bool once)
     {
-        if (once && gm?.navigationList is { Count: > 0 } nav && nav[^1] == "Focus") ShowIconsAgain();
+        if (once && gm != null && gm.IsTopScreen(ScreenNames.Focus)) ShowIconsAgain();
         MakeKinematic(rb);
         if (rb != null && targetPos != null)
         {

@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 /// a notice and a voice line until its checks, active objects and needed items all hold. It may glide the camera to
 /// its own viewpoint while it opens, and hold a puzzle entered once it is open.
 /// </summary>
-public partial class objTranslateRotate : Component, IFixedUpdate, ILateUpdate
+public partial class objTranslateRotate : GameComponent, IFixedUpdate, ILateUpdate
 {
     /// <summary>0 hinge, 1 translation.</summary>
     public int movementType;
@@ -140,13 +140,12 @@ public partial class objTranslateRotate : Component, IFixedUpdate, ILateUpdate
 
     private const string Feedback = "Feedback";
 
-    private static ingameGlobalManager? Gm => ingameGlobalManager.instance;
 
     protected override void Start()
     {
         audioVarious = new audioVariousFunctions();
-        info = Runtime.Find("UI_Infos")?.GetComponent<infoUI>();
-        voiceOverManager = Runtime.Find("VoiceOver_Manager")?.GetComponent<VoiceOver_Manager>();
+        info = Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
+        voiceOverManager = Runtime.Find(SceneObjectNames.VoiceOver_Manager)?.GetComponent<VoiceOver_Manager>();
         _audio ??= GetComponent<SoundSource>();
         if (checkFocusMode()) camManager = GetComponent<focusCamEffect>();
         if (movementType == 0) SetUpHinge();
@@ -156,7 +155,7 @@ public partial class objTranslateRotate : Component, IFixedUpdate, ILateUpdate
     /// <summary>Focus mode applies to the current input type.</summary>
     public bool checkFocusMode()
     {
-        bool desktop = Gm?.b_DesktopInputs ?? true;
+        bool desktop = Manager?.b_DesktopInputs ?? true;
         return (desktop && b_FocusMode_Desktop) || (!desktop && b_FocusMode_Mobile);
     }
 
@@ -164,14 +163,14 @@ public partial class objTranslateRotate : Component, IFixedUpdate, ILateUpdate
     private bool PuzzleHandOver()
     {
         if (puzzle == null) return false;
-        bool desktop = Gm?.b_DesktopInputs ?? true;
+        bool desktop = Manager?.b_DesktopInputs ?? true;
         return (desktop && b_FocusMode_Desktop) || (!desktop && !b_FocusMode_Mobile);
     }
 
     /// <summary>One use: the lock test, then either the locked reaction or the unlock reaction and the movement.</summary>
     public void MoveObject()
     {
-        var gm = Gm;
+        var gm = Manager;
         bool open = (gm?._D ?? false)
             || (callMethods.Call_A_Method_Only_Boolean(methodsList) && checkIfGameobjectsInTheListAreActivated()
                 && checkNeededObjectsInTheInventory());
@@ -223,12 +222,12 @@ public partial class objTranslateRotate : Component, IFixedUpdate, ILateUpdate
     /// <summary>Hides every icon while an object without focus mode moves.</summary>
     public void deactivateInteractiveUIButtons()
     {
-        if (checkFocusMode() || !allowDeactivateUIButtonWhenObjTranslateOrRotate || Gm?.canvasPlayerInfos is not { } hud) return;
+        if (checkFocusMode() || !allowDeactivateUIButtonWhenObjTranslateOrRotate || Manager?.canvasPlayerInfos is not { } hud) return;
         hud.deactivateInteractiveIcons();
         hud.deactivateIcons(true);
     }
 
-    private void ShowIconsAgain() => Gm?.canvasPlayerInfos?.MovementEnded_ActivateIcon();
+    private void ShowIconsAgain() => Manager?.canvasPlayerInfos?.MovementEnded_ActivateIcon();
 
     /// <summary>Starts a movement sound on the object's own source unless one is playing.</summary>
     private void PlayMovementSound(AudioClip? clip, float volume)

@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// The input remapping page's component on the scene object "InputsManager": the binding defaults, and the
 /// reading and writing of the three stored binding texts that the manager's tables are built from.
 /// </summary>
-public partial class MM_MenuInputs : Component
+public partial class MM_MenuInputs : GameComponent
 {
     private const int NameGroupCount = 4;
     private const int ValueGroupCount = 2;
@@ -86,7 +86,7 @@ public partial class MM_MenuInputs : Component
         log.Info("InputList_Float : " + floats);
         log.Info("InputList_Bool : " + bools);
 
-        ingameGlobalManager.instance?.initInputsValues();
+        Manager?.initInputsValues();
     }
 
     /// <summary>The default names of every group in the "InputList" layout, leaving the current names as they are.</summary>

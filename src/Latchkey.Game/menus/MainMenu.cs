@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// The operations the buttons of the title and in-game menus call (save, load, return to the title, resume, quit)
 /// and the navigation-stack bookkeeping; on the object named "MainMenuManager".
 /// </summary>
-public sealed class MainMenu : Component
+public sealed class MainMenu : GameComponent
 {
     /// <summary>The action chosen before a confirmation: 0 save, 1 load, 2 return to the title scene.</summary>
     public int currentButtonSelected;
@@ -26,7 +26,6 @@ public sealed class MainMenu : Component
     /// <summary>The resume button, selected when the in-game menu opens with a gamepad.</summary>
     public SceneObject? btnResumeMainMenu;
 
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     public void F_QuitGame() => Runtime.Application.Quit();
 
@@ -53,7 +52,7 @@ public sealed class MainMenu : Component
         save.F_SaveProcess();
         yield return Wait.Until(() => save.b_saveProcessFinished);
         Manager?.canvasMainMenu?.F_GoToPageNamed("MainMenu");
-        if (Runtime.Find("EventSystem")?.GetComponent<EventSystem>() is { } events) events.SetSelectedGameObject(btnSave);
+        if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnSave);
         if (txtValidation != null) txtValidation.Text = txtProp?.returnInfoText() ?? "";
     }
 
@@ -82,10 +81,10 @@ public sealed class MainMenu : Component
     /// <summary>Pushes a screen name; "RemapInput" is not pushed twice in a row.</summary>
     public void addToNavigationList(string navName)
     {
-        var list = Manager?.navigationList;
-        if (list == null) return;
-        if (navName == "RemapInput" && list.Count > 0 && list[^1] == "RemapInput") return;
-        list.Add(navName);
+        var manager = Manager;
+        if (manager == null) return;
+        if (navName == ScreenNames.RemapInput && manager.IsTopScreen(ScreenNames.RemapInput)) return;
+        manager.PushScreen(navName);
     }
 
     /// <summary>Pops the navigation stack and the button stack; each may be empty.</summary>
@@ -93,7 +92,7 @@ public sealed class MainMenu : Component
     {
         var manager = Manager;
         if (manager == null) return;
-        if (manager.navigationList.Count > 0) manager.navigationList.RemoveAt(manager.navigationList.Count - 1);
+        manager.PopScreen();
         if (manager.navigationButtonList.Count > 0) manager.navigationButtonList.RemoveAt(manager.navigationButtonList.Count - 1);
     }
 
@@ -113,7 +112,7 @@ public sealed class MainMenu : Component
     /// <summary>The pointer entered a button: it becomes the selection, so keys and pad go on from there.</summary>
     public void F_pointerEnterSetSelected(SceneObject objRef)
     {
-        var events = Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
+        var events = Runtime.Ui.EventSystem;
         if (events == null || events.CurrentSelected == objRef) return;
         events.SetSelectedGameObject(objRef);
         playSound(0);

@@ -145,7 +145,7 @@ public partial class SaveAndLoadManager
     }
 
     /// <summary>Shows the loading canvas's first page of that name; with none of that name, hides the current page.</summary>
-    private static void ShowLoadingPage(string pageName)
+    private void ShowLoadingPage(string pageName)
     {
         var canvas = Manager?.canvasLoadingScreen;
         if (canvas == null) return;

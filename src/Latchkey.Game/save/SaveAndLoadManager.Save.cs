@@ -104,5 +104,5 @@ public partial class SaveAndLoadManager
 
     public string r_TrueFalse(bool s_Ref) => s_Ref ? "T" : "F";
 
-    private static savePlayerInformations? PlayerInformations => Manager?.currentPlayer?.GetComponent<savePlayerInformations>();
+    private savePlayerInformations? PlayerInformations => Manager?.currentPlayer?.GetComponent<savePlayerInformations>();
 }

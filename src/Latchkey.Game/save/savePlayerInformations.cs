@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// On the player character: writes and restores the character record (placement, physics flags, head, look angle,
 /// crouch) and places the character at a spawn point after a level change.
 /// </summary>
-public class savePlayerInformations : Component
+public class savePlayerInformations : GameComponent
 {
     private const int FieldCount = 16;
 
@@ -107,7 +107,7 @@ public class savePlayerInformations : Component
         CameraToHead(head);
         var movement = Movement;
         if (movement != null) movement.mouseY = 0f;
-        if (ingameGlobalManager.instance != null) ingameGlobalManager.instance.b_AllowCharacterMovment = true;
+        if (Manager != null) Manager.b_AllowCharacterMovment = true;
         CharacterPhysicsHold.Release(character);
         if (movement != null) movement.isOnFloor = false;
         return true;

@@ -10,10 +10,9 @@ public sealed partial class inventoryALLEntry
         if (manager == null) return;
         if (manager.canvasMobileInputs is { ActiveSelf: true } mobile) mobile.SetActive(false);
         manager.onlyPauseGame();
-        var nav = manager.navigationList;
-        if (nav.Count > 0 && nav[^1] == "Diary") nav.RemoveAt(nav.Count - 1);
+        if (manager.IsTopScreen(ScreenNames.Diary)) manager.PopScreen();
         manager.canvasMainMenu?.GoToOtherPage(canvasInventory);
-        nav.Add("Inventory");
+        manager.PushScreen(ScreenNames.Inventory);
         manager.StartSequence(manager.changeLockStateConfined(true));
         manager.b_AllowCharacterMovment = false;
         if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
@@ -43,11 +42,10 @@ public sealed partial class inventoryALLEntry
         hud?.GameObject.SetActive(true);
         if (!manager.b_DesktopInputs && manager.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
         manager.canvasMainMenu?.GoToOtherPage(canvasGame);
-        var nav = manager.navigationList;
-        if (nav.Count > 0) nav.RemoveAt(nav.Count - 1);
+        manager.PopScreen();
 
         bool rightHint;
-        if (nav.Count > 0 && nav[^1] == "Focus")
+        if (manager.IsTopScreen(ScreenNames.Focus))
         {
             manager.b_currentCursorVisibility = Runtime.Cursor.Visible;
             if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule)
