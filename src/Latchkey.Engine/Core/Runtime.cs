@@ -161,29 +161,15 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Tells every component that listens that the window gained or lost the focus.</summary>
     public void NotifyFocus(bool hasFocus)
     {
-        var list = Lifecycle.FocusHandlers;
-        list.Flush();
-        for (int i = 0; i < list.Count; i++)
-        {
-            var h = list[i];
-            if (h == null) continue;
-            try { h.OnApplicationFocus(hasFocus); }
-            catch (Exception ex) { Lifecycle.Fault((Component)h, "OnApplicationFocus", ex); }
-        }
+        Lifecycle.FocusHandlers.Flush();
+        Lifecycle.FocusHandlers.Dispatch(Lifecycle, "OnApplicationFocus", hasFocus, static (h, focus) => h.OnApplicationFocus(focus));
     }
 
     /// <summary>Tells every component that listens that the platform paused or resumed the application.</summary>
     public void NotifyPause(bool paused)
     {
-        var list = Lifecycle.PauseHandlers;
-        list.Flush();
-        for (int i = 0; i < list.Count; i++)
-        {
-            var h = list[i];
-            if (h == null) continue;
-            try { h.OnApplicationPause(paused); }
-            catch (Exception ex) { Lifecycle.Fault((Component)h, "OnApplicationPause", ex); }
-        }
+        Lifecycle.PauseHandlers.Flush();
+        Lifecycle.PauseHandlers.Dispatch(Lifecycle, "OnApplicationPause", paused, static (h, p) => h.OnApplicationPause(p));
     }
 
     public void Dispose() => DisposeServices();

@@ -2,10 +2,10 @@ using Latchkey.Engine.Audio;
 
 namespace Latchkey.Game;
 
-/// <summary>Small sound-source helpers shared by doors, drawers and puzzles.</summary>
+/// <summary>Sound source helpers for doors, drawers and other scene objects.</summary>
 public sealed class audioVariousFunctions
 {
-    /// <summary>Sets a source's volume, spatial blend and clip, ready to play; a missing source is skipped.</summary>
+    /// <summary>Gives a source its volume, spatial blend (0 flat, 1 fully 3D) and clip, without playing it.</summary>
     public void prepareAudio(SoundSource? refAudioSource, float newVolume, float newSpacialBlend, AudioClip? newClip)
     {
         if (refAudioSource == null) return;

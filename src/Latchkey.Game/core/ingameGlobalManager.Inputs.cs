@@ -58,6 +58,20 @@ public partial class ingameGlobalManager
     public void switchKeyboardJoystick()
     {
         b_Joystick = Runtime.Prefs.GetInt(InputPreferenceKeys.InputsType) != 0;
+        ApplyInputDevice();
+    }
+
+    /// <summary>The player picked up the other device: it is used at once, without changing the stored preference.</summary>
+    public void UseInputDevice(bool gamepad)
+    {
+        if (b_Joystick == gamepad) return;
+        b_Joystick = gamepad;
+        ApplyInputDevice();
+    }
+
+    /// <summary>Outside the title scene, pointer hits on the interface canvases and the pad's pointer image follow <see cref="b_Joystick"/>.</summary>
+    private void ApplyInputDevice()
+    {
         if (Runtime.Scenes.ActiveScene.BuildIndex == 0) return;
 
         if (IsLive(canvasPlayerInfos))

@@ -10,6 +10,13 @@ public partial class ingameGlobalManager
 
     public bool IsTopScreen(string name) => TopScreen == name;
 
+    /// <summary>
+    /// True while the main-menu canvas is changing page, when it refuses another change. A screen that opens or
+    /// closes with a page waits for the next frame then, so two inputs in one frame never leave the stack
+    /// naming one screen while the canvas shows another.
+    /// </summary>
+    public bool r_MenuPageBusy() => IsLive(canvasMainMenu) && canvasMainMenu.b_Coutine;
+
     public void PushScreen(string name) => navigationList.Add(name);
 
     /// <summary>Removes the top screen; an empty stack stays empty.</summary>

@@ -274,16 +274,24 @@ public class focusCamEffect : GameComponent
 
 
     /// <summary>The focus part of the manager's save record: target name, then position x, y, z and rotation x, y, z, w.</summary>
-    public string saveFocusModeInformations() => string.Join(",",
-        Live(targetFocusCamera)?.Name ?? "null",
+    public string saveFocusModeInformations() => ManagerRecordLayout.Join([
+        ManagerRecordLayout.NameField(Live(targetFocusCamera)),
         SaveText.Float(oldPosition.X), SaveText.Float(oldPosition.Y), SaveText.Float(oldPosition.Z),
-        SaveText.Float(oldQuaternion.X), SaveText.Float(oldQuaternion.Y), SaveText.Float(oldQuaternion.Z), SaveText.Float(oldQuaternion.W));
+        SaveText.Float(oldQuaternion.X), SaveText.Float(oldQuaternion.Y), SaveText.Float(oldQuaternion.Z), SaveText.Float(oldQuaternion.W)]);
 
-    /// <summary>Reads seven floats: the position x, y, z, then the rotation x, y, z, w.</summary>
-    public void loadFocusModeInformations(List<string> s_Datas)
+    /// <summary>
+    /// Reads seven floats: the position x, y, z, then the rotation x, y, z, w. A pose with a field that does not
+    /// read, or a rotation of no length, is not taken: the camera keeps the pose it has. True when it was taken.
+    /// </summary>
+    public bool loadFocusModeInformations(List<string> s_Datas)
     {
-        oldPosition = new Vector3(SaveText.ParseFloat(s_Datas[0]), SaveText.ParseFloat(s_Datas[1]), SaveText.ParseFloat(s_Datas[2]));
-        oldQuaternion = new Quaternion(SaveText.ParseFloat(s_Datas[3]), SaveText.ParseFloat(s_Datas[4]),
-            SaveText.ParseFloat(s_Datas[5]), SaveText.ParseFloat(s_Datas[6]));
+        var values = new float[7];
+        for (int i = 0; i < values.Length; i++)
+            if (i >= s_Datas.Count || !SaveText.TryParseFloat(s_Datas[i], out values[i])) return false;
+        var rotation = new Quaternion(values[3], values[4], values[5], values[6]);
+        if (rotation.LengthSquared() < 1e-6f) return false;
+        oldPosition = new Vector3(values[0], values[1], values[2]);
+        oldQuaternion = Quaternion.Normalize(rotation);
+        return true;
     }
 }

@@ -8,7 +8,7 @@ public partial class backInputs
     public void MainMenuIngame()
     {
         var gm = Manager;
-        if (gm == null) return;
+        if (gm == null || gm.r_MenuPageBusy()) return;
         if (gm.canvasMobileInputs is { ActiveSelf: true } mobile) mobile.SetActive(false);
         HudObject(gm)?.SetActive(false);
         MenuSound(gm);
@@ -54,7 +54,7 @@ public partial class backInputs
     public void HideMainMenu()
     {
         var gm = Manager;
-        if (gm == null) return;
+        if (gm == null || gm.r_MenuPageBusy()) return;
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
         if (Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>()?.txtValidation is { } validation) validation.Text = "";
         HudObject(gm)?.SetActive(true);

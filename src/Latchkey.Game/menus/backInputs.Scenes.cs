@@ -15,7 +15,7 @@ public partial class backInputs
     public void BackFromSubMenu()
     {
         var gm = Manager;
-        if (gm == null) return;
+        if (gm == null || gm.r_MenuPageBusy()) return;
         if (gm.TopScreen is ScreenNames.Credit or ScreenNames.Options or ScreenNames.SaveOrLoad or ScreenNames.AreYouSure) MMS_GoToMainMenu();
         if (gm.TopScreen is ScreenNames.SlotAlreadyExist) MMS_GoToNewGame();
         if (gm.TopScreen is ScreenNames.Inputs or ScreenNames.Quality or ScreenNames.MenuAudio or ScreenNames.GameOptions)
@@ -38,7 +38,7 @@ public partial class backInputs
     private void DesktopBack(ingameGlobalManager gm)
     {
         bool keys = KeyboardDown(backButtonDesktop) || KeyboardDown(pauseButtonDesktop) || GamepadDown(backButtonJoystick);
-        if (!keys && !RightClick) return;
+        if ((!keys && !RightClick) || gm.r_MenuPageBusy()) return;
         switch (gm.TopScreen)
         {
             case null:
@@ -58,6 +58,7 @@ public partial class backInputs
 
     private void TouchBack(ingameGlobalManager gm)
     {
+        if (gm.r_MenuPageBusy()) return;
         switch (gm.TopScreen)
         {
             case null:

@@ -5,9 +5,9 @@ public sealed partial class inventoryALLEntry
     /// <summary>Opens the screen and pauses the game; true also hides the HUD markers and the subtitles (the touch inventory button).</summary>
     public void showInventory(bool b_saveObjPuzzleNotAvailableState)
     {
-        StartSequence(Init());
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
+        StartSequence(Init());
         if (manager.canvasMobileInputs is { ActiveSelf: true } mobile) mobile.SetActive(false);
         manager.onlyPauseGame();
         if (manager.IsTopScreen(ScreenNames.Diary)) manager.PopScreen();
@@ -36,7 +36,7 @@ public sealed partial class inventoryALLEntry
     public void HideInventory()
     {
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
         manager.onlyUnPauseGame();
         var hud = manager.canvasPlayerInfos;
         hud?.GameObject.SetActive(true);
