@@ -76,27 +76,27 @@ public sealed class DoorsPlayTests
     }
 
     [Fact]
-    public void TheDresserDrawerSlidesOutWithTheReplyInsideAndBackIn()
+    public void TheDresserDrawerSlidesOutWithTheNoteInsideAndBackIn()
     {
         using var game = new DemoGame();
         game.StartNewGame();
         StandAt(game, new Vector3(-7.2f, 0, -2.6f), -90);
-        var reply = game.Object("/Dresser/Drawer/Reply");
-        var closedAt = reply.Transform.Position;
+        var note = game.Object("/Dresser/Drawer/Note");
+        var closedAt = note.Transform.Position;
 
         UseIcon(game, "/Dresser/Drawer/Front");
         game.Host.RunSeconds(1.5f);
         var drawer = game.Object("/Dresser").GetComponent<objTranslateRotate>()!;
         Assert.True(drawer.b_objStateOpen);
         Assert.True(drawer.rb!.IsKinematic);
-        Assert.InRange(reply.Transform.Position.X - closedAt.X, 0.31f, 0.33f);
-        Assert.InRange(reply.Transform.Position.Y - closedAt.Y, -0.01f, 0.01f);
+        Assert.InRange(note.Transform.Position.X - closedAt.X, 0.31f, 0.33f);
+        Assert.InRange(note.Transform.Position.Y - closedAt.Y, -0.01f, 0.01f);
         Assert.True(game.Object("/DresserLantern").GetComponent<Latchkey.Engine.Rendering.Light>()!.Enabled, "the lantern over the dresser did not light when the player stepped up");
 
         UseIcon(game, "/Dresser/Drawer/Front");
         game.Host.RunSeconds(1.5f);
         Assert.False(drawer.b_objStateOpen);
-        Assert.True(Vector3.Distance(closedAt, reply.Transform.Position) < 0.005f);
+        Assert.True(Vector3.Distance(closedAt, note.Transform.Position) < 0.005f);
     }
 
     [Fact]
