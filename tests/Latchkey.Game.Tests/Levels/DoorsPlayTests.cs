@@ -49,6 +49,7 @@ public sealed class DoorsPlayTests
         UseIcon(game, "/LighthouseDoor/Pivot/Leaf");
         Assert.False(door.b_unlocked);
         Assert.Contains(door.GameObject, notices.listRefGameObject);
+        Assert.Equal(1, door.howManyTimeVoiceOverWasPlayed);
         Assert.EndsWith("locked.wav", door._audio!.Clip!.Path);
         game.Host.RunSeconds(1);
         Assert.InRange(DoorYaw(game), -0.5f, 0.5f);
@@ -142,6 +143,9 @@ public sealed class DoorsPlayTests
         var zone = game.Object("/StairVoiceZone").GetComponent<TriggerManager>()!;
         game.PutCharacterAt(zone.Transform.Position + new Vector3(0, 0.2f, 0));
         Assert.True(zone.alreadyPlayed);
+        var voices = game.Manager.voiceOverManager!;
+        Assert.Same(game.Manager.currentDiary, voices.currentTextList);
+        Assert.Equal(0, voices.currentID);
 
         game.SaveQuitAndLoad(DemoGame.Level2);
         Assert.False(game.Object("/StairVoiceZone").ActiveSelf);
