@@ -9,6 +9,7 @@ public interface IDisplayDevice
     /// <summary>The monitor's own mode (what full screen shows at its native size).</summary>
     Resolution CurrentResolution { get; }
 
+    /// <summary>True while the window fills the screen.</summary>
     bool IsFullScreen { get; }
 
     /// <summary>Resizes the window and enters or leaves full screen.</summary>

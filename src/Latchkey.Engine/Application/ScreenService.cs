@@ -10,10 +10,13 @@ public sealed class ScreenService
 
     private IDisplayDevice? _device;
 
+    /// <summary>The window's width in pixels.</summary>
     public int Width { get; set; } = 1280;
 
+    /// <summary>The window's height in pixels.</summary>
     public int Height { get; set; } = 720;
 
+    /// <summary>True while the window fills the screen.</summary>
     public bool FullScreen { get; set; }
 
     /// <summary>The host's window; none in headless runs. Setting it takes over its full-screen state.</summary>

@@ -12,6 +12,7 @@ public sealed partial class Runtime : IDisposable
 {
     internal readonly Lifecycle Lifecycle;
 
+    /// <summary>A runtime with its services, an empty scene and nothing loaded yet.</summary>
     public Runtime(RuntimeOptions options)
     {
         Options = options;
@@ -23,18 +24,26 @@ public sealed partial class Runtime : IDisposable
         CreateServices();
     }
 
+    /// <summary>The options the runtime was made with.</summary>
     public RuntimeOptions Options { get; }
 
+    /// <summary>The runtime's debug log.</summary>
     public Log Log { get; }
 
+    /// <summary>Frame time, physics-step time and frame count.</summary>
     public GameTime Time { get; }
 
+    /// <summary>The sequences under way and their waits.</summary>
     public SequenceScheduler Sequences { get; }
 
+    /// <summary>The scenes by build index, the active scene and the loads in the background.</summary>
     public SceneManager Scenes { get; }
 
     /// <summary>Draws each frame; none in tests that do not look at pictures.</summary>
     public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Loads each scene's pictures, sounds and models before its first frame; none in headless runs.</summary>
+    public Content.IContentPreloader? Preloader { get; set; }
 
     /// <summary>Creates a live object at the roots of the active scene, or under a parent.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -78,6 +87,7 @@ public sealed partial class Runtime : IDisposable
         if (c != null) Lifecycle.QueueDestroy(c);
     }
 
+    /// <summary>Keeps the object (and its children) alive through later scene loads.</summary>
     public void MarkToSurvive(SceneObject o) => Scenes.MarkToSurvive(o);
 
     /// <summary>The first active object with this name (or this "/Root/Child" path), or null.</summary>
@@ -112,6 +122,7 @@ public sealed partial class Runtime : IDisposable
         return null;
     }
 
+    /// <summary>Every active object with this tag, in scene order.</summary>
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
@@ -172,5 +183,6 @@ public sealed partial class Runtime : IDisposable
         Lifecycle.PauseHandlers.Dispatch(Lifecycle, "OnApplicationPause", paused, static (h, p) => h.OnApplicationPause(p));
     }
 
+    /// <summary>Releases the runtime's services.</summary>
     public void Dispose() => DisposeServices();
 }

@@ -9,6 +9,7 @@ namespace Latchkey.Engine.Physics;
 /// </summary>
 public sealed class PhysicsBody : Component
 {
+    /// <summary>The body's mass in kilograms.</summary>
     public float Mass = 1f;
 
     /// <summary>Linear drag: the fraction of speed lost per second, roughly.</summary>
@@ -17,14 +18,23 @@ public sealed class PhysicsBody : Component
     /// <summary>Angular drag: the fraction of turning speed lost per second, roughly.</summary>
     public float AngularDrag = 0.05f;
 
+    /// <summary>When false, the world's gravity does not pull the body.</summary>
     public bool UseGravity = true;
 
     /// <summary>A kinematic body is moved only by its transform or <see cref="MovePosition"/>; it pushes dynamic bodies.</summary>
     public bool IsKinematic;
 
+    /// <summary>The motion the body may not make: none, turning, or any.</summary>
     public BodyConstraints Constraints = BodyConstraints.None;
 
+    /// <summary>How the body's collisions are found: once per step, or along its path so it cannot pass through.</summary>
     public CollisionDetectionMode CollisionDetection = CollisionDetectionMode.Discrete;
+
+    /// <summary>
+    /// Drawn, and seen by late updates, at a position between its last two physics steps, so that it moves
+    /// smoothly when frames and steps do not line up; scripts and the physics see the stepped position.
+    /// </summary>
+    public bool Interpolate;
 
     internal WorldBody? Link;
     internal Vector3 PendingVelocity;
@@ -61,6 +71,7 @@ public sealed class PhysicsBody : Component
     /// <summary>True when the world let the body fall asleep after it came to rest.</summary>
     public bool IsSleeping => Link != null && !Link.Rigid.IsActive;
 
+    /// <summary>Wakes a body that came to rest, so it responds at once.</summary>
     public void WakeUp() => Link?.Rigid.SetActivationState(true);
 
     /// <summary>Pushes the body through its centre; continuous modes act over the coming physics step.</summary>
@@ -102,6 +113,8 @@ public sealed class PhysicsBody : Component
 
     private void Accumulate(Vector3 force, Vector3 torque, ForceMode mode)
     {
+        // A kinematic body goes only where it is moved: a force kept for it would carry it off once it is let go.
+        if (IsKinematic) return;
         float scale = mode switch
         {
             ForceMode.Force or ForceMode.Impulse => Mass > 0 ? 1f / Mass : 0f,
@@ -116,7 +129,9 @@ public sealed class PhysicsBody : Component
         WakeUp();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Physics.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 }

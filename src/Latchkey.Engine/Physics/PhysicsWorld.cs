@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IDisposable
         ResetLayerMatrix();
     }
 
+    /// <summary>The world's gravity.</summary>
     public Vector3 Gravity
     {
         get => _world.Gravity.ToNumerics();
@@ -105,6 +106,7 @@ public sealed partial class PhysicsWorld : IDisposable
             var b = _bodies[i];
             b.ApplySettings(dt);
             b.ReadTransform();
+            b.RememberPositionBeforeStep();
             b.ApplyPending(dt);
         }
         UpdateContactMaterials();
@@ -114,6 +116,18 @@ public sealed partial class PhysicsWorld : IDisposable
             _bodies[i].FinishMoves();
             _bodies[i].WriteTransform();
         }
+    }
+
+    /// <summary>Interpolating bodies take their drawn position between the last two steps (see <see cref="PhysicsBody.Interpolate"/>).</summary>
+    internal void ShowBetweenSteps(float fraction)
+    {
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].ShowBetweenSteps(fraction);
+    }
+
+    /// <summary>After drawing, interpolating bodies return to their stepped position.</summary>
+    internal void ReturnToSteps()
+    {
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].ReturnToStep();
     }
 
     /// <summary>Brings colliders to the body they belong to now and builds the joints that can be built.</summary>
@@ -224,6 +238,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal Collider? ColliderOf(ulong shapeId) => _byShape.GetValueOrDefault(shapeId);
 
+    /// <summary>Releases the physics world.</summary>
     public void Dispose()
     {
         if (!_world.IsDisposed) _world.Dispose();

@@ -8,6 +8,7 @@ namespace Latchkey.Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Component
 {
+    /// <summary>The primitive mesh drawn when no model file is given.</summary>
     public MeshShape Shape = MeshShape.Box;
 
     /// <summary>
@@ -25,10 +26,18 @@ public sealed class MeshRenderer : Component
     /// <summary>A picture in content ("textures/wood.png"), or null for a plain colour.</summary>
     public string? TexturePath;
 
+    /// <summary>
+    /// Draws the back faces of a closed primitive (box, sphere, cylinder, capsule) too, for one seen from inside;
+    /// planes and models are always drawn from both sides.
+    /// </summary>
+    public bool TwoSided;
+
     /// <summary>A glTF or OBJ file in content, used when <see cref="Shape"/> is <see cref="MeshShape.Model"/>.</summary>
     public string? ModelPath;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Drawing.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Drawing.Remove(this);
 }

@@ -19,18 +19,20 @@ public sealed class SaveGame : IDisposable
     /// <param name="saveSystem">0: the preference store; 1: one file per part.</param>
     /// <param name="level1Objects">Replaces the savable objects of level 1 (LevelManager lists and the "Props" object).</param>
     /// <param name="touchBuild">Run as the touch build.</param>
-    public SaveGame(int saveSystem, string? level1Objects = null, bool startedInEditor = false, bool touchBuild = false)
+    /// <param name="dataDirectory">Another game's data folder, to play a restart on it; the folder is then left in place.</param>
+    public SaveGame(int saveSystem, string? level1Objects = null, bool startedInEditor = false, bool touchBuild = false, string? dataDirectory = null)
     {
         Write("project.yaml", "scenes:\n  - scenes/title.yaml\n  - scenes/level1.yaml\n  - scenes/level2.yaml\n");
         Write("Default/datasProjectManager.yaml",
             $"int_CurrentDatasSaveSystem: {saveSystem}\nfirstSceneBuildInIndex: 1\nbuildinList: [Title, Level1, Level2]\n");
-        File.Copy(Path.Combine(GameHost.RealContentRoot, "templates/loading-canvas.yaml"), Full("templates/loading-canvas.yaml"));
+        foreach (var file in new[] { "templates/loading-canvas.yaml", "Default/TextList/wUI.yaml", "Default/TextList/wFeedback.yaml" })
+            File.Copy(Path.Combine(GameHost.RealContentRoot, file), Full(file));
         Write("templates/manager.yaml", ManagerTemplate);
         Write("templates/character.yaml", CharacterTemplate);
         Write("scenes/title.yaml", "name: Title\nobjects:\n" + Shared + Camera);
         Write("scenes/level1.yaml", "name: Level1\nobjects:\n" + Shared + CharacterObject + SpawnPoints("FromLevel2") + (level1Objects ?? Level1Objects));
         Write("scenes/level2.yaml", "name: Level2\nobjects:\n" + Shared + CharacterObject + SpawnPoints("FromLevel1") + Level2Objects);
-        _game = new GameHost(_root, startedInEditor, touchBuild);
+        _game = new GameHost(_root, startedInEditor, touchBuild, dataDirectory);
     }
 
     public HeadlessHost Host => _game.Host;
@@ -102,6 +104,9 @@ public sealed class SaveGame : IDisposable
         Manager.currentSaveSlot = slot;
         Saves.LoadGameFromSlot(slot);
     }
+
+    /// <summary>Replaces a file of the game's content, as a level designer's slip would leave it.</summary>
+    public void WriteContent(string contentPath, string text) => Write(contentPath, text);
 
     public void Dispose()
     {
