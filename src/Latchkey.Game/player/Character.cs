@@ -9,7 +9,10 @@ namespace Latchkey.Game;
 /// </summary>
 public class Character : GameComponent, IFixedUpdate
 {
-    public static Character? instance;
+    public static Character? instance { get => Instance.Value; set => Instance.Value = value; }
+
+    // Per flow of control, as the manager's instance: games run side by side never take each other's.
+    private static readonly AsyncLocal<Character?> Instance = new();
 
     public characterMovement? charaMovement;
 

@@ -8,7 +8,10 @@ namespace Latchkey.Game;
 /// </summary>
 public class LoadingScreen : Component
 {
-    public static LoadingScreen? instance;
+    public static LoadingScreen? instance { get => Instance.Value; set => Instance.Value = value; }
+
+    // Per flow of control, as the manager's instance: games run side by side never take each other's.
+    private static readonly AsyncLocal<LoadingScreen?> Instance = new();
 
     /// <summary>Not read.</summary>
     public Menu_Manager? menuManager;
