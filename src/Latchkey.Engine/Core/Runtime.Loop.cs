@@ -1,10 +1,15 @@
+using Latchkey.Engine.Rendering;
+
 namespace Latchkey.Engine;
 
 public sealed partial class Runtime
 {
+    private PreparedFrame? _frame;
+
     /// <summary>
     /// Runs one frame: input, scene-load polling, starts, the physics steps the elapsed time asks for,
-    /// updates, frame sequences, late updates, drawing, end-of-frame sequences, the destroys, then the preference writes.
+    /// updates, frame sequences, late updates and drawing (interpolating bodies placed between their last two steps),
+    /// end-of-frame sequences, the destroys, then the preference writes.
     /// </summary>
     public void Tick(float deltaSeconds)
     {
@@ -30,11 +35,21 @@ public sealed partial class Runtime
         RunUpdates();
         Sequences.ResumeFrame();
         StartAndFlush();
+        Physics.ShowBetweenSteps(Time.PhysicsStepFraction);
         RunLateUpdates();
-        Renderer?.Draw(this);
+        if (Renderer != null) Renderer.Draw(PrepareFrame());
+        Physics.ReturnToSteps();
         Sequences.ResumeEndOfFrame();
         if (Lifecycle.HasQueuedDestroys) Lifecycle.ProcessDestroys();
         Prefs.FlushIfDirty();
+    }
+
+    // Only a host that draws pays for the interface layout.
+    private PreparedFrame PrepareFrame()
+    {
+        _frame ??= new PreparedFrame(Drawing);
+        _frame.Fill(Ui.BuildDrawList(), Ads as IScreenOverlay);
+        return _frame;
     }
 
     private void StartAndFlush()

@@ -30,6 +30,12 @@ public sealed class PhysicsBody : Component
     /// <summary>How the body's collisions are found: once per step, or along its path so it cannot pass through.</summary>
     public CollisionDetectionMode CollisionDetection = CollisionDetectionMode.Discrete;
 
+    /// <summary>
+    /// Drawn, and seen by late updates, at a position between its last two physics steps, so that it moves
+    /// smoothly when frames and steps do not line up; scripts and the physics see the stepped position.
+    /// </summary>
+    public bool Interpolate;
+
     internal WorldBody? Link;
     internal Vector3 PendingVelocity;
     internal Vector3 PendingAngularVelocity;
@@ -107,6 +113,8 @@ public sealed class PhysicsBody : Component
 
     private void Accumulate(Vector3 force, Vector3 torque, ForceMode mode)
     {
+        // A kinematic body goes only where it is moved: a force kept for it would carry it off once it is let go.
+        if (IsKinematic) return;
         float scale = mode switch
         {
             ForceMode.Force or ForceMode.Impulse => Mass > 0 ? 1f / Mass : 0f,
