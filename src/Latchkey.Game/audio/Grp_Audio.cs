@@ -5,10 +5,7 @@ namespace Latchkey.Game;
 /// <summary>A group of sound sources that lives through every level change; a later copy removes itself.</summary>
 public sealed class Grp_Audio : Component
 {
-    public static Grp_Audio? instance { get => Instance.Value; set => Instance.Value = value; }
-
-    // Per flow of control, as the manager's instance: games run side by side never take each other's.
-    private static readonly AsyncLocal<Grp_Audio?> Instance = new();
+    public static Grp_Audio? instance;
 
     protected override void Awake()
     {

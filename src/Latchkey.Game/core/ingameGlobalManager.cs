@@ -14,11 +14,7 @@ public partial class ingameGlobalManager : Component, IApplicationFocusHandler, 
     public bool SeeInspector = true;
 
     /// <summary>The single live manager.</summary>
-    public static ingameGlobalManager? instance { get => Instance.Value; set => Instance.Value = value; }
-
-    // Kept per flow of control rather than per process: a game runs in one flow, and games run side by side (as the
-    // tests run) never take each other's.
-    private static readonly AsyncLocal<ingameGlobalManager?> Instance = new();
+    public static ingameGlobalManager? instance;
 
     /// <summary>While true, gameplay stops advancing: character, puzzles, voice-over and subtitle timers, sound fades.</summary>
     public bool b_Ingame_Pause;

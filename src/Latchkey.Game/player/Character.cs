@@ -9,10 +9,7 @@ namespace Latchkey.Game;
 /// </summary>
 public class Character : GameComponent, IFixedUpdate
 {
-    public static Character? instance { get => Instance.Value; set => Instance.Value = value; }
-
-    // Per flow of control, as the manager's instance: games run side by side never take each other's.
-    private static readonly AsyncLocal<Character?> Instance = new();
+    public static Character? instance;
 
     public characterMovement? charaMovement;
 

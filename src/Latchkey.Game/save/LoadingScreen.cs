@@ -8,10 +8,7 @@ namespace Latchkey.Game;
 /// </summary>
 public class LoadingScreen : Component
 {
-    public static LoadingScreen? instance { get => Instance.Value; set => Instance.Value = value; }
-
-    // Per flow of control, as the manager's instance: games run side by side never take each other's.
-    private static readonly AsyncLocal<LoadingScreen?> Instance = new();
+    public static LoadingScreen? instance;
 
     /// <summary>Not read.</summary>
     public Menu_Manager? menuManager;
