@@ -30,8 +30,9 @@ public static class DesktopRunner
     // their time limits, so only a few play at a time (the wait for a turn does not count toward a run's limit).
     private static readonly SemaphoreSlim WindowTurns = new(Math.Max(1, Environment.ProcessorCount / 4));
 
-    /// <summary>Runs the Desktop on a fresh virtual screen until it exits.</summary>
-    public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null)
+    /// <summary>Runs the Desktop on a fresh virtual screen until it exits, with extra environment variables when given.</summary>
+    public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         WindowTurns.Wait();
         try
@@ -39,13 +40,40 @@ public static class DesktopRunner
             using var screen = VirtualScreen.Start(ScreenSize);
             var all = new List<string> { DesktopDll.Value };
             all.AddRange(args);
-            return Run("dotnet", all, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout);
+            var variables = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null };
+            foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) variables[name] = value;
+            return Run("dotnet", all, variables, timeout);
         }
         finally
         {
             WindowTurns.Release();
         }
     }
+
+    /// <summary>Runs another program (a published Desktop, a build step) on a fresh virtual screen, in a working folder.</summary>
+    public static DesktopRun RunProgramOnVirtualScreen(string program, IEnumerable<string> args, string workingDirectory, TimeSpan? timeout = null)
+    {
+        WindowTurns.Wait();
+        try
+        {
+            using var screen = VirtualScreen.Start(ScreenSize);
+            return Run(program, args, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout, workingDirectory);
+        }
+        finally
+        {
+            WindowTurns.Release();
+        }
+    }
+
+    /// <summary>Runs a program without a screen, in a working folder, until it exits.</summary>
+    public static DesktopRun RunProgram(string program, IEnumerable<string> args, string workingDirectory, TimeSpan? timeout = null) =>
+        Run(program, args, null, timeout, workingDirectory);
+
+    /// <summary>The configuration these tests were built with ("Debug", "Release"), which the Desktop shares.</summary>
+    public static string Configuration => new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
+
+    /// <summary>The Desktop's project file.</summary>
+    public static string DesktopProject => Path.Combine(RepositoryRoot.Value, "src", "Latchkey.Desktop", "Latchkey.Desktop.csproj");
 
     /// <summary>Runs the Desktop directly, with extra environment changes (a null value removes a variable).</summary>
     public static DesktopRun RunDirect(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
@@ -55,10 +83,12 @@ public static class DesktopRunner
         return Run("dotnet", all, environment, timeout);
     }
 
-    private static DesktopRun Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, TimeSpan? timeout)
+    private static DesktopRun Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, TimeSpan? timeout,
+        string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(program)
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
@@ -116,7 +146,7 @@ public static class DesktopRunner
         return File.Exists(dll) ? dll : throw new FileNotFoundException($"The Desktop is not built at {dll}.");
     }
 
-    private static bool OnPath(string program) =>
+    internal static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(dir => File.Exists(Path.Combine(dir, program)));
 }
