@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
 using Latchkey.Engine;
+using Latchkey.Engine.Application;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Scenes;
 using Latchkey.Engine.Storage;
@@ -23,24 +24,31 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Latchkey");
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
-        // Escape belongs to the game's menus, not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-
-        var files = new ContentFiles(contentRoot);
         int exitCode;
-        using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
         using (var runtime = CreateRuntime())
-        using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log))
-        using (DesktopDevices.Attach(runtime))
         {
-            runtime.Renderer = renderer;
-            runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
-            runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
-            exitCode = LoadStartScene(runtime) ? Loop(runtime) : ContentProblem;
-            runtime.Renderer = null;
+            var start = WindowStart.Choose(options, runtime);
+            var flags = ConfigFlags.ResizableWindow;
+            // Multisampling is a property of the window, so the quality level's choice takes effect at a start.
+            if (runtime.Screen.Quality.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(start.Width, start.Height, "Latchkey");
+            // Escape belongs to the game's menus, not to closing the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+
+            var files = new ContentFiles(contentRoot);
+            using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
+            using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log))
+            using (DesktopDevices.Attach(runtime))
+            {
+                if (start.Mode != WindowMode.Windowed) runtime.Screen.SetResolution(start.Width, start.Height, start.Mode);
+                runtime.Renderer = renderer;
+                runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
+                runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
+                exitCode = LoadStartScene(runtime) ? Loop(runtime) : ContentProblem;
+                if (!options.WindowChosen) WindowStart.KeepWindowSize(runtime);
+                runtime.Renderer = null;
+            }
         }
         Raylib.CloseWindow();
         return exitCode;
@@ -58,6 +66,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
         });
         runtime.Log.Written += ConsoleLog.Write;
         GameSetup.Register(runtime);
+        if (DisplaySettings.StoredQuality(runtime) is { } level) runtime.Screen.SetQualityLevel(level);
         return runtime;
     }
 
@@ -111,6 +120,7 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
                 exitCode = 1;
             }
             Raylib.EndDrawing();
+            if (FullScreenShortcut.Pressed(runtime.Input)) DisplaySettings.ToggleFullScreen(runtime);
             if (lastFrame) break;
         }
         return exitCode;

@@ -106,10 +106,11 @@ internal sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Sets the lights and the eye for one camera's pass.</summary>
-    public void SetScene(IReadOnlyList<Light> lights, Vector3 ambient, Vector3 eye)
+    public void SetScene(IReadOnlyList<Light> lights, Vector3 ambient, Vector3 eye, int maxLights = MaxLights)
     {
         int n = 0;
-        for (int i = 0; i < lights.Count && n < MaxLights; i++)
+        int limit = Math.Clamp(maxLights, 0, MaxLights);
+        for (int i = 0; i < lights.Count && n < limit; i++)
         {
             var light = lights[i];
             bool point = light.Kind == LightKind.Point;

@@ -35,6 +35,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly Texture2D _white;
     private Material _surface;
     private Material _sprite;
+    private int _maxLights = LitShader.MaxLights;
 
     public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log)
     {
@@ -51,6 +52,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var drawing = runtime.Drawing;
+        // The quality level caps the lights a surface receives.
+        _maxLights = runtime.Screen.Quality.MaxLights;
         drawing.CamerasInDrawOrder(_cameras);
         if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in _cameras)
@@ -90,7 +93,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
-        _shader.SetScene(drawing.Lights, Ambient, camera.Transform.Position);
+        _shader.SetScene(drawing.Lights, Ambient, camera.Transform.Position, _maxLights);
         foreach (var mesh in drawing.Meshes)
             if (camera.Shows(mesh.GameObject.Layer)) DrawMesh(mesh);
         foreach (var sprite in drawing.Sprites)

@@ -80,33 +80,15 @@ public sealed class MainMenu : Component
     public void F_MN_GoBack() => Manager?.GetComponent<backInputs>()?.BackFromSubMenu();
 
     /// <summary>Pushes a screen name; "RemapInput" is not pushed twice in a row.</summary>
-    public void addToNavigationList(string navName)
-    {
-        var list = Manager?.navigationList;
-        if (list == null) return;
-        if (navName == "RemapInput" && list.Count > 0 && list[^1] == "RemapInput") return;
-        list.Add(navName);
-    }
+    public void addToNavigationList(string navName) => MenuNavigation.Push(navName);
 
     /// <summary>Pops the navigation stack and the button stack; each may be empty.</summary>
-    public void removeToNavigationList()
-    {
-        var manager = Manager;
-        if (manager == null) return;
-        if (manager.navigationList.Count > 0) manager.navigationList.RemoveAt(manager.navigationList.Count - 1);
-        if (manager.navigationButtonList.Count > 0) manager.navigationButtonList.RemoveAt(manager.navigationButtonList.Count - 1);
-    }
+    public void removeToNavigationList() => MenuNavigation.PopBoth();
 
     public void addToNavigationButtonList(SceneObject newObj) => Manager?.navigationButtonList.Add(newObj);
 
     /// <summary>Removes the screen name that stands at the button stack's last position; the button stack stays.</summary>
-    public void removeToNavigationButtonList()
-    {
-        var manager = Manager;
-        if (manager == null) return;
-        int position = manager.navigationButtonList.Count - 1;
-        if (position >= 0 && position < manager.navigationList.Count) manager.navigationList.RemoveAt(position);
-    }
+    public void removeToNavigationButtonList() => MenuNavigation.RemoveAtButtonDepth();
 
     public void playSound(int soundToPlay) => Manager?.audioMenuClips?.playASound(soundToPlay);
 
