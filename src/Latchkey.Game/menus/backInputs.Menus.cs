@@ -11,15 +11,15 @@ public partial class backInputs
     /// <summary>From the slot-in-use question back to page "NewGameMenu".</summary>
     public void MMS_GoToNewGame() => UpOneMenuLevel("NewGameMenu", saveInputs: false);
 
-    /// <summary>From an options sub-menu back to page "OptionsMenu", storing the bindings first.</summary>
-    public void MMS_GoToOptionsMenu() => UpOneMenuLevel("OptionsMenu", saveInputs: true);
+    /// <summary>From an options sub-menu back to the options page, storing the bindings first.</summary>
+    public void MMS_GoToOptionsMenu() => UpOneMenuLevel("Options", saveInputs: true);
 
     private void UpOneMenuLevel(string page, bool saveInputs)
     {
         var gm = Gm;
         if (gm == null) return;
         MenuSound(gm);
-        if (saveInputs) Runtime.Find("Inputs")?.GetComponent<MM_MenuInputs>()?.saveInputs();
+        if (saveInputs) Runtime.Find(ingameGlobalManager.InputsManagerName)?.GetComponent<MM_MenuInputs>()?.saveInputs();
         Pop(gm);
         if (!IsLive(gm.canvasMainMenu)) gm.canvasMainMenu = Runtime.Find("Canvas_MainMenu")?.GetComponent<Menu_Manager>();
         ShowPage(gm, page);

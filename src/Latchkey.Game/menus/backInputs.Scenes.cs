@@ -18,11 +18,7 @@ public partial class backInputs
         if (gm == null) return;
         if (Top(gm) is "Credit" or "Options" or "SaveOrLoad" or "AreYouSure") MMS_GoToMainMenu();
         if (Top(gm) is "SlotAlreadyExist") MMS_GoToNewGame();
-        if (Top(gm) is "Inputs" or "Quality" or "MenuAudio" or "GameOptions")
-        {
-            if (Top(gm) == "Inputs") Runtime.Find("InputsManager")?.GetComponent<MM_MenuInputs>()?.saveInputs();
-            MMS_GoToOptionsMenu();
-        }
+        if (Top(gm) is "Inputs" or "Quality" or "MenuAudio" or "GameOptions") MMS_GoToOptionsMenu();
     }
 
     /// <summary>Level scenes: one back action for the screen on top (desktop or touch), or the pause menu when nothing is open.</summary>
