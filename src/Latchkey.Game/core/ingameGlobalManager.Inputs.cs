@@ -36,6 +36,11 @@ public partial class ingameGlobalManager
         BindingTable.Fill(inputListOfStringGamepadButton, nameof(inputListOfStringGamepadButton), names, stored, 1, DefaultNames, KeyName, log);
         BindingTable.Fill(inputListOfStringKeyboardAxis, nameof(inputListOfStringKeyboardAxis), names, stored, 2, DefaultNames, AxisName, log);
         BindingTable.Fill(inputListOfStringKeyboardButton, nameof(inputListOfStringKeyboardButton), names, stored, 3, DefaultNames, KeyName, log);
+        var defaultNames = DefaultNames();
+        BindingTable.FillMissingFromDefaults(inputListOfStringGamepadAxis, defaultNames, 0, AxisName);
+        BindingTable.FillMissingFromDefaults(inputListOfStringGamepadButton, defaultNames, 1, KeyName);
+        BindingTable.FillMissingFromDefaults(inputListOfStringKeyboardAxis, defaultNames, 2, AxisName);
+        BindingTable.FillMissingFromDefaults(inputListOfStringKeyboardButton, defaultNames, 3, KeyName);
 
         const string floats = InputPreferenceKeys.InputList_Float;
         stored = InputListText.SplitGroups(menu.loadInputsFloatsValue());
