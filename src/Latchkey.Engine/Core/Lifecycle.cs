@@ -216,9 +216,14 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Logs the exception and switches the component off. Its sequences stop with it, so a sequence of another
+    /// component that waits on one of them goes on instead of waiting for ever.
+    /// </summary>
     public void Fault(Component c, string hook, Exception ex)
     {
         _runtime.Log.Error($"{hook} of {c.GetType().Name} on {c.GameObject?.Path} threw {ex.GetType().Name}: {ex.Message}; the component is switched off.\n{ex.StackTrace}");
+        _runtime.Sequences.StopAll(c);
         if (c.Enabled) c.Enabled = false;
     }
 }

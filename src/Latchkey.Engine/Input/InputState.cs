@@ -20,6 +20,7 @@ public sealed class InputState
     private readonly List<Touch> _touches = new(10);
     private int _heldCount;
     private int _downCount;
+    private int _padDownCount;
     private Vector2 _mousePosition;
     private Vector2 _mouseDelta;
     private Vector2 _scrollDelta;
@@ -82,6 +83,12 @@ public sealed class InputState
     /// <summary>True in a frame in which any key, mouse button or gamepad button went down.</summary>
     public bool AnyKeyDown => _downCount > 0;
 
+    /// <summary>True in a frame in which a gamepad button of any pad went down.</summary>
+    public bool AnyGamepadButtonDown => _padDownCount > 0;
+
+    /// <summary>True in a frame in which a keyboard key or a mouse button went down.</summary>
+    public bool AnyKeyboardOrMouseButtonDown => _downCount > _padDownCount;
+
     /// <summary>The raw value of a named axis (see <see cref="AxisNames"/>); 0 when unknown.</summary>
     public float GetAxisRaw(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
 
@@ -97,7 +104,7 @@ public sealed class InputState
         Array.Clear(_fedHeld);
         Array.Clear(_fedDown);
         Array.Clear(_fedUp);
-        _heldCount = _downCount = 0;
+        _heldCount = _downCount = _padDownCount = 0;
         _axes.Clear();
         _fedAxes.Clear();
         _mouseDelta = _fedMouseDelta = _scrollDelta = _fedScrollDelta = Vector2.Zero;
@@ -155,11 +162,13 @@ public sealed class InputState
         Array.Copy(_fedUp, _up, KeySlots);
         Array.Clear(_fedDown);
         Array.Clear(_fedUp);
-        _heldCount = _downCount = 0;
+        _heldCount = _downCount = _padDownCount = 0;
         for (int i = 1; i < KeySlots; i++)
         {
             if (_held[i]) _heldCount++;
-            if (_down[i]) _downCount++;
+            if (!_down[i]) continue;
+            _downCount++;
+            if (i >= (int)KeyCode.JoystickButton0) _padDownCount++;
         }
 
         foreach (var pair in _fedAxes) _axes[pair.Key] = pair.Value;

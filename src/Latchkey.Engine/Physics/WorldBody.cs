@@ -87,6 +87,14 @@ internal sealed class WorldBody
         var position = t.Position;
         var rotation = t.Rotation;
         if (!force && position == _syncedPosition && rotation == _syncedRotation) return;
+        if (!IsFinite(position) || !IsFinite(rotation))
+        {
+            // A non-finite pose would reach the solver and crash it: the body stays where it was, and so does the object.
+            Owner.Runtime.Log.Error($"{Owner.Path} was given a position or rotation that is not a finite number; it stays where it was.");
+            t.Position = _syncedPosition;
+            t.Rotation = _syncedRotation;
+            return;
+        }
         Rigid.Position = position.ToJitter();
         Rigid.Orientation = rotation.ToJitter();
         _syncedPosition = position;
@@ -156,6 +164,11 @@ internal sealed class WorldBody
             b.RotateTarget = null;
         }
     }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool IsFinite(Quaternion q) =>
+        float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W) && q.LengthSquared() > 1e-12f;
 
     private JVector WorldInverseInertia(JVector worldVector)
     {

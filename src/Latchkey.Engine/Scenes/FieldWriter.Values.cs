@@ -22,7 +22,8 @@ internal sealed partial class FieldWriter
         }
         else if (type.IsEnum) value = ReadEnum(type, node, scope, field);
         else if (IsInteger(type)) value = ReadInteger(type, node, scope, field);
-        else if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
+        else if (type == typeof(float)) value = ReadFloat(node, scope, field);
+        else if (type == typeof(double) || type == typeof(decimal))
             value = Convert.ChangeType(ReadNumber(node, scope, field), type, CultureInfo.InvariantCulture);
         else if (type == typeof(Vector2)) { var v = ReadFloats(node, scope, field, 2); value = new Vector2(v[0], v[1]); }
         else if (type == typeof(Vector3)) { var v = ReadFloats(node, scope, field, 3); value = new Vector3(v[0], v[1], v[2]); }
@@ -60,12 +61,19 @@ internal sealed partial class FieldWriter
             : throw scope.Fail(field, node, $"\"{text}\" is not a number");
     }
 
+    /// <summary>A number that a float holds: 1e39 reads as infinity in one, and would reach the physics as such.</summary>
+    private static float ReadFloat(YamlNode node, FieldScope scope, string field)
+    {
+        var number = (float)ReadNumber(node, scope, field);
+        return float.IsFinite(number) ? number : throw scope.Fail(field, node, $"{YamlNodes.Text(node)} is too large for a float");
+    }
+
     private static float[] ReadFloats(YamlNode node, FieldScope scope, string field, int count)
     {
         if (node is not YamlSequenceNode seq) throw scope.Fail(field, node, $"expected a list of {count} numbers");
         if (seq.Children.Count != count) throw scope.Fail(field, node, $"expected {count} numbers, found {seq.Children.Count}");
         var values = new float[count];
-        for (int i = 0; i < count; i++) values[i] = (float)ReadNumber(seq.Children[i], scope, field);
+        for (int i = 0; i < count; i++) values[i] = ReadFloat(seq.Children[i], scope, field);
         return values;
     }
 

@@ -116,7 +116,8 @@ public sealed class PreferenceStore
         {
             Parse(bytes);
         }
-        catch (Exception ex) when (ex is JsonException or FormatException)
+        // Text that is not valid UTF-8 passes the JSON reader and fails only when a name or string is decoded.
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or ArgumentException)
         {
             _values.Clear();
             SetAsideDamaged(ex.Message, clock);

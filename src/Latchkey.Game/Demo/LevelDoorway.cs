@@ -8,7 +8,7 @@ namespace Latchkey.Game.Demo;
 /// the level and loads the scene at <see cref="BuildInSceneIndex"/>, ending at the spawn point named
 /// <see cref="spawnPointName"/>. It waits while a load or a save is still under way.
 /// </summary>
-public sealed class LevelDoorway : Component, ITriggerHandler
+public sealed class LevelDoorway : GameComponent, ITriggerHandler
 {
     public const string PlayerTag = "Player";
 
@@ -30,7 +30,7 @@ public sealed class LevelDoorway : Component, ITriggerHandler
     private void TryLeave(Collider other)
     {
         if (_started || !IsPlayer(other)) return;
-        var saves = ingameGlobalManager.instance?.saveAndLoadManager;
+        var saves = Manager?.saveAndLoadManager;
         if (saves == null || saves.IsDestroyed || !saves.b_IngameDataHasBeenLoaded || !saves.b_saveProcessFinished) return;
         _started = true;
         // The sequence belongs to the surviving save manager, so it outlives this level.

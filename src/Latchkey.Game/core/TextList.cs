@@ -59,6 +59,9 @@ public sealed partial class TextList : IAsset
         return clips != null && audioNumber >= 0 && audioNumber < clips.Count ? clips[audioNumber] : null;
     }
 
+    /// <summary>Who speaks the entry in a language; empty when the entry names nobody.</summary>
+    public string r_Speaker(int language, int ID) => r_Slot(language, ID)?.speaker ?? "";
+
     public int r_audioPriority(int language, int ID) => r_Slot(language, ID)?.audioPriority ?? 0;
 
     /// <summary>The page count, then the number of subtitle lines of each track.</summary>

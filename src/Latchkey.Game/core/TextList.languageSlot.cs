@@ -18,6 +18,8 @@ public sealed partial class TextList
         public List<zelSubtitle> diarySub = new();
         /// <summary>Picture paths; element 0 is the entry's icon.</summary>
         public List<string> diarySprite = new();
+        /// <summary>Who speaks a voiced entry, shown before its subtitles; empty when nobody is named.</summary>
+        public string speaker = "";
         /// <summary>Content path of the template shown in the object viewer, or empty.</summary>
         public string refGameObject = "";
         public bool showInInventory;

@@ -55,6 +55,7 @@ public static class TextListReader
             throw new FormatException($"{path}, line {entry.Start.Line}: entry {id} has no '{language}' block.");
 
         slot.diaryTitle.Add(Text(texts, "title", "", path));
+        slot.speaker = Text(texts, "speaker", "", path);
         foreach (var page in Sequence(texts, "pages", path, optional: true))
         {
             slot.diaryText.Add(Scalar(page, path));

@@ -51,7 +51,7 @@ public partial class ingameGlobalManager
         if (IsLive(_joystickReticule)) _joystickReticule.newPosition(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
         yield return Wait.EndOfFrame;
         if (!IsLive(reticuleJoystickImage)) yield break;
-        if (navigationList.Count > 0 && navigationList[0] == "MainMenuManager") reticuleJoystickImage.SetActive(false);
+        if (BottomScreen == ScreenNames.MainMenuManager) reticuleJoystickImage.SetActive(false);
         else if (IsLive(currentobjTranslateRotate) && b_DesktopInputs && b_Joystick) reticuleJoystickImage.SetActive(true);
     }
 }

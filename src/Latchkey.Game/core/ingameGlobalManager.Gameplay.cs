@@ -9,7 +9,7 @@ public partial class ingameGlobalManager
     {
         b_focusModeIsActivated = true;
         currentFocusedGameObject = obj;
-        navigationList.Add("Focus");
+        PushScreen(ScreenNames.Focus);
     }
 
     public void deactivateBodyMovement() => b_bodyMovement = false;

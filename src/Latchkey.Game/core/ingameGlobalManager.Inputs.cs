@@ -7,9 +7,6 @@ namespace Latchkey.Game;
 /// <summary>The eight input binding tables, read by slot number, and the switch between keyboard-and-mouse and gamepad.</summary>
 public partial class ingameGlobalManager
 {
-    /// <summary>The scene object whose <see cref="MM_MenuInputs"/> holds the binding defaults.</summary>
-    public const string InputsManagerName = "InputsManager";
-
     public List<string> inputListOfStringGamepadAxis = new();
     public List<KeyCode> inputListOfStringGamepadButton = new();
     public List<string> inputListOfStringKeyboardAxis = new();
@@ -25,7 +22,7 @@ public partial class ingameGlobalManager
     /// </summary>
     public void initInputsValues()
     {
-        var menu = Runtime.Find(InputsManagerName)?.GetComponent<MM_MenuInputs>();
+        var menu = Runtime.Find(SceneObjectNames.InputsManager)?.GetComponent<MM_MenuInputs>();
         if (menu == null) return;
         var log = Runtime.Log;
 
@@ -36,11 +33,6 @@ public partial class ingameGlobalManager
         BindingTable.Fill(inputListOfStringGamepadButton, nameof(inputListOfStringGamepadButton), names, stored, 1, DefaultNames, KeyName, log);
         BindingTable.Fill(inputListOfStringKeyboardAxis, nameof(inputListOfStringKeyboardAxis), names, stored, 2, DefaultNames, AxisName, log);
         BindingTable.Fill(inputListOfStringKeyboardButton, nameof(inputListOfStringKeyboardButton), names, stored, 3, DefaultNames, KeyName, log);
-        var defaultNames = DefaultNames();
-        BindingTable.FillMissingFromDefaults(inputListOfStringGamepadAxis, defaultNames, 0, AxisName);
-        BindingTable.FillMissingFromDefaults(inputListOfStringGamepadButton, defaultNames, 1, KeyName);
-        BindingTable.FillMissingFromDefaults(inputListOfStringKeyboardAxis, defaultNames, 2, AxisName);
-        BindingTable.FillMissingFromDefaults(inputListOfStringKeyboardButton, defaultNames, 3, KeyName);
 
         const string floats = InputPreferenceKeys.InputList_Float;
         stored = InputListText.SplitGroups(menu.loadInputsFloatsValue());
@@ -66,6 +58,20 @@ public partial class ingameGlobalManager
     public void switchKeyboardJoystick()
     {
         b_Joystick = Runtime.Prefs.GetInt(InputPreferenceKeys.InputsType) != 0;
+        ApplyInputDevice();
+    }
+
+    /// <summary>The player picked up the other device: it is used at once, without changing the stored preference.</summary>
+    public void UseInputDevice(bool gamepad)
+    {
+        if (b_Joystick == gamepad) return;
+        b_Joystick = gamepad;
+        ApplyInputDevice();
+    }
+
+    /// <summary>Outside the title scene, pointer hits on the interface canvases and the pad's pointer image follow <see cref="b_Joystick"/>.</summary>
+    private void ApplyInputDevice()
+    {
         if (Runtime.Scenes.ActiveScene.BuildIndex == 0) return;
 
         if (IsLive(canvasPlayerInfos))

@@ -23,7 +23,7 @@ public partial class ingameGlobalManager
             Runtime.Audio.Paused = true;
             if (IsLive(Orvoagent)) Orvoagent.Agentnavmechisstopped(true);
         }
-        Runtime.Find("VoiceOver_Manager")?.GetComponent<VoiceOver_Manager>()?._Pause();
+        Runtime.Find(SceneObjectNames.VoiceOver_Manager)?.GetComponent<VoiceOver_Manager>()?._Pause();
     }
 
     public void onlyPauseGame()
@@ -78,7 +78,7 @@ public partial class ingameGlobalManager
 
     private void AppendDebugNote(string note)
     {
-        if (!IsLive(testText)) testText = Runtime.Find("txt_Timer");
+        if (!IsLive(testText)) testText = Runtime.Find(SceneObjectNames.txt_Timer);
         if (testText?.GetComponent<UiText>() is { } text) text.Text += "\n" + note;
     }
 

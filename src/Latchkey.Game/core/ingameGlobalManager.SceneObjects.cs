@@ -13,8 +13,8 @@ public partial class ingameGlobalManager
     public bool initIngameGlobalManageVariables()
     {
         FindLevelManager();
-        if (Runtime.Find("CamShowObject") is { } viewer) cameraViewer3D = viewer.GetComponent<investigationCam>();
-        if (Runtime.Find("Canvas_PlayerInfos") is { } playerInfos)
+        if (Runtime.Find(SceneObjectNames.CamShowObject) is { } viewer) cameraViewer3D = viewer.GetComponent<investigationCam>();
+        if (Runtime.Find(SceneObjectNames.Canvas_PlayerInfos) is { } playerInfos)
         {
             canvasPlayerInfos = playerInfos.GetComponent<UIVariousFunctions>();
             FindReticule();
@@ -22,52 +22,52 @@ public partial class ingameGlobalManager
             if (!b_DesktopInputs && IsLive(reticuleJoystickImage) && reticuleJoystickImage.ActiveSelf) reticuleJoystickImage.SetActive(false);
             StartSequence(InitCanvasMenu());
         }
-        if (Runtime.Find("Canvas_MainMenu") is { } mainMenu) canvasMainMenu = mainMenu.GetComponent<Menu_Manager>();
+        if (Runtime.Find(SceneObjectNames.Canvas_MainMenu) is { } mainMenu) canvasMainMenu = mainMenu.GetComponent<Menu_Manager>();
         switchKeyboardJoystick();
-        if (Runtime.Find("Canvas_LoadingScreen") is { } loading) canvasLoadingScreen = loading.GetComponent<Menu_Manager>();
-        if (Runtime.Find("Game_ObjectReaderConnect") is { } readerConnect)
+        if (Runtime.Find(SceneObjectNames.Canvas_LoadingScreen) is { } loading) canvasLoadingScreen = loading.GetComponent<Menu_Manager>();
+        if (Runtime.Find(SceneObjectNames.Game_ObjectReaderConnect) is { } readerConnect)
             Game_ObjectReader = readerConnect.GetComponent<ObjectReaderConnect>()?.Game_ObjectReaderConnect?.GetComponent<ingameMultiPageText>();
         FindMobileCanvas();
         lastUIButtonSelected = null;
         navigationButtonList.Clear();
-        if (Runtime.Find("EventSystem") is { } events) eventSys = events.GetComponent<EventSystem>();
+        eventSys = Runtime.Ui.EventSystem;
         initInputsValues();
-        if (Runtime.Find("audioMenu") is { } menuAudio)
+        if (Runtime.Find(SceneObjectNames.audioMenu) is { } menuAudio)
         {
             audioMenu = menuAudio.GetComponent<SoundSource>();
             audioMenuClips = menuAudio.GetComponent<audioMenuClipList>();
         }
-        if (Runtime.Find("VoiceOver_Manager") is { } voiceOver) voiceOverManager = voiceOver.GetComponent<VoiceOver_Manager>();
+        if (Runtime.Find(SceneObjectNames.VoiceOver_Manager) is { } voiceOver) voiceOverManager = voiceOver.GetComponent<VoiceOver_Manager>();
         currentPlayerDiaryList.Clear();
         currentPlayerInventoryList.Clear();
         currentPlayerInventoryObjectVisibleList.Clear();
         GiveCastersToFingerMovement();
         b_bodyMovement = true;
-        if (Runtime.Find("Character") is { } character) currentPlayer = character;
-        Runtime.Find("mobileCanvas")?.GetComponent<canvasMobileConnect>()?.initializedCanvasMobile();
+        if (Runtime.Find(SceneObjectNames.Character) is { } character) currentPlayer = character;
+        Runtime.Find(SceneObjectNames.mobileCanvas)?.GetComponent<canvasMobileConnect>()?.initializedCanvasMobile();
         GetComponent<focusCamEffect>()?.Init();
-        if (Runtime.Find("NavMechAgentActivate") is { } agent) Orvoagent = agent.GetComponent<NavMechAgentActivate>();
-        Runtime.Find("OptionsManager")?.GetComponent<GameOptionsManager>()?.initData();
+        if (Runtime.Find(SceneObjectNames.NavMechAgentActivate) is { } agent) Orvoagent = agent.GetComponent<NavMechAgentActivate>();
+        Runtime.Find(SceneObjectNames.OptionsManager)?.GetComponent<GameOptionsManager>()?.initData();
         return true;
     }
 
     private void FindLevelManager()
     {
-        if (Runtime.Find("LevelManager") is not { } found) return;
+        if (Runtime.Find(SceneObjectNames.LevelManager) is not { } found) return;
         _levelManager = found.GetComponent<LevelManager>();
         if (IsLive(saveAndLoadManager)) saveAndLoadManager._levelManager = _levelManager;
     }
 
     private void FindReticule()
     {
-        if (Runtime.Find("Reticule") is not { } found) return;
+        if (Runtime.Find(SceneObjectNames.Reticule) is not { } found) return;
         found.SetActive(b_DesktopInputs);
         reticule = b_DesktopInputs ? found : null;
     }
 
     private void FindReticuleJoystick()
     {
-        if (Runtime.Find("ReticuleJoystick") is not { } found) return;
+        if (Runtime.Find(SceneObjectNames.ReticuleJoystick) is not { } found) return;
         reticuleJoystick = found;
         reticuleJoystickImage = found.Children.Count > 0 ? found.Children[0] : null;
         _joystickReticule = found.GetComponent<JoystickReticule>();
@@ -75,7 +75,7 @@ public partial class ingameGlobalManager
 
     private void FindMobileCanvas()
     {
-        if (Runtime.Find("mobileCanvas")?.GetComponent<canvasMobileConnect>() is not { } connect) return;
+        if (Runtime.Find(SceneObjectNames.mobileCanvas)?.GetComponent<canvasMobileConnect>() is not { } connect) return;
         canvasMobileInputs = connect.canvas_Mobile;
         canvasMobileInputs?.SetActive(!b_DesktopInputs);
     }

@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// which gives it an icon, removes the icon when the object leaves, and each frame decides by three line casts
 /// from its parent whether each icon may show (line of sight, blockers, hard occluders).
 /// </summary>
-public class ItemDecector : Component, ITriggerHandler, IUpdate
+public class ItemDecector : GameComponent, ITriggerHandler, IUpdate
 {
     public const string BlockerTag = "PlayerRayIsBlocked";
 
@@ -33,7 +33,7 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
     protected override void Start()
     {
         startPoint = GameObject.Parent;
-        canvas = ingameGlobalManager.instance?.canvasPlayerInfos;
+        canvas = Manager?.canvasPlayerInfos;
     }
 
     public void OnTriggerEnter(Collider other) { }
@@ -41,7 +41,7 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
     /// <summary>Every physics step of an overlap: registers the object once the loading has finished.</summary>
     public void OnTriggerStay(Collider other)
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null || gm.saveAndLoadManager is { b_IngameDataHasBeenLoaded: false }) return;
         var obj = other.GameObject;
         for (int i = 0; i < gm.tagList.Count; i++)
@@ -59,7 +59,7 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
     /// <summary>Removes the icon of an object that left the volume.</summary>
     public void OnTriggerExit(Collider other)
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null) return;
         var obj = other.GameObject;
         foreach (var tag in gm.tagList)
@@ -78,7 +78,7 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
     public void interctiveObject(SceneObject other, int i)
     {
         if (other.GetComponentInParent<objTranslateRotate>() == null) return;
-        if (Registered(other) || ingameGlobalManager.instance!.b_focusModeIsActivated) return;
+        if (Registered(other) || Manager!.b_focusModeIsActivated) return;
         var text = other.GetComponent<TextProperties>();
         if (Template(i) is { } template)
             canvas!.AutoInstantiateButton(other, template, text?.managerID ?? -1, text?.b_UIButtonShowTitle ?? false);
@@ -92,16 +92,16 @@ public class ItemDecector : Component, ITriggerHandler, IUpdate
 
     private bool Registered(SceneObject obj) => canvas!.gameobjectList.Contains(obj);
 
-    private static SceneObject? Template(int i)
+    private SceneObject? Template(int i)
     {
-        var templates = ingameGlobalManager.instance!.objRef;
+        var templates = Manager!.objRef;
         return i < templates.Count ? templates[i] : null;
     }
 
     /// <summary>Each frame: the three line casts per registered object decide whether its icon may show.</summary>
     public void Update()
     {
-        if (!IsLive(canvas)) canvas = ingameGlobalManager.instance?.canvasPlayerInfos;
+        if (!IsLive(canvas)) canvas = Manager?.canvasPlayerInfos;
         if (startPoint == null || !IsLive(canvas)) return;
         var physics = Runtime.Physics;
         var from = startPoint.Transform.Position;

@@ -13,7 +13,7 @@ namespace Latchkey.Game;
 /// agent meanwhile. Every focusable object carries a forwarding instance that only holds its viewpoint in
 /// <see cref="targetFocusCamera"/> and passes the glide calls on to the manager's instance.
 /// </summary>
-public class focusCamEffect : Component
+public class focusCamEffect : GameComponent
 {
     public bool SeeInspector;
 
@@ -76,7 +76,7 @@ public class focusCamEffect : Component
             Mover()?.MoveCameraToFocusPosition(trans, b_ActivateDoubleTapIcon);
             return;
         }
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         FreezePlayer(gm);
         targetFocusCamera = trans;
         StopAllSequences();
@@ -99,7 +99,7 @@ public class focusCamEffect : Component
 
     private focusCamEffect? Mover()
     {
-        var mover = ingameGlobalManager.instance?.GetComponent<focusCamEffect>();
+        var mover = Manager?.GetComponent<focusCamEffect>();
         if (mover == null || mover == this)
         {
             Runtime.Log.Warning($"{this} forwards a focus glide, but the game manager carries no moving focus camera.");
@@ -134,7 +134,7 @@ public class focusCamEffect : Component
 
     private IEnumerator I_MoveCameraToFocusPosition(bool b_ActivateDoubleTapIcon)
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null) yield break;
         Play(a_FocusIn, volume_FocusIn);
         gm.b_focusModeIsActivated = true;
@@ -180,7 +180,7 @@ public class focusCamEffect : Component
             yield return null;
             if (!Paused) elapsed += Runtime.Time.DeltaTime;
         }
-        if (ingameGlobalManager.instance?.canvasPlayerInfos is { } hud)
+        if (Manager?.canvasPlayerInfos is { } hud)
         {
             hud.interactiveIconAvailable = false;
             hud.activateIcons();
@@ -189,7 +189,7 @@ public class focusCamEffect : Component
 
     private IEnumerator I_MoveCameraToDefaultPosition()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null) yield break;
         Play(a_FocusOut, volume_FocusOut);
         b_MovementEnded = false;
@@ -227,10 +227,10 @@ public class focusCamEffect : Component
             yield return null;
             if (!Paused) elapsed += Runtime.Time.DeltaTime;
         }
-        ingameGlobalManager.instance?.canvasPlayerInfos?.activateIcons();
+        Manager?.canvasPlayerInfos?.activateIcons();
     }
 
-    private static bool Paused => ingameGlobalManager.instance?.b_Ingame_Pause ?? false;
+    private bool Paused => Manager?.b_Ingame_Pause ?? false;
 
     /// <summary>Moves the glide parameter on by one unpaused frame; false in a paused frame.</summary>
     private bool Advance(ingameGlobalManager gm)
@@ -274,16 +274,24 @@ public class focusCamEffect : Component
 
 
     /// <summary>The focus part of the manager's save record: target name, then position x, y, z and rotation x, y, z, w.</summary>
-    public string saveFocusModeInformations() => string.Join(",",
-        Live(targetFocusCamera)?.Name ?? "null",
+    public string saveFocusModeInformations() => ManagerRecordLayout.Join([
+        ManagerRecordLayout.NameField(Live(targetFocusCamera)),
         SaveText.Float(oldPosition.X), SaveText.Float(oldPosition.Y), SaveText.Float(oldPosition.Z),
-        SaveText.Float(oldQuaternion.X), SaveText.Float(oldQuaternion.Y), SaveText.Float(oldQuaternion.Z), SaveText.Float(oldQuaternion.W));
+        SaveText.Float(oldQuaternion.X), SaveText.Float(oldQuaternion.Y), SaveText.Float(oldQuaternion.Z), SaveText.Float(oldQuaternion.W)]);
 
-    /// <summary>Reads seven floats: the position x, y, z, then the rotation x, y, z, w.</summary>
-    public void loadFocusModeInformations(List<string> s_Datas)
+    /// <summary>
+    /// Reads seven floats: the position x, y, z, then the rotation x, y, z, w. A pose with a field that does not
+    /// read, or a rotation of no length, is not taken: the camera keeps the pose it has. True when it was taken.
+    /// </summary>
+    public bool loadFocusModeInformations(List<string> s_Datas)
     {
-        oldPosition = new Vector3(SaveText.ParseFloat(s_Datas[0]), SaveText.ParseFloat(s_Datas[1]), SaveText.ParseFloat(s_Datas[2]));
-        oldQuaternion = new Quaternion(SaveText.ParseFloat(s_Datas[3]), SaveText.ParseFloat(s_Datas[4]),
-            SaveText.ParseFloat(s_Datas[5]), SaveText.ParseFloat(s_Datas[6]));
+        var values = new float[7];
+        for (int i = 0; i < values.Length; i++)
+            if (i >= s_Datas.Count || !SaveText.TryParseFloat(s_Datas[i], out values[i])) return false;
+        var rotation = new Quaternion(values[3], values[4], values[5], values[6]);
+        if (rotation.LengthSquared() < 1e-6f) return false;
+        oldPosition = new Vector3(values[0], values[1], values[2]);
+        oldQuaternion = Quaternion.Normalize(rotation);
+        return true;
     }
 }

@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// optional feedback text shows, and an optional voice line plays once per object lifetime. Answers the puzzle
 /// frame's operations trivially so the save and puzzle flows can treat it like any puzzle.
 /// </summary>
-public partial class focusOnly : Component, IUpdate
+public partial class focusOnly : GameComponent, IUpdate
 {
     public bool SeeInspector;
     public bool helpBoxEditor = true;
@@ -45,13 +45,13 @@ public partial class focusOnly : Component, IUpdate
         camManager = GetComponent<focusCamEffect>();
         _conditionsToAccessThePuzzle = GetComponent<conditionsToAccessThePuzzle>();
         _actionsWhenPuzzleIsSolved = GetComponent<actionsWhenPuzzleIsSolved>();
-        voiceOverManager = Runtime.Find("VoiceOver_Manager")?.GetComponent<VoiceOver_Manager>();
+        voiceOverManager = Runtime.Find(SceneObjectNames.VoiceOver_Manager)?.GetComponent<VoiceOver_Manager>();
     }
 
     /// <summary>Each frame with input on: on arrival in focus, hides the icon, shows the text and plays the voice; shows the icon again once no puzzle is current.</summary>
     public void Update()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null || !gm.b_InputIsActivated) return;
         var access = _conditionsToAccessThePuzzle;
         bool current = access != null && gm.currentPuzzle == access;
@@ -85,7 +85,7 @@ public partial class focusOnly : Component, IUpdate
     /// <summary>Writes the viewer title line of the HUD while feedback is on for this object.</summary>
     public void displayUIInfo(string newText)
     {
-        var hud = ingameGlobalManager.instance?.canvasPlayerInfos;
+        var hud = Manager?.canvasPlayerInfos;
         if (!b_feedbackActivated || hud?._infoUI == null || hud.txt3DViewer is not { } text) return;
         if (!text.GameObject.ActiveSelf) text.GameObject.SetActive(true);
         text.Text = newText;
@@ -105,7 +105,7 @@ public partial class focusOnly : Component, IUpdate
     /// <summary>Marks this object restored in the level's save list; nothing when it is not listed.</summary>
     public void LoadingProcessDone()
     {
-        var level = ingameGlobalManager.instance?._levelManager;
+        var level = Manager?._levelManager;
         if (level == null) return;
         int index = level.listOfGameObjectForSaveSystem.IndexOf(GameObject);
         if (index >= 0 && index < level.listState.Count) level.listState[index] = true;

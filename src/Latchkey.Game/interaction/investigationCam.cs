@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 /// in front of the viewer camera on this object, and the player turns it with the mouse (button held), a gamepad
 /// stick or a finger. The camera is on only while an object is shown, so the viewer costs nothing when idle.
 /// </summary>
-public class investigationCam : Component, IUpdate
+public class investigationCam : GameComponent, IUpdate
 {
     /// <summary>The layer the viewer camera renders, and the only one the copy is put on.</summary>
     public const int ViewerLayer = 8;
@@ -75,7 +75,7 @@ public class investigationCam : Component, IUpdate
             currentGameObject = copy;
         }
         ShowCamera(true);
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         var hud = manager?.canvasPlayerInfos;
         if (b_ObjPuzzleNotAvailable) hud?.deactivateObjPuzzleNotAvailable();
         hud?.deactivateObjResetPuzzle();
@@ -95,7 +95,7 @@ public class investigationCam : Component, IUpdate
     /// <summary>Each frame while gameplay input is on: fingers on a touch build, mouse then gamepad on desktop.</summary>
     public void Update()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         if (manager == null || !manager.b_InputIsActivated) return;
         if (!manager.b_DesktopInputs) touchRotation();
         else
@@ -118,7 +118,7 @@ public class investigationCam : Component, IUpdate
     {
         if (!turnTableIsActivated) return;
         var input = Runtime.Input;
-        var axes = ingameGlobalManager.instance?.inputListOfStringGamepadAxis;
+        var axes = Manager?.inputListOfStringGamepadAxis;
         float h = PlayerBindings.Axis(input, axes, horizontalJoystick);
         float v = PlayerBindings.VerticalAxis(input, axes, verticaJloystick);
         float dt = Runtime.Time.DeltaTime;

@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 /// <see cref="_pointer"/>), turns <see cref="SelectedColor"/> over an icon or a button, and on a click (Mouse0
 /// with the mouse, the validation button with a gamepad) activates the first interface element under it.
 /// </summary>
-public class reticuleGraphicRaycaster : Component, IUpdate
+public class reticuleGraphicRaycaster : GameComponent, IUpdate
 {
     /// <summary>The interface canvases hit-tested each frame, in order.</summary>
     public List<Canvas> m_Raycaster = new();
@@ -49,10 +49,10 @@ public class reticuleGraphicRaycaster : Component, IUpdate
     /// <summary>Each frame while input is on: hover colour and click.</summary>
     public void Update()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null || !gm.b_InputIsActivated) return;
         var hud = Live(uiVariousFunctions);
-        if ((hud == null || !hud.iconAvailable) && (hud == null || gm.navigationList.Count == 0))
+        if ((hud == null || !hud.iconAvailable) && (hud == null || gm.TopScreen == null))
         {
             if (imageReticule != null && imageReticule.Color != DefaultColor) imageReticule.Color = DefaultColor;
             return;
@@ -138,5 +138,5 @@ public class reticuleGraphicRaycaster : Component, IUpdate
     }
 
     private static bool PageOnTopLeavesPuzzle(ingameGlobalManager gm) =>
-        gm.navigationList.Count > 0 && gm.navigationList[^1] is "Inventory" or "Diary" or "DiaryMultiPages" or "Clue";
+        gm.TopScreen is ScreenNames.Inventory or ScreenNames.Diary or ScreenNames.DiaryMultiPages or ScreenNames.Clue;
 }

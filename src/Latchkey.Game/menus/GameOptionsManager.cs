@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// The game options: the language, chosen among those of the interface database and stored under
 /// "currentLanguage", and the subtitles switch stored under "subtitleState". Both are applied at once.
 /// </summary>
-public class GameOptionsManager : Component
+public class GameOptionsManager : GameComponent
 {
     public const string LanguageKey = "currentLanguage";
     public const string SubtitleKey = "subtitleState";
@@ -26,7 +26,7 @@ public class GameOptionsManager : Component
     /// </summary>
     public void initData()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         if (manager == null) return;
         data = manager.currentInfo;
         // A stored language this build no longer has is ignored.
@@ -52,12 +52,12 @@ public class GameOptionsManager : Component
     public void subtitleState(bool b_state)
     {
         Runtime.Prefs.SetString(SubtitleKey, b_state ? "True" : "False");
-        if (ingameGlobalManager.instance is { } manager) manager.subtitlesState = b_state;
+        if (Manager is { } manager) manager.subtitlesState = b_state;
     }
 
     private void ChooseLanguage(int step)
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         int count = LanguageCount;
         if (manager == null || count == 0) return;
         int language = ((manager.currentLanguage + step) % count + count) % count;

@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// The page of the three save slots: new game and load. A slot is in use when its label shows something other
 /// than its empty-slot text, so the labels are current only after <see cref="LoadSlotInformation"/> ran.
 /// </summary>
-public sealed class LoadAndCreateMenu : Component
+public sealed class LoadAndCreateMenu : GameComponent
 {
     /// <summary>One label per save slot, in slot order; each label's TextProperties gives the empty-slot text.</summary>
     public List<UiText> ListOfUIText = new();
@@ -18,7 +18,6 @@ public sealed class LoadAndCreateMenu : Component
     /// <summary>The slot last chosen.</summary>
     public int currentSelectedSlot;
 
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     /// <summary>Fills the slot labels from the slot list: the empty-slot text or the slot's date.</summary>
     public void LoadSlotInformation()
@@ -45,8 +44,8 @@ public sealed class LoadAndCreateMenu : Component
         manager.currentSaveSlot = slotNumber;
         if (r_SlotInUse(slotNumber) && menuManager != null)
         {
-            menuManager.F_GoToPageNamed("SlotAlreadyExist");
-            manager.navigationList.Add("SlotAlreadyExist");
+            menuManager.F_GoToPageNamed(ScreenNames.SlotAlreadyExist);
+            manager.PushScreen(ScreenNames.SlotAlreadyExist);
             return;
         }
         // Without the save manager nothing records the slot, so the label keeps saying it is empty.

@@ -53,7 +53,7 @@ public partial class MM_MenuInputs
         changeStandInputModuleState(NoMoveInMenu, NoMoveInMenu, NoMoveInMenu, NoMoveInMenu);
         if (LabelOf(inputRemapType, currentlySelected) is { } label
             && label.GetComponent<TextProperties>() is { } prompt) label.Text = prompt.returnInfoText();
-        MenuNavigation.Push(MenuNavigation.RemapInput);
+        MenuNavigation.Push(Manager, ScreenNames.RemapInput);
         Runtime.Log.Info("Nagigation disabled");
     }
 
@@ -91,7 +91,7 @@ public partial class MM_MenuInputs
         RestoreNavigation();
         if (LabelOf(inputRemapType, lastSelected) is { } label && lastSelected < group.inputNameList.Count)
             label.Text = group.inputNameList[lastSelected];
-        MenuNavigation.PopRemapInput();
+        MenuNavigation.PopRemapInput(Manager);
     }
 
     /// <summary>0.25 s after a new binding: navigation back, the axes read 0 until moved again, and the bindings stored.</summary>
@@ -100,7 +100,7 @@ public partial class MM_MenuInputs
         Runtime.Log.Info("reactivate");
         yield return Wait.ForSeconds(ReturnDelay);
         RestoreNavigation();
-        MenuNavigation.PopRemapInput();
+        MenuNavigation.PopRemapInput(Manager);
         Runtime.Input.ResetInputAxes();
         saveInputs();
         _return = null;
@@ -237,6 +237,6 @@ public partial class MM_MenuInputs
                 if (position >= 0) return g;
             }
         position = -1;
-        return ingameGlobalManager.instance?.b_Joystick == true ? 0 : 1;
+        return Manager?.b_Joystick == true ? 0 : 1;
     }
 }

@@ -24,7 +24,7 @@ public partial class MM_MenuInputs
     /// </summary>
     public void defaultInputs(int value)
     {
-        if (ingameGlobalManager.instance is { b_DesktopInputs: false }) return;
+        if (Manager is { b_DesktopInputs: false }) return;
         bool keyboard = value == 3;
         foreach (int g in keyboard ? new[] { 2, 3 } : [0, 1])
         {
@@ -57,14 +57,16 @@ public partial class MM_MenuInputs
     /// <summary>
     /// Shows the stored bindings: a stored name per existing slot; a layout with fewer slots leaves the new slots
     /// at their configured names, and extra stored names are ignored. Stored values set the widgets the same way.
+    /// A layout with fewer slots is stored again at once, so the actions added since have their keys in play too.
     /// </summary>
     public void defaultInputsAlreadyExist()
     {
         var groups = InputListText.SplitGroups(loadInputs());
-        for (int g = 0; g < NameGroupCount && g < remapButtons.Count && g < groups.Length; g++)
+        bool olderLayout = false;
+        for (int g = 0; g < NameGroupCount && g < remapButtons.Count; g++)
         {
-            if (groups[g] == InputListText.NoInput) continue;
-            var names = InputListText.SplitValues(groups[g]);
+            var names = g < groups.Length && groups[g] != InputListText.NoInput ? InputListText.SplitValues(groups[g]) : [];
+            olderLayout |= names.Length < remapButtons[g].inputNameList.Count;
             for (int i = 0; i < names.Length && i < remapButtons[g].inputNameList.Count; i++) SetName(g, i, names[i]);
         }
 
@@ -87,6 +89,7 @@ public partial class MM_MenuInputs
                     && InputListText.TryParseBool(values[i], out var on))
                     toggle.SetIsOn(on);
         }
+        if (olderLayout) saveInputs();
     }
 
     /// <summary>Shows the panel of the stored device ("InputsType": 0 keyboard and mouse, anything else the gamepad).</summary>
@@ -110,7 +113,7 @@ public partial class MM_MenuInputs
         if (tab != null) eventSystem?.SetSelectedGameObject(tab);
     }
 
-    public void backToMenuOptions() => ingameGlobalManager.instance?.GetComponent<backInputs>()?.MMS_GoToOptionsMenu();
+    public void backToMenuOptions() => Manager?.GetComponent<backInputs>()?.MMS_GoToOptionsMenu();
 
     public void MM_pointerEnterSetSelected(SceneObject newObj)
     {
@@ -118,24 +121,24 @@ public partial class MM_MenuInputs
         mainMenu?.F_pointerEnterSetSelected(newObj);
     }
 
-    public void MM_playSound(int soundToPlay) => ingameGlobalManager.instance?.audioMenuClips?.playASound(soundToPlay);
+    public void MM_playSound(int soundToPlay) => Manager?.audioMenuClips?.playASound(soundToPlay);
 
     public void MM_newButtonSelected(SceneObject newObj)
     {
-        if (ingameGlobalManager.instance is { } manager) manager.lastUIButtonSelected = newObj;
+        if (Manager is { } manager) manager.lastUIButtonSelected = newObj;
     }
 
-    public void MM_addToNavigationList(string navName) => MenuNavigation.Push(navName);
+    public void MM_addToNavigationList(string navName) => MenuNavigation.Push(Manager, navName);
 
-    public void MM_removeToNavigationList() => MenuNavigation.PopBoth();
+    public void MM_removeToNavigationList() => MenuNavigation.PopBoth(Manager);
 
-    public void MM_addToNavigationButtonList(SceneObject newObj) => ingameGlobalManager.instance?.navigationButtonList.Add(newObj);
+    public void MM_addToNavigationButtonList(SceneObject newObj) => Manager?.navigationButtonList.Add(newObj);
 
-    public void MM_removeToNavigationButtonList() => MenuNavigation.RemoveAtButtonDepth();
+    public void MM_removeToNavigationButtonList() => MenuNavigation.RemoveAtButtonDepth(Manager);
 
     /// <summary>The HUD's menu back hint on.</summary>
     public void updateMainMenuTopRightUIInfo() =>
-        ingameGlobalManager.instance?.canvasPlayerInfos?.displayAvailableActionOnScreen(true, "");
+        Manager?.canvasPlayerInfos?.displayAvailableActionOnScreen(true, "");
 
     // A slot list shorter than the group's slots is filled, so every slot has a state and an axis flag.
     private static void FitStates(RemapButtons group)

@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// and writing of the three stored binding texts that the manager's tables are built from, and the page that
 /// rebinds every slot for the keyboard and the gamepad.
 /// </summary>
-public partial class MM_MenuInputs : Component, IUpdate
+public partial class MM_MenuInputs : GameComponent, IUpdate
 {
     private const int NameGroupCount = 4;
     private const int ValueGroupCount = 2;
@@ -126,7 +126,7 @@ public partial class MM_MenuInputs : Component, IUpdate
         log.Info("InputList_Float : " + floats);
         log.Info("InputList_Bool : " + bools);
 
-        ingameGlobalManager.instance?.initInputsValues();
+        Manager?.initInputsValues();
     }
 
     /// <summary>The default names of every group in the "InputList" layout, leaving the current names as they are.</summary>

@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// The operations the buttons of the title and in-game menus call (save, load, return to the title, resume, quit)
 /// and the navigation-stack bookkeeping; on the object named "MainMenuManager".
 /// </summary>
-public sealed class MainMenu : Component
+public sealed class MainMenu : GameComponent
 {
     /// <summary>The action chosen before a confirmation: 0 save, 1 load, 2 return to the title scene.</summary>
     public int currentButtonSelected;
@@ -26,7 +26,6 @@ public sealed class MainMenu : Component
     /// <summary>The resume button, selected when the in-game menu opens with a gamepad.</summary>
     public SceneObject? btnResumeMainMenu;
 
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     public void F_QuitGame() => Runtime.Application.Quit();
 
@@ -53,7 +52,7 @@ public sealed class MainMenu : Component
         save.F_SaveProcess();
         yield return Wait.Until(() => save.b_saveProcessFinished);
         Manager?.canvasMainMenu?.F_GoToPageNamed("MainMenu");
-        if (Runtime.Find("EventSystem")?.GetComponent<EventSystem>() is { } events) events.SetSelectedGameObject(btnSave);
+        if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnSave);
         if (txtValidation != null) txtValidation.Text = txtProp?.returnInfoText() ?? "";
     }
 
@@ -80,22 +79,22 @@ public sealed class MainMenu : Component
     public void F_MN_GoBack() => Manager?.GetComponent<backInputs>()?.BackFromSubMenu();
 
     /// <summary>Pushes a screen name; "RemapInput" is not pushed twice in a row.</summary>
-    public void addToNavigationList(string navName) => MenuNavigation.Push(navName);
+    public void addToNavigationList(string navName) => MenuNavigation.Push(Manager, navName);
 
     /// <summary>Pops the navigation stack and the button stack; each may be empty.</summary>
-    public void removeToNavigationList() => MenuNavigation.PopBoth();
+    public void removeToNavigationList() => MenuNavigation.PopBoth(Manager);
 
     public void addToNavigationButtonList(SceneObject newObj) => Manager?.navigationButtonList.Add(newObj);
 
     /// <summary>Removes the screen name that stands at the button stack's last position; the button stack stays.</summary>
-    public void removeToNavigationButtonList() => MenuNavigation.RemoveAtButtonDepth();
+    public void removeToNavigationButtonList() => MenuNavigation.RemoveAtButtonDepth(Manager);
 
     public void playSound(int soundToPlay) => Manager?.audioMenuClips?.playASound(soundToPlay);
 
     /// <summary>The pointer entered a button: it becomes the selection, so keys and pad go on from there.</summary>
     public void F_pointerEnterSetSelected(SceneObject objRef)
     {
-        var events = Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
+        var events = Runtime.Ui.EventSystem;
         if (events == null || events.CurrentSelected == objRef) return;
         events.SetSelectedGameObject(objRef);
         playSound(0);

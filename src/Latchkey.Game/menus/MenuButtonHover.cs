@@ -11,7 +11,7 @@ public sealed class MenuButtonHover : Component, IPointerEnterHandler
 
     public void OnPointerEnter(PointerEventData eventData)
     {
-        mainMenu ??= Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>();
+        mainMenu ??= Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>();
         mainMenu?.F_pointerEnterSetSelected(GameObject);
     }
 }

@@ -16,12 +16,12 @@ public partial class backInputs
 
     private void UpOneMenuLevel(string page, bool saveInputs)
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         MenuSound(gm);
-        if (saveInputs) Runtime.Find(ingameGlobalManager.InputsManagerName)?.GetComponent<MM_MenuInputs>()?.saveInputs();
-        Pop(gm);
-        if (!IsLive(gm.canvasMainMenu)) gm.canvasMainMenu = Runtime.Find("Canvas_MainMenu")?.GetComponent<Menu_Manager>();
+        if (saveInputs) Runtime.Find(SceneObjectNames.InputsManager)?.GetComponent<MM_MenuInputs>()?.saveInputs();
+        gm.PopScreen();
+        if (!IsLive(gm.canvasMainMenu)) gm.canvasMainMenu = Runtime.Find(SceneObjectNames.Canvas_MainMenu)?.GetComponent<Menu_Manager>();
         ShowPage(gm, page);
         StartSequence(UI_Nav());
     }
@@ -33,10 +33,10 @@ public partial class backInputs
     public IEnumerator UI_Nav()
     {
         yield return Wait.EndOfFrame;
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null || gm.navigationButtonList.Count == 0) yield break;
         var last = gm.navigationButtonList[^1];
-        if (FindEventSystem() is { } events)
+        if (Runtime.Ui.EventSystem is { } events)
         {
             gm.lastUIButtonSelected = last;
             events.SetSelectedGameObject(last);
@@ -47,14 +47,14 @@ public partial class backInputs
     /// <summary>With a menu open and the stick pushed all the way, selects a button when nothing is selected.</summary>
     public void joystickCheckIfButtonSelected()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         // The event system reads the named axes "Horizontal" and "Vertical" together with what the devices feed for
         // them here: the arrow keys, the first pad's left stick and its d-pad.
         var push = Runtime.Ui.EventSystem?.NavigationAxes ?? default;
-        if ((MathF.Abs(push.X) < 1 && MathF.Abs(push.Y) < 1) || Top(gm) is null or "Clue") return;
+        if ((MathF.Abs(push.X) < 1 && MathF.Abs(push.Y) < 1) || gm.TopScreen is null or ScreenNames.Clue) return;
         if (!gm.b_Ingame_Pause && ActiveSceneIndex != 0) return;
-        var events = FindEventSystem();
+        var events = Runtime.Ui.EventSystem;
         if (events == null || events.CurrentSelected != null) return;
         if (IsLive(gm.lastUIButtonSelected)) events.SetSelectedGameObject(gm.lastUIButtonSelected);
         else if (gm.canvasMainMenu?.eventSysFirstSelectedGameObject is { } first) events.SetSelectedGameObject(first);

@@ -7,19 +7,19 @@ public partial class backInputs
     /// <summary>Opens the in-game pause menu: pauses, hides the interface and the reticule, frees the cursor and selects the resume button.</summary>
     public void MainMenuIngame()
     {
-        var gm = Gm;
-        if (gm == null) return;
+        var gm = Manager;
+        if (gm == null || gm.r_MenuPageBusy()) return;
         if (gm.canvasMobileInputs is { ActiveSelf: true } mobile) mobile.SetActive(false);
         HudObject(gm)?.SetActive(false);
         MenuSound(gm);
         gm.onlyPauseGame();
-        var mainMenu = Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>();
+        var mainMenu = Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>();
         if (mainMenu?.txtValidation is { } validation) validation.Text = "";
         if (ActiveSceneIndex == 0) return;
 
-        gm.navigationList.Add("MainMenuManager");
+        gm.PushScreen(ScreenNames.MainMenuManager);
         ShowPage(gm, "MainMenu");
-        var events = FindEventSystem();
+        var events = Runtime.Ui.EventSystem;
         if (gm.b_Joystick)
         {
             Runtime.Cursor.Visible = false;
@@ -53,16 +53,16 @@ public partial class backInputs
     /// <summary>Closes the pause menu and resumes play: interface and reticule back, cursor locked, movement allowed.</summary>
     public void HideMainMenu()
     {
-        var gm = Gm;
-        if (gm == null) return;
+        var gm = Manager;
+        if (gm == null || gm.r_MenuPageBusy()) return;
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
-        if (Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>()?.txtValidation is { } validation) validation.Text = "";
+        if (Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>()?.txtValidation is { } validation) validation.Text = "";
         HudObject(gm)?.SetActive(true);
         gm.canvasPlayerInfos?.displayAvailableActionOnScreen(false, "");
         gm.StartSequence(gm.changeLockStateLock());
         gm.b_AllowCharacterMovment = true;
         if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: false } reticule) reticule.SetActive(true);
-        Pop(gm);
+        gm.PopScreen();
         if (gm.b_Joystick && gm.b_DesktopInputs && Runtime.Cursor.Visible)
         {
             Runtime.Cursor.Visible = false;
@@ -71,7 +71,7 @@ public partial class backInputs
         ShowPage(gm, "Game");
         RestartIcons(gm);
         MenuSound(gm);
-        FindEventSystem()?.SetSelectedGameObject(null);
+        Runtime.Ui.EventSystem?.SetSelectedGameObject(null);
         gm.onlyUnPauseGame();
     }
 

@@ -14,17 +14,17 @@ public partial class backInputs
     /// </summary>
     public void BackFromSubMenu()
     {
-        var gm = Gm;
-        if (gm == null) return;
-        if (Top(gm) is "Credit" or "Options" or "SaveOrLoad" or "AreYouSure") MMS_GoToMainMenu();
-        if (Top(gm) is "SlotAlreadyExist") MMS_GoToNewGame();
-        if (Top(gm) is "Inputs" or "Quality" or "MenuAudio" or "GameOptions") MMS_GoToOptionsMenu();
+        var gm = Manager;
+        if (gm == null || gm.r_MenuPageBusy()) return;
+        if (gm.TopScreen is ScreenNames.Credit or ScreenNames.Options or ScreenNames.SaveOrLoad or ScreenNames.AreYouSure) MMS_GoToMainMenu();
+        if (gm.TopScreen is ScreenNames.SlotAlreadyExist) MMS_GoToNewGame();
+        if (gm.TopScreen is ScreenNames.Inputs or ScreenNames.Quality or ScreenNames.MenuAudio or ScreenNames.GameOptions) MMS_GoToOptionsMenu();
     }
 
     /// <summary>Level scenes: one back action for the screen on top (desktop or touch), or the pause menu when nothing is open.</summary>
     public void SceneExceptMainMenu()
     {
-        var gm = Gm!;
+        var gm = Manager!;
         bool loaded = gm.saveAndLoadManager?.b_IngameDataHasBeenLoaded != false;
         if (gm.b_DesktopInputs && loaded) DesktopBack(gm);
         else if (!gm.b_DesktopInputs && IsLive(fingerMovement) && loaded && b_doubleTap) TouchBack(gm);
@@ -34,44 +34,45 @@ public partial class backInputs
     private void DesktopBack(ingameGlobalManager gm)
     {
         bool keys = KeyboardDown(backButtonDesktop) || KeyboardDown(pauseButtonDesktop) || GamepadDown(backButtonJoystick);
-        if (!keys && !RightClick) return;
-        switch (Top(gm))
+        if ((!keys && !RightClick) || gm.r_MenuPageBusy()) return;
+        switch (gm.TopScreen)
         {
             case null:
                 if (keys && !gm.b_focusModeIsActivated) MainMenuIngame();
                 break;
-            case "MultiPages": GoBackFromInGameMultiPageToGame(); break;
-            case "Viewer3D": GoBackFrom3DViewerToGame(); break;
-            case "InventoryViewer3D": GoBackFrom3DViewerToInventoryUI(); break;
-            case "Focus" when CameraStill(gm): ExitFocusMode(); break;
-            case "DiaryMultiPages": GoBackFromInGameMultiPageToDiaryUI(); break;
-            case "Diary": GoBackFromDiaryToGame(); break;
-            case "Inventory": GoBackFromInventoryToGame(); break;
-            case "Clue": HideClue(gm); break;
-            case "MainMenuManager": HideMainMenu(); break;
+            case ScreenNames.MultiPages: GoBackFromInGameMultiPageToGame(); break;
+            case ScreenNames.Viewer3D: GoBackFrom3DViewerToGame(); break;
+            case ScreenNames.InventoryViewer3D: GoBackFrom3DViewerToInventoryUI(); break;
+            case ScreenNames.Focus when CameraStill(gm): ExitFocusMode(); break;
+            case ScreenNames.DiaryMultiPages: GoBackFromInGameMultiPageToDiaryUI(); break;
+            case ScreenNames.Diary: GoBackFromDiaryToGame(); break;
+            case ScreenNames.Inventory: GoBackFromInventoryToGame(); break;
+            case ScreenNames.Clue: HideClue(gm); break;
+            case ScreenNames.MainMenuManager: HideMainMenu(); break;
         }
     }
 
     private void TouchBack(ingameGlobalManager gm)
     {
-        switch (Top(gm))
+        if (gm.r_MenuPageBusy()) return;
+        switch (gm.TopScreen)
         {
             case null:
                 if (!gm.b_focusModeIsActivated && b_DoubleTapMainMenu_OnMobile) MainMenuIngame();
                 break;
-            case "MultiPages": StopCharacter(gm); GoBackFromInGameMultiPageToGame(); break;
-            case "Viewer3D": StopCharacter(gm); GoBackFrom3DViewerToGame(); break;
-            case "InventoryViewer3D": StopCharacter(gm); GoBackFrom3DViewerToInventoryUI(); break;
-            case "Focus" when CameraStill(gm):
+            case ScreenNames.MultiPages: StopCharacter(gm); GoBackFromInGameMultiPageToGame(); break;
+            case ScreenNames.Viewer3D: StopCharacter(gm); GoBackFrom3DViewerToGame(); break;
+            case ScreenNames.InventoryViewer3D: StopCharacter(gm); GoBackFrom3DViewerToInventoryUI(); break;
+            case ScreenNames.Focus when CameraStill(gm):
                 StopCharacter(gm);
                 Runtime.Log.Info("Exit Puzzle");
                 if (!IsLive(gm.currentPuzzle) || gm.currentPuzzle!.b_ActivateDoubleTapIcon) ExitFocusMode();
                 break;
-            case "DiaryMultiPages": StopCharacter(gm); GoBackFromInGameMultiPageToDiaryUI(); break;
-            case "Diary": StopCharacter(gm); GoBackFromDiaryToGame(); break;
-            case "Inventory": StopCharacter(gm); GoBackFromInventoryToGame(); break;
-            case "MainMenuManager": HideMainMenu(); break;
-            case "Clue": HideClue(gm); break;
+            case ScreenNames.DiaryMultiPages: StopCharacter(gm); GoBackFromInGameMultiPageToDiaryUI(); break;
+            case ScreenNames.Diary: StopCharacter(gm); GoBackFromDiaryToGame(); break;
+            case ScreenNames.Inventory: StopCharacter(gm); GoBackFromInventoryToGame(); break;
+            case ScreenNames.MainMenuManager: HideMainMenu(); break;
+            case ScreenNames.Clue: HideClue(gm); break;
         }
     }
 

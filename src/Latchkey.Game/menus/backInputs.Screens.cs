@@ -10,10 +10,10 @@ public partial class backInputs
 
     private void BackFromWorldScreen(bool reader)
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         var hud = IsLive(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
-        Pop(gm);
+        gm.PopScreen();
         if (reader) hud?.hideMultiPage();
         else hud?.hideViewer();
         if (gm.b_focusModeIsActivated)
@@ -46,10 +46,10 @@ public partial class backInputs
     /// <summary>Closes the viewer of an inventory item: back to the inventory, which stays open and paused.</summary>
     public void GoBackFrom3DViewerToInventoryUI()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
-        Pop(gm);
-        Runtime.Find("CamShowObject")?.GetComponent<investigationCam>()?.clearInvestigateView();
+        gm.PopScreen();
+        Runtime.Find(SceneObjectNames.CamShowObject)?.GetComponent<investigationCam>()?.clearInvestigateView();
         if (IsLive(gm.canvasMainMenu))
             foreach (var page in gm.canvasMainMenu!.List_GroupCanvas)
                 if (page != null && page.GameObject.Name == "Inventory") FirstBelow(page.GameObject, "BlackScreen")?.SetActive(false);
@@ -73,13 +73,13 @@ public partial class backInputs
     /// <summary>Closes a diary document: back to the list of diary entries.</summary>
     public void GoBackFromInGameMultiPageToDiaryUI()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
-        Pop(gm);
+        gm.PopScreen();
         ShowPage(gm, "Diary_All_Entry");
         MenuSound(gm);
         MenuCanvasHints.Show(gm, false, true);
-        if (Runtime.Find("diaryAllEntryManager")?.GetComponent<diaryALLEntry>() is { } diary)
+        if (Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>() is { } diary)
         {
             diary.nextPageReader?.SetActive(false);
             diary.lastPageReader?.SetActive(false);
@@ -94,12 +94,12 @@ public partial class backInputs
 
     private void BackFromPausedScreen(bool diary)
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
-        Pop(gm);
+        gm.PopScreen();
         ShowPage(gm, "Game");
-        if (Top(gm) == "Focus")
+        if (gm.IsTopScreen(ScreenNames.Focus))
         {
             if (gm.reticule is { ActiveSelf: true } reticule && gm.b_DesktopInputs)
             {
@@ -131,11 +131,11 @@ public partial class backInputs
     /// <summary>Leaves a focus view: the door or drawer in focus closes it, otherwise the camera glides back and the puzzle closes.</summary>
     public void ExitFocusMode()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         var puzzle = IsLive(gm.currentPuzzle) ? gm.currentPuzzle : null;
         puzzle?.GetComponent<DragAndDrop>()?.initAllSpriteWhenPuzzleIsSolved();
-        Pop(gm);
+        gm.PopScreen();
         if (IsLive(gm.currentobjTranslateRotate)) gm.currentobjTranslateRotate!.MoveObject();
         else
         {

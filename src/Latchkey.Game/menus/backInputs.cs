@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 /// the pause menu when nothing is open, and keeps the gamepad's interface selection alive. Back comes from the
 /// back key, the pause key, the right mouse button or the gamepad back button, or from a double tap on touch builds.
 /// </summary>
-public partial class backInputs : Component, IUpdate
+public partial class backInputs : GameComponent, IUpdate
 {
     public bool SeeInspector;
 
@@ -34,7 +34,6 @@ public partial class backInputs : Component, IUpdate
     /// <summary>On touch builds, a double tap with nothing open opens the pause menu.</summary>
     public bool b_DoubleTapMainMenu_OnMobile;
 
-    private static ingameGlobalManager? Gm => ingameGlobalManager.instance;
 
     private int ActiveSceneIndex => Runtime.Scenes.ActiveScene.BuildIndex;
 
@@ -43,9 +42,9 @@ public partial class backInputs : Component, IUpdate
     /// <summary>Each frame: the back and pause handling of the scene, then the gamepad selection and the cursor wake-up.</summary>
     public void Update()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
-        if (!IsLive(gm.eventSys)) gm.eventSys = FindEventSystem();
+        if (!IsLive(gm.eventSys)) gm.eventSys = Runtime.Ui.EventSystem;
         if (!gm.b_InputIsActivated) return;
         if (!gm.b_DesktopInputs && IsLive(fingerMovement)) b_doubleTap = fingerMovement!.checkDoubleTap();
         if (ActiveSceneIndex != 0) SceneExceptMainMenu();
@@ -59,28 +58,19 @@ public partial class backInputs : Component, IUpdate
     {
         var input = Runtime.Input;
         if (!(input.GetAxisRaw(AxisNames.MouseX) > 0.5f || input.GetAxisRaw(AxisNames.MouseY) > 0.5f)) return;
-        if (gm.navigationList.Count == 0 || gm.navigationList[0] != "MainMenuManager") return;
+        if (gm.BottomScreen != ScreenNames.MainMenuManager) return;
         if (!gm.b_Joystick || !gm.b_DesktopInputs || Runtime.Cursor.Visible) return;
         Runtime.Cursor.Visible = true;
         if (MenuCanvas(gm) is { } canvas) canvas.ReceivesHits = true;
     }
 
-    private bool KeyboardDown(int slot) => Down(Gm!.inputListOfStringKeyboardButton, slot);
+    private bool KeyboardDown(int slot) => Down(Manager!.inputListOfStringKeyboardButton, slot);
 
-    private bool GamepadDown(int slot) => Down(Gm!.inputListOfStringGamepadButton, slot);
+    private bool GamepadDown(int slot) => Down(Manager!.inputListOfStringGamepadButton, slot);
 
     private bool Down(List<KeyCode> table, int slot) => slot >= 0 && slot < table.Count && Runtime.Input.GetKeyDown(table[slot]);
 
     private bool RightClick => Runtime.Input.GetKeyDown(KeyCode.Mouse1);
-
-    private static string? Top(ingameGlobalManager gm) => gm.navigationList.Count > 0 ? gm.navigationList[^1] : null;
-
-    private static void Pop(ingameGlobalManager gm)
-    {
-        if (gm.navigationList.Count > 0) gm.navigationList.RemoveAt(gm.navigationList.Count - 1);
-    }
-
-    private EventSystem? FindEventSystem() => Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
 
     /// <summary>Shows the main-menu canvas's first page with this name.</summary>
     private static void ShowPage(ingameGlobalManager gm, string name)

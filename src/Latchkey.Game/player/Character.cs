@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// The one player of the game ("Character"): survives scene loads, and each physics step drives its
 /// <see cref="characterMovement"/> while the player may move, or stops it while not. A later copy destroys itself.
 /// </summary>
-public class Character : Component, IFixedUpdate
+public class Character : GameComponent, IFixedUpdate
 {
     public static Character? instance;
 
@@ -25,7 +25,7 @@ public class Character : Component, IFixedUpdate
 
     protected override void Start()
     {
-        if (ingameGlobalManager.instance?.b_DesktopInputs == true) Runtime.Input.ResetInputAxes();
+        if (Manager?.b_DesktopInputs == true) Runtime.Input.ResetInputAxes();
         charaMovement = GetComponent<characterMovement>();
         Runtime.MarkToSurvive(GameObject);
     }
@@ -38,7 +38,7 @@ public class Character : Component, IFixedUpdate
     /// <summary>Each physics step: the movement step while the player may move, otherwise the stop.</summary>
     public void FixedUpdate()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null || !gm.b_InputIsActivated) return;
         if (characterMovement.DataLoaded(gm) && gm.b_AllowCharacterMovment && !gm.b_Ingame_Pause)
             charaMovement?.charaGeneralMovementController();

@@ -8,7 +8,7 @@ namespace Latchkey.Game;
 /// The gamepad's on-screen cursor ("ReticuleJoystick"), moved with a stick and kept on screen. Its position is in
 /// window pixels; the image's pivot follows the position across the screen so the image never leaves it.
 /// </summary>
-public class JoystickReticule : Component, IUpdate
+public class JoystickReticule : GameComponent, IUpdate
 {
     public float sensibilityJoystick = 0.1f;
 
@@ -32,13 +32,13 @@ public class JoystickReticule : Component, IUpdate
     /// <summary>Each frame while gameplay input is on: the stick moves the cursor.</summary>
     public void Update()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm != null && gm.b_InputIsActivated) MoveJoystickReticule();
     }
 
     public void MoveJoystickReticule()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         var input = Runtime.Input;
         float vertical = PlayerBindings.VerticalAxis(input, gm?.inputListOfStringGamepadAxis, verticaJloystick);
         float horizontal = PlayerBindings.Axis(input, gm?.inputListOfStringGamepadAxis, horizontalJoystick);

@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// The touch control panel ("mobileCanvas"): connects its sticks and buttons to the current player's movement
 /// and opens the in-game menu and the inventory. Bound to the player at every level start.
 /// </summary>
-public class canvasMobileConnect : Component
+public class canvasMobileConnect : GameComponent
 {
     public characterMovement? currentCharacter;
 
@@ -48,18 +48,18 @@ public class canvasMobileConnect : Component
     /// <summary>The sensitivity slider moved: the current player applies and stores the new touch look speed.</summary>
     public void F_ApplySliderSensitivity(float SliderValue) => currentCharacter?.ApplySliderSensitivity(SliderValue);
 
-    public void displayMainMenu() => ingameGlobalManager.instance?._backInputs?.MainMenuIngame();
+    public void displayMainMenu() => Manager?._backInputs?.MainMenuIngame();
 
     public void displayInventory()
     {
-        _inventoryALLEntry ??= Runtime.Find("inventoryAllEntryManager")?.GetComponent<inventoryALLEntry>();
+        _inventoryALLEntry ??= Runtime.Find(SceneObjectNames.inventoryAllEntryManager)?.GetComponent<inventoryALLEntry>();
         _inventoryALLEntry?.showInventory(true);
     }
 
     /// <summary>Called by the game manager when a level starts: hands the sticks to the current player and resets its touch state.</summary>
     public void initializedCanvasMobile()
     {
-        var player = ingameGlobalManager.instance?.currentPlayer ?? Character.instance?.GameObject;
+        var player = Manager?.currentPlayer ?? Character.instance?.GameObject;
         var movement = player?.GetComponent<characterMovement>();
         if (movement == null) return;
         currentCharacter = movement;

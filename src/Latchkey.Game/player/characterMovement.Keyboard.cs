@@ -11,7 +11,7 @@ public partial class characterMovement
     // A held key first drops an opposite value to 0, then ramps to full; released, the axis falls back twice as fast.
     private float RampAxis(float v, int negativeSlot, int positiveSlot)
     {
-        var keys = ingameGlobalManager.instance?.inputListOfStringKeyboardButton;
+        var keys = Manager?.inputListOfStringKeyboardButton;
         var input = Runtime.Input;
         float step = speedKeybordMovement * Runtime.Time.DeltaTime;
         bool pressed = false;

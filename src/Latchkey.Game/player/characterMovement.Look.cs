@@ -113,7 +113,8 @@ public partial class characterMovement
     public void LoadSensitivity()
     {
         var prefs = Runtime.Prefs;
-        if (prefs.HasKey(SensitivityKey)) mobileSpeedRotation = prefs.GetFloat(SensitivityKey);
+        // A stored speed that is not a usable number (the store keeps NaN as written) is replaced by the current one.
+        if (prefs.HasKey(SensitivityKey) && SaveText.IsSane(prefs.GetFloat(SensitivityKey))) mobileSpeedRotation = prefs.GetFloat(SensitivityKey);
         else SaveSensitivity(mobileSpeedRotation);
         slide_Sensitivity?.SetValue(mobileSpeedRotation, notify: false);
     }

@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 /// physics step probes the ground, applies the game's own gravity, switches friction materials and scales the
 /// body to crouch. <see cref="Character"/> calls the movement step itself.
 /// </summary>
-public partial class characterMovement : Component, IUpdate, IFixedUpdate, IContactHandler
+public partial class characterMovement : GameComponent, IUpdate, IFixedUpdate, IContactHandler
 {
     public PhysicsBody? rbBodyCharacter;
     public SceneObject? tangentStartPosition;
@@ -103,7 +103,6 @@ public partial class characterMovement : Component, IUpdate, IFixedUpdate, ICont
     public bool[] Canmoves = new bool[10];
     public Vector3 joyInput;
 
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     protected override void Start()
     {

@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// on an on-screen control that gestures ignore. Taps on the on-screen controls and on interface widgets (buttons,
 /// sliders, toggles) never count towards a double tap.
 /// </summary>
-public class mobileInputsFingerMovement : Component
+public class mobileInputsFingerMovement : GameComponent
 {
     public EventSystem? m_EventSystem;
 
@@ -32,7 +32,7 @@ public class mobileInputsFingerMovement : Component
     /// <summary>Called once per frame on touch builds; true in the frame a finger completes a double tap.</summary>
     public bool checkDoubleTap()
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = Manager;
         if (gm == null || !gm.b_InputIsActivated) return false;
         bool result = false;
         var input = Runtime.Input;

@@ -3,7 +3,7 @@ using Latchkey.Engine;
 namespace Latchkey.Game;
 
 /// <summary>The icon of a puzzle or focus target in the world: activating it enters the target.</summary>
-public class btn_Puzzle : Component
+public class btn_Puzzle : GameComponent
 {
     /// <summary>The puzzle object this icon opens.</summary>
     public SceneObject? currentPuzzle;
@@ -11,7 +11,7 @@ public class btn_Puzzle : Component
     /// <summary>Enters the puzzle through its access rules; nothing while a focus view is already on.</summary>
     public void focusPuzzle()
     {
-        if (ingameGlobalManager.instance is not { b_focusModeIsActivated: false }) return;
+        if (Manager is not { b_focusModeIsActivated: false }) return;
         currentPuzzle?.GetComponent<conditionsToAccessThePuzzle>()?.F_ActivateFocus(currentPuzzle);
     }
 }

@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// viewpoint, then the rules decide whether it opens), the items it needs and consumes, its extra checks, and
 /// closing its HUD markers when the player leaves. Clue boxes and generic objects are not handled here yet.
 /// </summary>
-public partial class conditionsToAccessThePuzzle : Component
+public partial class conditionsToAccessThePuzzle : GameComponent
 {
     public bool SeeInspector;
     public bool onlyFocusMode;
@@ -39,7 +39,6 @@ public partial class conditionsToAccessThePuzzle : Component
     /// <summary>Passed to the focus glide; with touch input a double tap leaves only while it is true.</summary>
     public bool b_ActivateDoubleTapIcon = true;
 
-    private static ingameGlobalManager? Gm => ingameGlobalManager.instance;
 
     /// <summary>Scene start: the completion component and the HUD markers.</summary>
     protected override void Start()
@@ -57,8 +56,8 @@ public partial class conditionsToAccessThePuzzle : Component
     /// </summary>
     private UIVariousFunctions? FindHud()
     {
-        var group = Runtime.Find("Grp_Canvas");
-        var hud = group != null ? DescendantNamed(group, "Canvas_PlayerInfos")
+        var group = Runtime.Find(SceneObjectNames.Grp_Canvas);
+        var hud = group != null ? DescendantNamed(group, SceneObjectNames.Canvas_PlayerInfos)
             : GameObject.Scene is { } scene ? Runtime.FindPath(scene, "/Canvas_PlayerInfos") : null;
         return hud?.GetComponent<UIVariousFunctions>();
     }
@@ -76,7 +75,7 @@ public partial class conditionsToAccessThePuzzle : Component
     /// <summary>Entry through the icon: "Focus" goes on the navigation stack and the camera glides to the viewpoint.</summary>
     public void F_ActivateFocus(SceneObject? currentPuzzle)
     {
-        Gm?.navigationList.Add("Focus");
+        Manager?.PushScreen(ScreenNames.Focus);
         enterFocusMode(currentPuzzle, true);
     }
 
@@ -93,7 +92,7 @@ public partial class conditionsToAccessThePuzzle : Component
     /// <summary>Completes an entry: after the glide (if any) the rules decide, and this becomes the current puzzle.</summary>
     public IEnumerator checkEnterFocusEnded(bool b_StartFocus)
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) yield break;
         if (b_StartFocus && gm._focusCamEffect is { } camera)
         {
@@ -119,14 +118,14 @@ public partial class conditionsToAccessThePuzzle : Component
     {
         iconPuzzleNotAvailable?.SetActive(false);
         iconResetPuzzle?.SetActive(false);
-        if (iconMobile_ExitPuzzle != null && Gm is { b_DesktopInputs: false }) iconMobile_ExitPuzzle.SetActive(false);
+        if (iconMobile_ExitPuzzle != null && Manager is { b_DesktopInputs: false }) iconMobile_ExitPuzzle.SetActive(false);
         b_PuzzleIsActivated = false;
     }
 
     /// <summary>Opens the puzzle when its items are held, its checks pass and it is not solved; otherwise shows why in focus.</summary>
     public void checkIfPuzzleIsAvailable()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         bool solved = _actionsWhenPuzzleIsSolved is { b_actionsWhenPuzzleIsSolved: true };
         bool open = gm._D || (ConditionsHold() && iconResetPuzzle != null && !solved);
@@ -161,7 +160,7 @@ public partial class conditionsToAccessThePuzzle : Component
     /// </summary>
     public bool checkIfNeededObjectAreInTheInventory()
     {
-        var inventory = Gm?.currentPlayerInventoryList;
+        var inventory = Manager?.currentPlayerInventoryList;
         if (inventory == null || inventory.Count == 0) return inventoryIDList.Count == 0;
         bool verdict = true;
         foreach (var needed in inventoryIDList) verdict = inventory.Contains(needed.ID);
@@ -171,7 +170,7 @@ public partial class conditionsToAccessThePuzzle : Component
     /// <summary>The needed items are used up: they stay held but are no longer shown in the inventory.</summary>
     public void DeactivateObjectInTheInvenetoryViewer()
     {
-        var gm = Gm;
+        var gm = Manager;
         if (gm == null) return;
         foreach (var needed in inventoryIDList)
             for (int i = 0; i < gm.currentPlayerInventoryList.Count && i < gm.currentPlayerInventoryObjectVisibleList.Count; i++)

@@ -44,7 +44,7 @@ public class LevelManager : Component
     {
         var manager = ingameGlobalManager.instance;
         var level = (manager != null && manager.Runtime == obj.Runtime ? manager._levelManager : null)
-            ?? obj.Runtime.Find("LevelManager")?.GetComponent<LevelManager>();
+            ?? obj.Runtime.Find(SceneObjectNames.LevelManager)?.GetComponent<LevelManager>();
         level?.MarkRestored(obj);
     }
 }

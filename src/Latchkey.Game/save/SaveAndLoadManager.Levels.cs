@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Collections;
 using Latchkey.Engine.Sequences;
 
@@ -21,9 +20,7 @@ public partial class SaveAndLoadManager
         var record = returnDataDependingHisType("_InGameManager");
         if (record.Length > 0)
         {
-            var fields = record.Split(',');
-            if (fields.Length > 11 && int.TryParse(fields[11], NumberStyles.Integer, CultureInfo.InvariantCulture, out var saved)
-                && saved >= 0 && saved < Runtime.Scenes.SceneCount) index = saved;
+            if (ManagerRecordLayout.TryReadScene(record, out var saved) && saved >= 0 && saved < Runtime.Scenes.SceneCount) index = saved;
             else Runtime.Log.Error($"The saved game of slot {SlotText} names no scene of this build; starting the first level.");
         }
         manager?.voiceOverManager?.StopVoiceOver();
@@ -55,8 +52,17 @@ public partial class SaveAndLoadManager
         Report("Scene is loaded");
         Manager?.initIngameGlobalManageVariables();
         Report("ingameGlobalManager OK");
-        StartSequence(loadProcess());
-        yield return Wait.Until(() => b_IngameDataHasBeenLoaded);
+        var restore = StartSequence(loadProcess());
+        for (int frames = 0; !b_IngameDataHasBeenLoaded; frames++)
+        {
+            if (restore.IsDone || frames == LoadFrameLimit)
+            {
+                Runtime.Log.Error("The saved game could not be restored in full; the level starts as far as it was restored.");
+                EndLoad();
+                yield break;
+            }
+            yield return null;
+        }
     }
 
     /// <summary>Starts a level change to the scene at a build index, ending at the named spawn point.</summary>
@@ -135,7 +141,7 @@ public partial class SaveAndLoadManager
     }
 
     /// <summary>Shows the loading canvas's first page of that name; with none of that name, hides the current page.</summary>
-    private static void ShowLoadingPage(string pageName)
+    private void ShowLoadingPage(string pageName)
     {
         var canvas = Manager?.canvasLoadingScreen;
         if (canvas == null) return;

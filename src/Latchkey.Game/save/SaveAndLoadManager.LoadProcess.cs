@@ -9,6 +9,9 @@ public partial class SaveAndLoadManager
     /// <summary>How many frames the load waits for the savable objects to report themselves restored before it goes on without them.</summary>
     public const int RestoreFrameLimit = 600;
 
+    /// <summary>How many frames a scene load waits for the whole restore before it uncovers the level as it stands.</summary>
+    public const int LoadFrameLimit = RestoreFrameLimit + 300;
+
     /// <summary>
     /// The restore sequence for the active scene, from the current slot's parts in order: manager, inventory,
     /// diary, the level's objects (waiting until each reports itself restored), then the character.
@@ -46,8 +49,14 @@ public partial class SaveAndLoadManager
         Log(" 6 : Player Character Loaded");
         AppendDebugText("5 : Player Character Loaded");
 
+        EndLoad();
+    }
+
+    /// <summary>The last step of every load, also of one that could not finish: the level is handed to the player.</summary>
+    private void EndLoad()
+    {
         b_IngameDataHasBeenLoaded = true;
-        manager = Manager;
+        var manager = Manager;
         if (manager != null)
         {
             manager.b_AllowCharacterMovment = true;

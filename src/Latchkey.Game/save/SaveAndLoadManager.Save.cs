@@ -37,19 +37,9 @@ public partial class SaveAndLoadManager
         var manager = Manager;
         if (manager == null) return true;
         var record = manager.saveInGameManagerParams();
-        if (keepSavedScene) record = WithSceneOf(returnDataDependingHisType(savePartName), record);
+        if (keepSavedScene) record = ManagerRecordLayout.WithSceneOf(returnDataDependingHisType(savePartName), record);
         savedataDependingHisType(savePartName, record);
         return true;
-    }
-
-    private static string WithSceneOf(string storedRecord, string record)
-    {
-        const int sceneField = 11;
-        var stored = storedRecord.Split(',');
-        var fields = record.Split(',');
-        if (stored.Length <= sceneField || fields.Length <= sceneField) return record;
-        fields[sceneField] = stored[sceneField];
-        return string.Join(",", fields);
     }
 
     /// <summary>Stores the records of the level's savable objects, in list order, joined by ":"; inactive objects too.</summary>
@@ -104,5 +94,5 @@ public partial class SaveAndLoadManager
 
     public string r_TrueFalse(bool s_Ref) => s_Ref ? "T" : "F";
 
-    private static savePlayerInformations? PlayerInformations => Manager?.currentPlayer?.GetComponent<savePlayerInformations>();
+    private savePlayerInformations? PlayerInformations => Manager?.currentPlayer?.GetComponent<savePlayerInformations>();
 }

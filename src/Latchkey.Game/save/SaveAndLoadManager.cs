@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// Saves and loads the game's parts under the current slot, keeps the slot list, and moves the player between
 /// scenes: new game, load, level change, return to the title. Lives on the persistent object of the global manager.
 /// </summary>
-public partial class SaveAndLoadManager : Component
+public partial class SaveAndLoadManager : GameComponent
 {
     /// <summary>The current level's savable objects; set by the global manager after every scene load.</summary>
     public LevelManager? _levelManager;
@@ -25,11 +25,10 @@ public partial class SaveAndLoadManager : Component
 
     public bool showDebugLog;
 
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     protected override void Start()
     {
-        txt_Debug ??= Runtime.Find("Text_Debug")?.GetComponent<UiText>();
+        txt_Debug ??= Runtime.Find(SceneObjectNames.Text_Debug)?.GetComponent<UiText>();
     }
 
     /// <summary>Clears the manager's debug flags; run at the start of every scene load.</summary>

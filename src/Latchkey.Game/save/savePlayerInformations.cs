@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Physics;
@@ -9,7 +8,7 @@ namespace Latchkey.Game;
 /// On the player character: writes and restores the character record (placement, physics flags, head, look angle,
 /// crouch) and places the character at a spawn point after a level change.
 /// </summary>
-public class savePlayerInformations : Component
+public class savePlayerInformations : GameComponent
 {
     private const int FieldCount = 16;
 
@@ -49,7 +48,8 @@ public class savePlayerInformations : Component
     {
         var head = Runtime.FindWithTag("Head");
         var codes = s_Datas.Split('_');
-        if (s_Datas.Length > 0 && !Readable(codes))
+        var numbers = new float[FieldCount - 1];
+        if (s_Datas.Length > 0 && !TryReadNumbers(codes, numbers))
         {
             Runtime.Log.Error($"The character record \"{s_Datas}\" is not 16 fields with numbers where they belong; the character starts at the spawn point.");
             s_Datas = "";
@@ -63,8 +63,8 @@ public class savePlayerInformations : Component
                 var scale = character.Transform.LocalScale;
                 character.Transform.LocalScale = new Vector3(scale.X, movement.targetScaleCrouch, scale.Z);
             }
-            character.Transform.LocalPosition = ReadVector(codes, 0);
-            character.Transform.LocalEulerAngles = ReadVector(codes, 3);
+            character.Transform.LocalPosition = ReadVector(numbers, 0);
+            character.Transform.LocalEulerAngles = ReadVector(numbers, 3);
             var body = character.GetComponent<PhysicsBody>();
             if (body != null)
             {
@@ -76,10 +76,10 @@ public class savePlayerInformations : Component
             if (capsule != null) capsule.IsTrigger = codes[7] == "True";
             if (head != null)
             {
-                head.Transform.LocalPosition = ReadVector(codes, 8);
-                head.Transform.LocalEulerAngles = ReadVector(codes, 11);
+                head.Transform.LocalPosition = ReadVector(numbers, 8);
+                head.Transform.LocalEulerAngles = ReadVector(numbers, 11);
             }
-            if (movement != null) movement.mouseY = SaveText.ParseFloat(codes[14]);
+            if (movement != null) movement.mouseY = numbers[14];
             CameraToHead(head);
         }
         else if (character != null)
@@ -107,7 +107,7 @@ public class savePlayerInformations : Component
         CameraToHead(head);
         var movement = Movement;
         if (movement != null) movement.mouseY = 0f;
-        if (ingameGlobalManager.instance != null) ingameGlobalManager.instance.b_AllowCharacterMovment = true;
+        if (Manager != null) Manager.b_AllowCharacterMovment = true;
         CharacterPhysicsHold.Release(character);
         if (movement != null) movement.isOnFloor = false;
         return true;
@@ -120,12 +120,15 @@ public class savePlayerInformations : Component
         playerCamera.Transform.Rotation = head.Transform.Rotation;
     }
 
-    /// <summary>Enough fields, and numbers in every place but the three flags: otherwise the record is treated as absent.</summary>
-    private static bool Readable(string[] codes)
+    /// <summary>
+    /// Enough fields, and finite numbers of a sane size in every place but the three flags (read into
+    /// <paramref name="numbers"/> by position): otherwise the record is treated as absent.
+    /// </summary>
+    private static bool TryReadNumbers(string[] codes, float[] numbers)
     {
         if (codes.Length < FieldCount) return false;
-        for (int i = 0; i < 15; i++)
-            if (i is not (6 or 7) && !float.TryParse(codes[i], NumberStyles.Float, CultureInfo.InvariantCulture, out _)) return false;
+        for (int i = 0; i < numbers.Length; i++)
+            if (i is not (6 or 7) && !SaveText.TryParseFloat(codes[i], out numbers[i])) return false;
         return true;
     }
 
@@ -138,6 +141,5 @@ public class savePlayerInformations : Component
         fields.Add(SaveText.Float(v.Z));
     }
 
-    private static Vector3 ReadVector(string[] codes, int first) =>
-        new(SaveText.ParseFloat(codes[first]), SaveText.ParseFloat(codes[first + 1]), SaveText.ParseFloat(codes[first + 2]));
+    private static Vector3 ReadVector(float[] numbers, int first) => new(numbers[first], numbers[first + 1], numbers[first + 2]);
 }

@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// Names a text database entry: a label shows that entry's title in the current language, and a world object
 /// tells the game which database (item, document, feedback) and entry it belongs to.
 /// </summary>
-public sealed class TextProperties : Component
+public sealed class TextProperties : GameComponent
 {
     public bool SeeInspector;
     public int managerID;
@@ -49,7 +49,7 @@ public sealed class TextProperties : Component
     /// <summary>The database chosen by <see cref="editorType"/>, or null.</summary>
     public TextList? r_TextList()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         if (manager == null) return null;
         return editorType switch
         {
@@ -61,5 +61,5 @@ public sealed class TextProperties : Component
         };
     }
 
-    private static int CurrentLanguage => ingameGlobalManager.instance?.currentLanguage ?? 0;
+    private int CurrentLanguage => Manager?.currentLanguage ?? 0;
 }

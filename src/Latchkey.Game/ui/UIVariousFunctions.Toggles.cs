@@ -38,7 +38,7 @@ public sealed partial class UIVariousFunctions
     /// <summary>Shows which input uses (left) and which goes back (right), on the device in use.</summary>
     public void displayAvailableActionOnScreen(bool b_LeftClic, bool b_RightClic)
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         bool desktop = manager?.b_DesktopInputs ?? true;
         bool gamepad = manager?.b_Joystick ?? false;
         if (desktop && !gamepad)
@@ -67,7 +67,7 @@ public sealed partial class UIVariousFunctions
     /// <summary>The back hint shown while the in-game menu is open; <paramref name="name"/> is not used.</summary>
     public void displayAvailableActionOnScreen(bool b_RightClic, string name)
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         bool desktop = manager?.b_DesktopInputs ?? true;
         bool gamepad = manager?.b_Joystick ?? false;
         Set(btn_RightClic_OnlyMainMenu, desktop && !gamepad && b_RightClic);
@@ -87,11 +87,11 @@ public sealed partial class UIVariousFunctions
     /// <summary>Back from the object viewer to the game or to the focus view it was opened from.</summary>
     public void hideViewer()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         if (manager == null) return;
         if (manager.cameraViewer3D != null)
         {
-            if (manager.navigationList.Count > 0 && manager.navigationList[^1] == "Focus")
+            if (manager.IsTopScreen(ScreenNames.Focus))
             {
                 if (!manager.b_Joystick)
                 {
@@ -113,7 +113,7 @@ public sealed partial class UIVariousFunctions
     /// <summary>Back from the page reader to the game page.</summary>
     public void hideMultiPage()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         var menu = manager?.canvasMainMenu;
         var gamePage = menu?.List_GroupCanvas.Find(p => p != null && p.GameObject.Name == "Game");
         if (gamePage != null) menu!.GoToOtherPage(gamePage);
@@ -124,7 +124,7 @@ public sealed partial class UIVariousFunctions
     /// <summary>Free play again: the character may move, the cursor is locked behind the reticule, or the touch controls return.</summary>
     public void InitCanvasPlayerInfos()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         if (manager == null) return;
         manager.b_AllowCharacterMovment = true;
         var touchCanvas = manager.canvasMobileInputs;
@@ -156,5 +156,5 @@ public sealed partial class UIVariousFunctions
 
     public void DeactivateMobileFocus() => Set(btn_BackFromFocus, false);
 
-    public void MobileExitPuzzle() => ingameGlobalManager.instance?._backInputs?.ExitFocusMode();
+    public void MobileExitPuzzle() => Manager?._backInputs?.ExitFocusMode();
 }

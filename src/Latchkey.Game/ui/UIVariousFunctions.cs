@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 /// The in-game overlay ("Canvas_PlayerInfos"): an icon over each interactive object near the player, input hints,
 /// the viewer's title line and the puzzle markers. Icons are placed after each frame's updates.
 /// </summary>
-public sealed partial class UIVariousFunctions : Component, ILateUpdate
+public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
 {
     public const string TagItem = "Item";
     public const string TagInteractObject = "InteractObject";
@@ -83,7 +83,7 @@ public sealed partial class UIVariousFunctions : Component, ILateUpdate
         objrefListCurrentScale.Add(0);
         gameobjectList.Add(obj);
 
-        var tags = ingameGlobalManager.instance?.tagList;
+        var tags = Manager?.tagList;
         if (tags == null) return;
         if (HasTagAt(obj, tags, 0) || HasTagAt(obj, tags, 4))
             icon.GetComponent<btn_Check>()?.SetupButton(obj, index, b_showTitleOnUIButton);
@@ -119,7 +119,7 @@ public sealed partial class UIVariousFunctions : Component, ILateUpdate
     /// <summary>After each frame's updates: places the icons over their objects, grows them and applies the visibility rules.</summary>
     public void LateUpdate()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         if (!iconAvailable || manager?.b_InputIsActivated == false) return;
         float dt = Runtime.Time.DeltaTime;
         for (int i = 0; i < objrefList.Count; i++)
@@ -180,7 +180,7 @@ public sealed partial class UIVariousFunctions : Component, ILateUpdate
             objrefListCurrentScale[i] = 0;
             objrefList[i].SetActive(false);
         }
-        if (!allowCharacterMovement && ingameGlobalManager.instance is { } manager) manager.b_AllowCharacterMovment = false;
+        if (!allowCharacterMovement && Manager is { } manager) manager.b_AllowCharacterMovment = false;
     }
 
     /// <summary>Hides the icons tagged "InteractObject" (doors, drawers) until they are allowed again.</summary>
@@ -208,7 +208,7 @@ public sealed partial class UIVariousFunctions : Component, ILateUpdate
     public IEnumerator I_activateIcons()
     {
         yield return Wait.EndOfFrame;
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         for (int i = 0; i < objrefList.Count && Runtime.Drawing.MainCamera != null; i++)
         {
             var world = gameobjectList[i];
@@ -245,15 +245,14 @@ public sealed partial class UIVariousFunctions : Component, ILateUpdate
 
     private IEnumerator I_MovementEnded()
     {
-        var manager = ingameGlobalManager.instance;
-        var nav = manager?.navigationList;
-        if (nav == null || nav.Count == 0 || nav[^1] != "Focus") interactiveIconAvailable = true;
+        var manager = Manager;
+        if (manager == null || !manager.IsTopScreen(ScreenNames.Focus)) interactiveIconAvailable = true;
         else deactivateInteractiveIcons();
         float waited = 0;
         while (waited < 0.1f)
         {
             yield return null;
-            if (ingameGlobalManager.instance?.b_Ingame_Pause != true) waited += Runtime.Time.DeltaTime;
+            if (Manager?.b_Ingame_Pause != true) waited += Runtime.Time.DeltaTime;
         }
         yield return I_activateIcons();
     }

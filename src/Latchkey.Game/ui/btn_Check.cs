@@ -8,7 +8,7 @@ namespace Latchkey.Game;
 /// The HUD button over an interactive world object: using it takes an item into the inventory and the viewer,
 /// takes a document into the diary and the page reader, or moves a door or drawer.
 /// </summary>
-public sealed class btn_Check : Component
+public sealed class btn_Check : GameComponent
 {
     /// <summary>The world object the button stands for.</summary>
     public SceneObject? objRef;
@@ -25,7 +25,6 @@ public sealed class btn_Check : Component
     /// <summary>The label shows the entry title.</summary>
     public bool b_showTitle;
 
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     /// <summary>Called by the HUD when it creates the button for a world object.</summary>
     public void SetupButton(SceneObject newRef, int newIndex, bool b_showTitleOnUIButton)
@@ -118,7 +117,7 @@ public sealed class btn_Check : Component
         if (hud == null) return;
         HideHud(manager, hud);
         manager.StartSequence(manager.changeLockStateConfined(false));
-        manager.navigationList.Add("Viewer3D");
+        manager.PushScreen(ScreenNames.Viewer3D);
         MenuCanvasHints.Show(manager, true, true);
         manager.audioMenuClips?.playASound(2);
     }
@@ -141,7 +140,7 @@ public sealed class btn_Check : Component
         }
         foreach (var renderer in objRef.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = false;
         if (manager.canvasPlayerInfos is { } hud) HideHud(manager, hud);
-        manager.navigationList.Add("MultiPages");
+        manager.PushScreen(ScreenNames.MultiPages);
         MenuCanvasHints.Show(manager, false, true);
         manager.audioMenuClips?.playASound(3);
     }

@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 /// Vertical positions are pivots measured upward, as the notices were authored: 0 is just off the top edge,
 /// each notice sits 1.2 of its heights lower than the one above it.
 /// </summary>
-public sealed class infoUI : Component, IUpdate
+public sealed class infoUI : GameComponent, IUpdate
 {
     public const string Inventory = "Inventory";
     public const string Diary = "Diary";
@@ -78,7 +78,7 @@ public sealed class infoUI : Component, IUpdate
 
     private string Heading(int id, string title)
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         var info = manager?.currentInfo;
         int entries = info == null || info.diaryList.Count == 0 ? 0 : info.diaryList[0]._languageSlot.Count;
         if (info == null || id >= entries) return title;
@@ -97,7 +97,7 @@ public sealed class infoUI : Component, IUpdate
     public void _Pause()
     {
         if (_audio == null) return;
-        if (ingameGlobalManager.instance?.b_Ingame_Pause == true) _audio.Pause();
+        if (Manager?.b_Ingame_Pause == true) _audio.Pause();
         else _audio.UnPause();
     }
 
@@ -110,7 +110,7 @@ public sealed class infoUI : Component, IUpdate
     public void Update()
     {
         float dt = Runtime.Time.DeltaTime;
-        if (ingameGlobalManager.instance?.b_Ingame_Pause == true)
+        if (Manager?.b_Ingame_Pause == true)
         {
             if (listUi_Info.Count > 0 && listUi_Info[0].GameObject.ActiveSelf)
                 foreach (var notice in listUi_Info) notice.GameObject.SetActive(false);

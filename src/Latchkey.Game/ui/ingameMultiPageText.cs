@@ -4,7 +4,7 @@ using Latchkey.Engine.UI;
 namespace Latchkey.Game;
 
 /// <summary>The page reader: shows a document or a multi-page item one page at a time, with previous and next buttons.</summary>
-public sealed class ingameMultiPageText : Component
+public sealed class ingameMultiPageText : GameComponent
 {
     public const string NoPageText = "PAGE NUMBER = 0. You need to create at least one page for this entry.";
 
@@ -19,7 +19,7 @@ public sealed class ingameMultiPageText : Component
     public void showDiaryEntry(int value, TextList? currentTextList)
     {
         _currentTextList = currentTextList;
-        var manager = ingameGlobalManager.instance;
+        var manager = Manager;
         var hud = manager?.canvasPlayerInfos;
         if (hud != null)
         {
@@ -76,11 +76,11 @@ public sealed class ingameMultiPageText : Component
             diaryReaderTxt.Text = _currentTextList.r_Page(Language, currentEntryDisplayedOnScreen, currentPageReader);
     }
 
-    private bool IsInventory => _currentTextList != null && _currentTextList == ingameGlobalManager.instance?.currentInventory;
+    private bool IsInventory => _currentTextList != null && _currentTextList == Manager?.currentInventory;
 
     private int FirstPage => IsInventory ? 1 : 0;
 
     private int PageCount => _currentTextList?.voiceOverDescription(Language, currentEntryDisplayedOnScreen)[0] ?? 0;
 
-    private static int Language => ingameGlobalManager.instance?.currentLanguage ?? 0;
+    private int Language => Manager?.currentLanguage ?? 0;
 }

@@ -102,7 +102,7 @@ public sealed partial class inventoryALLEntry
         foreach (var slot in listEntry) slot?.GameObject.Parent?.SetActive(false);
         viewer.GameObject.SetActive(true);
         viewer.newObjectToInvestigate(model, entry.prefabSizeInViewer, entry.prefabRotationInViewer, false, false);
-        manager.navigationList.Add("InventoryViewer3D");
+        manager.PushScreen(ScreenNames.InventoryViewer3D);
         Hints(true, true);
         RecordCursor(manager, false);
         PlaySound(2);
@@ -113,8 +113,7 @@ public sealed partial class inventoryALLEntry
     {
         var manager = Manager;
         if (manager == null) return;
-        var nav = manager.navigationList;
-        if (nav.Count > 0) nav.RemoveAt(nav.Count - 1);
+        manager.PopScreen();
         (_investigationCam ?? manager.cameraViewer3D)?.clearInvestigateView();
         blackScreen?.SetActive(false);
         foreach (var slot in listEntry) slot?.GameObject.Parent?.SetActive(true);

@@ -5,15 +5,14 @@ public sealed partial class inventoryALLEntry
     /// <summary>Opens the screen and pauses the game; true also hides the HUD markers and the subtitles (the touch inventory button).</summary>
     public void showInventory(bool b_saveObjPuzzleNotAvailableState)
     {
-        StartSequence(Init());
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
+        StartSequence(Init());
         if (manager.canvasMobileInputs is { ActiveSelf: true } mobile) mobile.SetActive(false);
         manager.onlyPauseGame();
-        var nav = manager.navigationList;
-        if (nav.Count > 0 && nav[^1] == "Diary") nav.RemoveAt(nav.Count - 1);
+        if (manager.IsTopScreen(ScreenNames.Diary)) manager.PopScreen();
         manager.canvasMainMenu?.GoToOtherPage(canvasInventory);
-        nav.Add("Inventory");
+        manager.PushScreen(ScreenNames.Inventory);
         manager.StartSequence(manager.changeLockStateConfined(true));
         manager.b_AllowCharacterMovment = false;
         if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
@@ -37,17 +36,16 @@ public sealed partial class inventoryALLEntry
     public void HideInventory()
     {
         var manager = Manager;
-        if (manager == null) return;
+        if (manager == null || manager.r_MenuPageBusy()) return;
         manager.onlyUnPauseGame();
         var hud = manager.canvasPlayerInfos;
         hud?.GameObject.SetActive(true);
         if (!manager.b_DesktopInputs && manager.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
         manager.canvasMainMenu?.GoToOtherPage(canvasGame);
-        var nav = manager.navigationList;
-        if (nav.Count > 0) nav.RemoveAt(nav.Count - 1);
+        manager.PopScreen();
 
         bool rightHint;
-        if (nav.Count > 0 && nav[^1] == "Focus")
+        if (manager.IsTopScreen(ScreenNames.Focus))
         {
             manager.b_currentCursorVisibility = Runtime.Cursor.Visible;
             if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule)

@@ -11,7 +11,7 @@ namespace Latchkey.Game;
 /// and on desktop a second press on the selected icon to turn the item in the object viewer. One per scene, on the
 /// object named "inventoryAllEntryManager".
 /// </summary>
-public sealed partial class inventoryALLEntry : Component, IUpdate
+public sealed partial class inventoryALLEntry : GameComponent, IUpdate
 {
     public bool SeeInspector;
 
@@ -59,9 +59,9 @@ public sealed partial class inventoryALLEntry : Component, IUpdate
     /// <summary>Backdrop activated behind the viewer.</summary>
     public SceneObject? blackScreen;
 
-    private static readonly string[] ScreensThatTakeTheKey = ["Inventory", "Viewer3D", "MultiPages", "DiaryMultiPages", "InventoryViewer3D"];
+    private static readonly string[] ScreensThatTakeTheKey =
+        [ScreenNames.Inventory, ScreenNames.Viewer3D, ScreenNames.MultiPages, ScreenNames.DiaryMultiPages, ScreenNames.InventoryViewer3D];
 
-    private static ingameGlobalManager? Manager => ingameGlobalManager.instance;
 
     protected override void Start() => StartSequence(Init());
 
@@ -75,15 +75,14 @@ public sealed partial class inventoryALLEntry : Component, IUpdate
     {
         var manager = Manager;
         if (manager == null || !InventoryKeyDown(manager)) return;
-        var nav = manager.navigationList;
-        if (nav.Count > 0 && nav[0] == "MainMenuManager") return;
-        var top = nav.Count > 0 ? nav[^1] : null;
+        if (manager.BottomScreen == ScreenNames.MainMenuManager) return;
+        var top = manager.TopScreen;
         if (top != null && Array.IndexOf(ScreensThatTakeTheKey, top) >= 0)
         {
-            if (top == "Inventory") HideInventory();
+            if (top == ScreenNames.Inventory) HideInventory();
             return;
         }
-        showInventory(top != "Diary");
+        showInventory(top != ScreenNames.Diary);
     }
 
     private bool InventoryKeyDown(ingameGlobalManager manager)
@@ -102,9 +101,9 @@ public sealed partial class inventoryALLEntry : Component, IUpdate
         borderObjectSelected?.GameObject.SetActive(false);
     }
 
-    private static void Hints(bool left, bool right) => MenuCanvasHints.Show(Manager, left, right);
+    private void Hints(bool left, bool right) => MenuCanvasHints.Show(Manager, left, right);
 
-    private static void PlaySound(int number) => Manager?.audioMenuClips?.playASound(number);
+    private void PlaySound(int number) => Manager?.audioMenuClips?.playASound(number);
 
     private static void CentreGamepadReticule(ingameGlobalManager manager, Runtime runtime) =>
         manager._joystickReticule?.newPosition(runtime.Screen.Width / 2, runtime.Screen.Height / 2);

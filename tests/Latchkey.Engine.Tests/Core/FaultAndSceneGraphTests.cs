@@ -55,6 +55,30 @@ public sealed class FaultAndSceneGraphTests : EngineTest
         Assert.True(Runtime.Log.Contains("boom"));
     }
 
+    [Fact]
+    public void A_component_switched_off_by_a_fault_stops_its_sequences_and_whoever_waits_on_them_goes_on()
+    {
+        var bad = AddProbe("Bad");
+        var running = bad.StartSequence(Endless());
+        var waiter = AddProbe("Waiter");
+        bool waited = false;
+        IEnumerator WaitFor()
+        {
+            yield return running;
+            waited = true;
+        }
+        waiter.StartSequence(WaitFor());
+        Host.RunFrames(2);
+        Assert.False(waited);
+
+        bad.ThrowIn = "Update";
+        Host.RunFrames(2);
+
+        Assert.False(bad.Enabled);
+        Assert.True(running.IsDone);
+        Assert.True(waited);
+    }
+
     private static IEnumerator Endless()
     {
         while (true) yield return null;

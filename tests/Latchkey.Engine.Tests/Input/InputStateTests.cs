@@ -40,6 +40,24 @@ public class InputStateTests
         Assert.False(host.Runtime.Input.AnyKey);
     }
 
+    [Theory]
+    [InlineData(KeyCode.A, true, false)]
+    [InlineData(KeyCode.Mouse1, true, false)]
+    [InlineData(KeyCode.Menu, true, false)]
+    [InlineData(KeyCode.JoystickButton0, false, true)]
+    [InlineData(KeyCode.Joystick8Button19, false, true)]
+    public void A_key_down_says_which_device_it_came_from(KeyCode key, bool keyboardOrMouse, bool gamepad)
+    {
+        var (host, script) = TestHosts.CreateScripted();
+        using var _ = host;
+        script.OnFrame(1, InputEvent.KeyDown(key));
+
+        host.RunFrame();
+        Assert.Equal((keyboardOrMouse, gamepad), (host.Runtime.Input.AnyKeyboardOrMouseButtonDown, host.Runtime.Input.AnyGamepadButtonDown));
+        host.RunFrame();
+        Assert.Equal((false, false), (host.Runtime.Input.AnyKeyboardOrMouseButtonDown, host.Runtime.Input.AnyGamepadButtonDown));
+    }
+
     [Fact]
     public void Feeding_between_frames_shows_from_the_next_frame_on()
     {

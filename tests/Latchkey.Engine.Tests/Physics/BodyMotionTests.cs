@@ -23,6 +23,31 @@ public class BodyMotionTests
         Assert.Equal(expectedSpeed * (60 - steps + 0.5f * steps) * 0.02f, body.Transform.Position.X, 0.05f);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_pose_that_is_not_finite_is_refused_and_the_body_stays_where_it_was(float bad)
+    {
+        using var stage = new PhysicsStage();
+        stage.Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+        var character = stage.Object("Character", new Vector3(0f, 1f, 0f));
+        character.AddComponent<CapsuleCollider>();
+        var body = character.AddComponent<PhysicsBody>();
+        stage.Steps(5);
+        var before = character.Transform.Position;
+
+        character.Transform.Position = new Vector3(bad, 1f, 0f);
+        stage.Steps(5);
+        Assert.True(Vector3.Distance(before, character.Transform.Position) < 0.1f);
+
+        character.Transform.Rotation = new Quaternion(bad, 0f, 0f, 1f);
+        stage.Steps(5);
+        Assert.True(float.IsFinite(character.Transform.Rotation.X));
+        Assert.True(body.Enabled);
+        Assert.Contains(stage.Runtime.Log.Recent, e => e.Message.Contains("/Character") && e.Message.Contains("not a finite number"));
+    }
+
     [Fact]
     public void A_relative_force_acts_in_the_body_frame()
     {

@@ -44,6 +44,8 @@ public sealed class SceneLoadErrorTests : IDisposable
         { "list for text", "- name: A\n  components: [{ type: FieldProbe, label: [a] }]", 4, "/A", "label", "expected text" },
         { "bad vector length", "- name: A\n  components: [{ type: FieldProbe, offset: [1, 2] }]", 4, "/A", "offset", "expected 3 numbers, found 2" },
         { "bad position", "- name: A\n  position: [0, up, 0]", 4, "/A", "position", "\"up\" is not a number" },
+        { "number too large for a float", "- name: A\n  components: [{ type: BoxCollider, Size: [1, 1e39, 1] }]", 4, "/A", "Size", "1e39 is too large for a float" },
+        { "position too large for a float", "- name: A\n  position: [0, -1e39, 0]", 4, "/A", "position", "too large" },
         { "unknown instance key", "- template: templates/door.yaml\n  overide: []", 4, "/Door", "overide", "unknown key" },
         { "layer out of range", "- name: A\n  layer: 32", 4, "/A", "layer", "outside 0..31" },
         { "unknown enum name", "- name: A\n  components: [{ type: FieldProbe, mode: Flying }]", 4, "/A", "mode", "\"Flying\" is not a ProbeMode" },

@@ -1,3 +1,4 @@
+using CsCheck;
 using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Hosting;
 using Latchkey.Engine.Storage;
@@ -171,6 +172,56 @@ public sealed class PreferenceStoreTests : IDisposable
         prefs.Save();
         Assert.Equal(content, File.ReadAllText(_temp[kept]));
         Assert.Equal(1, Open().GetInt("a"));
+    }
+
+    public static TheoryData<byte[]> NotUtf8 => new()
+    {
+        // Valid JSON structure around bytes that are not UTF-8: in a string value, in a key, as a lone continuation byte.
+        { [.. "{\"a\": {\"string\": \""u8, 0xC3, 0x28, .. "\"}}"u8] },
+        { [.. "{\""u8, 0xFF, 0xFE, .. "\": {\"int\": 1}}"u8] },
+        { [.. "{\"a\": {\"string\": \"x"u8, 0x80, .. "\"}}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUtf8))]
+    public void A_file_that_is_not_utf8_is_kept_aside_and_the_game_starts_with_defaults(byte[] content)
+    {
+        File.WriteAllBytes(PrefsFile, content);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("a"));
+        Assert.Equal(new[] { "prefs.json.damaged-20240102T030405Z" }, _temp.FileNames());
+    }
+
+    [Fact]
+    public void Any_file_opens_and_what_it_kept_survives_a_restart()
+    {
+        var valid = "{\"Name\": {\"string\": \"Ada\"}, \"Level\": {\"int\": 3}, \"Volume\": {\"float\": 0.5}, \"Odd\": {\"float\": \"NaN\"}}"u8.ToArray();
+        Gen.Int[0, int.MaxValue].Array[0, 8].Sample(edits =>
+        {
+            var bytes = valid.ToList();
+            foreach (var edit in edits)
+            {
+                int at = edit / 4 % (bytes.Count + 1);
+                byte value = (byte)(edit >> 8);
+                if (edit % 4 == 0 && at < bytes.Count) bytes[at] = value;
+                else if (edit % 4 == 1 && at < bytes.Count) bytes.RemoveAt(at);
+                else if (edit % 4 == 2) bytes.Insert(at, value);
+                else bytes.RemoveRange(at, bytes.Count - at);
+            }
+            foreach (var file in _temp.FileNames()) File.Delete(_temp[file]);
+            File.WriteAllBytes(PrefsFile, bytes.ToArray());
+
+            var prefs = Open();
+            var name = prefs.GetString("Name");
+            var level = prefs.GetInt("Level");
+            prefs.SetInt("Touched", 1);
+            prefs.Save();
+            var reopened = Open();
+            Assert.Equal(name, reopened.GetString("Name"));
+            Assert.Equal(level, reopened.GetInt("Level"));
+        }, iter: 2000, threads: 1);
     }
 
     [Fact]

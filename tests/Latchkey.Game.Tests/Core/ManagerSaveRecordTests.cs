@@ -39,7 +39,7 @@ public sealed class ManagerSaveRecordTests
     }
 
     [Fact]
-    public void A_record_read_back_restores_the_manager_except_the_pause_and_keeps_floats_in_any_culture()
+    public void A_record_read_back_restores_the_manager_except_the_pause_and_the_slot_and_keeps_floats_in_any_culture()
     {
         using var content = new ManagerContent(ManagerContent.Manager + FocusTargets);
         var manager = StartManager(content, out var game);
@@ -90,7 +90,7 @@ public sealed class ManagerSaveRecordTests
         Assert.False(manager.b_Ingame_Pause);
         Assert.False(manager.b_AllowCharacterMovment);
         Assert.Equal(1, manager.currentLanguage);
-        Assert.Equal(2, manager.currentSaveSlot);
+        Assert.Equal(0, manager.currentSaveSlot); // the slot being loaded, whatever slot the record names
         Assert.False(manager.b_currentCursorState);
         Assert.False(manager.b_currentCursorVisibility);
         Assert.True(manager.isPaused);

@@ -112,6 +112,8 @@ public sealed class BindingTablesReadTests
         { "not a number", "3_7:x", [3f], [2f, 0.25f], 1 },
         { "a comma as decimal point", "0,5_7", [0.5f], [7f], 1 },
         { "an empty text", "", [0.5f], [2f, 0.25f], 2 },
+        { "not a finite number", "NaN_NaN", [0.5f], [2f, 0.25f], 2 },
+        { "infinity and a float too large", "Infinity_1e39:2", [0.5f], [2f, 0.25f], 2 },
     };
 
     [Theory]

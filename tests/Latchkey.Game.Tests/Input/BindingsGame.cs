@@ -23,7 +23,7 @@ public sealed class BindingsGame : IDisposable
         managerObject.SetActive(false);
         Manager = managerObject.AddComponent<ingameGlobalManager>();
 
-        var inputs = runtime.CreateObject(ingameGlobalManager.InputsManagerName);
+        var inputs = runtime.CreateObject(SceneObjectNames.InputsManager);
         Menu = inputs.AddComponent<MM_MenuInputs>();
         Menu.remapButtons =
         [

@@ -18,7 +18,7 @@ public sealed class InputsManagerContentTests
         game.Runtime.Scenes.LoadScene(0);
         game.Host.RunFrame();
         var manager = ingameGlobalManager.instance!;
-        var menu = game.Runtime.Find(ingameGlobalManager.InputsManagerName)!.GetComponent<MM_MenuInputs>()!;
+        var menu = game.Runtime.Find(SceneObjectNames.InputsManager)!.GetComponent<MM_MenuInputs>()!;
 
         AssertDefaultTables(manager);
         Assert.Equal(DefaultNames, menu.loadInputs());

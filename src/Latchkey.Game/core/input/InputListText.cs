@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Latchkey.Game;
 
 /// <summary>
@@ -36,8 +34,8 @@ public static class InputListText
     public static string Values(IEnumerable<IReadOnlyList<string>> groups, string emptyGroup) =>
         string.Join(GroupSeparator, groups.Select(values => values.Count == 0 ? emptyGroup : string.Join(ValueSeparator, values)));
 
-    public static bool TryParseFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    /// <summary>A finite float of a sane size, as every stored number must be ("NaN" is not a binding value).</summary>
+    public static bool TryParseFloat(string text, out float value) => SaveText.TryParseFloat(text, out value);
 
     /// <summary>"True" or "False", case ignored.</summary>
     public static bool TryParseBool(string text, out bool value) => bool.TryParse(text, out value);

@@ -20,7 +20,7 @@ public sealed class ManagerContent : IDisposable
                 Copy($"{folder}/{Path.GetFileName(file)}", file);
         Write("Default/datasProjectManager.yaml", "currentDatasProjectFolder: Default\n");
         foreach (var name in new[] { "wTextnVoices", "wItem", "wUI", "wFeedback" })
-            Write($"Default/TextList/{name}.yaml", $"languages: [English]\nentries:\n  - English: {{ title: {name} }}\n");
+            Write($"Default/TextList/{name}.yaml", $"languages: [English, French]\nentries:\n  - English: {{ title: {name} }}\n    French: {{ title: {name} }}\n");
         var project = "scenes:\n";
         for (int i = 0; i < sceneObjects.Length; i++)
         {

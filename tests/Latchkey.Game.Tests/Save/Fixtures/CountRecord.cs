@@ -11,7 +11,7 @@ public sealed class CountRecord : Component
 
     public void saveSystemInitGameObject(string s_ObjectDatas)
     {
-        count = s_ObjectDatas.Length == 0 ? 0 : SaveText.ParseInt(s_ObjectDatas);
+        count = s_ObjectDatas.Length == 0 ? 0 : int.Parse(s_ObjectDatas, System.Globalization.CultureInfo.InvariantCulture);
         LevelManager.ReportRestored(GameObject);
     }
 }
