@@ -20,18 +20,6 @@ internal static class BindingTable
         if (!TryFill(table, defaults(), group, parse)) table.Clear();
     }
 
-    /// <summary>
-    /// A stored group from an older layout with fewer slots: the slots it lacks take their defaults, so an action
-    /// added since still has its key.
-    /// </summary>
-    internal static void FillMissingFromDefaults<T>(List<T> table, string[] defaults, int group, Parser<T> parse)
-    {
-        if (group >= defaults.Length) return;
-        var names = InputListText.SplitValues(defaults[group]);
-        for (int i = table.Count; i < names.Length; i++)
-            if (parse(names[i], out var value)) table.Add(value);
-    }
-
     private static bool TryFill<T>(List<T> table, string[] groups, int group, Parser<T> parse)
     {
         table.Clear();
