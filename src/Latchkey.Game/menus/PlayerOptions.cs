@@ -3,7 +3,10 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
-/// <summary>The options widgets of the player's own choices: the field-of-view slider with its value, and hold-to-crouch.</summary>
+/// <summary>
+/// The options widgets of the player's own choices: the field-of-view slider with its value, and hold-to-crouch.
+/// The widgets call in through their value-changed lists, so a change counts even before the page first showed.
+/// </summary>
 public sealed class PlayerOptions : Component
 {
     public UiSlider? fieldOfViewSlider;
@@ -22,22 +25,23 @@ public sealed class PlayerOptions : Component
         {
             fieldOfViewSlider.SetValue(PlayerSettings.FieldOfView(Runtime) ?? defaultFieldOfView, notify: false);
             ShowFieldOfView(fieldOfViewSlider.Value);
-            fieldOfViewSlider.OnValueChanged += F_SetFieldOfView;
         }
-        if (crouchHoldToggle != null)
-        {
-            crouchHoldToggle.SetIsOn(PlayerSettings.CrouchHold(Runtime), notify: false);
-            crouchHoldToggle.OnValueChanged += F_SetCrouchHold;
-        }
+        crouchHoldToggle?.SetIsOn(PlayerSettings.CrouchHold(Runtime), notify: false);
     }
 
-    public void F_SetFieldOfView(float degrees)
+    /// <summary>Bound to the slider: stores its field of view and shows it.</summary>
+    public void F_FieldOfViewChanged()
     {
-        PlayerSettings.SetFieldOfView(Runtime, degrees);
-        ShowFieldOfView(degrees);
+        if (fieldOfViewSlider == null) return;
+        PlayerSettings.SetFieldOfView(Runtime, fieldOfViewSlider.Value);
+        ShowFieldOfView(fieldOfViewSlider.Value);
     }
 
-    public void F_SetCrouchHold(bool hold) => PlayerSettings.SetCrouchHold(Runtime, hold);
+    /// <summary>Bound to the toggle: stores the hold choice.</summary>
+    public void F_CrouchHoldChanged()
+    {
+        if (crouchHoldToggle != null) PlayerSettings.SetCrouchHold(Runtime, crouchHoldToggle.IsOn);
+    }
 
     private void ShowFieldOfView(float degrees)
     {

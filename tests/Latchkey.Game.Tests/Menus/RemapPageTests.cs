@@ -271,4 +271,26 @@ public sealed class RemapPageTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(KeyCode.JoystickButton0)] // the event system's own submit
+    [InlineData(KeyCode.JoystickButton5)] // a rebound validate button, through the event system's companion
+    public void The_pad_validate_button_flips_a_selected_toggle_once_per_press(KeyCode validate)
+    {
+        using var game = OpenControls();
+        if (validate != KeyCode.JoystickButton0)
+        {
+            Menu(game).F_ShowPanel(1);
+            Rebind(game, Gamepad + "/Slot8", validate);
+            Assert.Equal(validate, game.Manager.inputListOfStringGamepadButton[4]);
+        }
+        var toggle = game.Object(Page + "/Tgl_CrouchHold").GetComponent<UiToggle>()!;
+        Select(game, Page + "/Tgl_CrouchHold");
+
+        Tap(game, validate);
+        Assert.True(toggle.IsOn);
+        Assert.True(PlayerSettings.CrouchHold(game.Runtime));
+        Tap(game, validate);
+        Assert.False(toggle.IsOn);
+    }
 }
