@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Mutation testing of the game's player, save and core folders with Stryker.NET (a local dotnet tool, see
 # .config/dotnet-tools.json). Each folder is mutated in its own run against the game tests; the reports go to
-# artifacts/mutation/<folder>/ and the script ends with one line per folder: "<folder>: N survived of M mutants".
+# artifacts/mutation/<folder>/ and the script ends with one line per folder:
+# "<folder>: N survived and N not covered of N mutants" (mutants that do not compile are left out).
 # The counts are a figure to read, not a gate: the exit code only says whether Stryker itself ran.
 #   scripts/mutation.sh              # player, save and core
 #   scripts/mutation.sh player       # one or more folders of src/Latchkey.Game
@@ -25,8 +26,10 @@ for folder in "${folders[@]}"; do
             --concurrency "$concurrency" --reporter json --reporter html --reporter progress \
             --output "$out" --break-at 0)
     report="$out/reports/mutation-report.json"
-    survived=$(jq '[.files[].mutants[] | select(.status == "Survived")] | length' "$report")
-    total=$(jq '[.files[].mutants[] | select(.status != "Ignored" and .status != "CompileError")] | length' "$report")
-    summary+=("$folder: $survived survived of $total mutants")
+    count() { jq "[.files[].mutants[] | select($1)] | length" "$report"; }
+    survived=$(count '.status == "Survived"')
+    uncovered=$(count '.status == "NoCoverage"')
+    total=$(count '.status != "Ignored" and .status != "CompileError"')
+    summary+=("$folder: $survived survived and $uncovered not covered of $total mutants")
 done
 printf '%s\n' "${summary[@]}"

@@ -105,14 +105,18 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Sets the lights and the eye for one camera's pass.</summary>
-    public void SetScene(IReadOnlyList<Light> lights, Vector3 ambient, Vector3 eye, int maxLights = MaxLights)
+    /// <summary>
+    /// Sets the lights and the eye for one camera's pass: only lights on a layer the camera shows count, at most
+    /// <paramref name="maxLights"/> of them (the quality level's cap).
+    /// </summary>
+    public void SetScene(IReadOnlyList<Light> lights, Engine.Rendering.Camera camera, Vector3 ambient, int maxLights = MaxLights)
     {
         int n = 0;
         int limit = Math.Clamp(maxLights, 0, MaxLights);
         for (int i = 0; i < lights.Count && n < limit; i++)
         {
             var light = lights[i];
+            if (!camera.Shows(light.GameObject.Layer)) continue;
             bool point = light.Kind == LightKind.Point;
             _isPointValues[n] = point ? 1 : 0;
             _vectors[n] = point ? light.Transform.Position : Vector3.Normalize(light.Transform.Forward);
@@ -121,7 +125,7 @@ internal sealed class LitShader : IDisposable
             n++;
         }
         Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPosition, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightCount, n, ShaderUniformDataType.Int);
         if (n == 0) return;
         Raylib.SetShaderValueV(Shader, _isPoint, _isPointValues, ShaderUniformDataType.Int, n);

@@ -93,7 +93,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
-        _shader.SetScene(drawing.Lights, Ambient, camera.Transform.Position, _maxLights);
+        _shader.SetScene(drawing.Lights, camera, Ambient, _maxLights);
         foreach (var mesh in drawing.Meshes)
             if (camera.Shows(mesh.GameObject.Layer)) DrawMesh(mesh);
         foreach (var sprite in drawing.Sprites)

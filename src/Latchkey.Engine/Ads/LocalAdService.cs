@@ -20,13 +20,16 @@ public sealed class LocalAdService : IAdvertisingService
     private Action? _onClosed;
     private Action<bool>? _onFinished;
 
+    /// <summary>A service whose consent lives in the runtime's preference store.</summary>
     public LocalAdService(Runtime runtime) => _runtime = runtime;
 
     /// <summary>Seconds an advertisement page stays up.</summary>
     public float DurationSeconds { get; set; } = 5f;
 
+    /// <inheritdoc/>
     public bool IsInitialized { get; private set; }
 
+    /// <summary>True while the local advertisement page is on screen.</summary>
     public bool IsShowing { get; private set; }
 
     /// <summary>What the page shows while <see cref="IsShowing"/>.</summary>
@@ -35,18 +38,25 @@ public sealed class LocalAdService : IAdvertisingService
     /// <summary>Seconds until the page closes on its own.</summary>
     public float SecondsLeft { get; private set; }
 
+    /// <inheritdoc/>
     public bool HasConsentBeenAsked => _runtime.Prefs.HasKey(ConsentKey);
 
+    /// <inheritdoc/>
     public void SetConsent(bool consent) => _runtime.Prefs.SetInt(ConsentKey, consent ? 1 : 0);
 
+    /// <inheritdoc/>
     public bool GetConsent() => _runtime.Prefs.GetInt(ConsentKey) == 1;
 
+    /// <inheritdoc/>
     public void Initialize() => IsInitialized = true;
 
+    /// <inheritdoc/>
     public bool IsInterstitialReady => IsInitialized && !IsShowing;
 
+    /// <inheritdoc/>
     public bool IsRewardedReady => IsInitialized && !IsShowing;
 
+    /// <inheritdoc/>
     public void ShowInterstitial(Action? onClosed)
     {
         if (!IsInterstitialReady)
@@ -58,6 +68,7 @@ public sealed class LocalAdService : IAdvertisingService
         Open(AdKind.Interstitial);
     }
 
+    /// <inheritdoc/>
     public void ShowRewarded(Action<bool>? onFinished)
     {
         if (!IsRewardedReady)

@@ -8,10 +8,13 @@ public sealed class AnimationTrack
     /// <summary>The animated object relative to the player's object ("Lid", "Frame/Handle"); empty is the object itself.</summary>
     public string Path = "";
 
+    /// <summary>The transform property this track drives.</summary>
     public AnimatedProperty Property;
 
+    /// <summary>The keys in time order.</summary>
     public List<AnimationKey> Keys = new();
 
+    /// <summary>The time of the last key: the track's length in seconds.</summary>
     public float EndTime => Keys.Count == 0 ? 0f : Keys[^1].Time;
 
     /// <summary>The value at a time: the first key's before it, the last key's after it.</summary>

@@ -6,6 +6,7 @@ namespace Latchkey.Engine.Animation;
 /// </summary>
 public sealed class ClipPlayer : Component, IUpdate
 {
+    /// <summary>The clips this player can play, found by name.</summary>
     public List<AnimationClip> Clips = new();
 
     /// <summary>The clip <see cref="Play"/> takes without a name; empty means the first clip.</summary>
@@ -20,6 +21,7 @@ public sealed class ClipPlayer : Component, IUpdate
     private AnimationClip? _current;
     private readonly List<SceneObject?> _targets = new();
 
+    /// <summary>True from a play until the clip's last key is reached.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>The clip playing or last played.</summary>
@@ -55,6 +57,7 @@ public sealed class ClipPlayer : Component, IUpdate
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         if (PlayOnStart) Play();

@@ -26,6 +26,7 @@ public sealed class ApplicationService
     /// <summary>"Linux", "Windows" or "OSX" (what the host runs on); the Desktop may name a touch build otherwise.</summary>
     public string Platform { get; set; } = CurrentPlatform();
 
+    /// <summary>True while the window has the input focus.</summary>
     public bool IsFocused { get; private set; } = true;
 
     /// <summary>Asks the host to close the game.</summary>

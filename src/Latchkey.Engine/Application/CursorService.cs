@@ -18,6 +18,7 @@ public sealed class CursorService
         }
     }
 
+    /// <summary>How the cursor is held: free, locked at the centre or confined to the window.</summary>
     public CursorLockMode LockMode
     {
         get => _lockMode;
@@ -29,6 +30,7 @@ public sealed class CursorService
         }
     }
 
+    /// <summary>Whether the cursor is drawn.</summary>
     public bool Visible
     {
         get => _visible;

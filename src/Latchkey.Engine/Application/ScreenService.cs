@@ -15,12 +15,16 @@ public sealed class ScreenService
 
     private IDisplayDevice? _device;
 
+    /// <summary>The window's width in pixels.</summary>
     public int Width { get; set; } = 1280;
 
+    /// <summary>The window's height in pixels.</summary>
     public int Height { get; set; } = 720;
 
+    /// <summary>How the window sits on the monitor.</summary>
     public WindowMode Mode { get; private set; }
 
+    /// <summary>True while the monitor shows the game at a video mode of its own.</summary>
     public bool FullScreen => Mode == WindowMode.FullScreen;
 
     /// <summary>The host's window; none in headless runs. Setting it takes over its mode.</summary>

@@ -6,6 +6,7 @@ namespace Latchkey.Engine.Audio;
 /// </summary>
 public sealed class AudioClip : IAsset
 {
+    /// <summary>A clip read from a sound file: its content path, full file path, length in seconds and format.</summary>
     public AudioClip(string path, string fullPath, float length, int sampleRate, int channels)
     {
         Path = path;
@@ -24,8 +25,10 @@ public sealed class AudioClip : IAsset
     /// <summary>Seconds of sound at pitch 1.</summary>
     public float Length { get; }
 
+    /// <summary>Samples per second of the sound file.</summary>
     public int SampleRate { get; }
 
+    /// <summary>The number of channels of the sound file (1 mono, 2 stereo).</summary>
     public int Channels { get; }
 
     /// <summary>Reads a WAV or Ogg Vorbis file's header; the loader the content store uses for clips.</summary>
@@ -38,5 +41,6 @@ public sealed class AudioClip : IAsset
         return new AudioClip(contentPath, fullPath, info.Length, info.SampleRate, info.Channels);
     }
 
+    /// <summary>The clip's content path.</summary>
     public override string ToString() => Path;
 }

@@ -9,6 +9,7 @@ public sealed class AudioMixer
     private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _groupParameters = new(StringComparer.Ordinal);
 
+    /// <summary>A mixer with the master group only.</summary>
     public AudioMixer()
     {
         SetGroup("Music", "MusicVolume");
@@ -27,6 +28,7 @@ public sealed class AudioMixer
     /// <summary>Drops every group binding (a scene's own layout replaces the defaults).</summary>
     public void ClearGroups() => _groupParameters.Clear();
 
+    /// <summary>The mixer's groups: each group's name with the name of its volume parameter.</summary>
     public IReadOnlyDictionary<string, string> Groups => _groupParameters;
 
     /// <summary>Sets a parameter in decibels; takes effect on the sources in the same frame.</summary>

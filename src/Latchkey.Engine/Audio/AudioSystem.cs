@@ -26,6 +26,7 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>The mixer whose named parameters set the groups' volumes.</summary>
     public AudioMixer Mixer { get; } = new();
 
     /// <summary>The ears of spatial sound: the first enabled listener, or none (spatial sources then play flat).</summary>

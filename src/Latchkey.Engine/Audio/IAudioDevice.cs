@@ -15,10 +15,13 @@ public interface IAudioDevice
     /// <summary>Starts the voice from this many seconds into the sound.</summary>
     void Play(int voice, float startSeconds);
 
+    /// <summary>Stops a voice and rewinds it.</summary>
     void Stop(int voice);
 
+    /// <summary>Pauses a voice where it is.</summary>
     void Pause(int voice);
 
+    /// <summary>Resumes a paused voice.</summary>
     void Resume(int voice);
 
     /// <summary>Linear gain, 0 silent to 1 full.</summary>
@@ -30,5 +33,6 @@ public interface IAudioDevice
     /// <summary>Stereo position, -1 left, 0 centre, +1 right.</summary>
     void SetPan(int voice, float pan);
 
+    /// <summary>Frees a voice loaded by <see cref="LoadSound"/>.</summary>
     void Unload(int voice);
 }

@@ -6,10 +6,13 @@ namespace Latchkey.Engine.Audio;
 /// </summary>
 public sealed class MixerLayout : Component
 {
+    /// <summary>The name of the master group's volume parameter.</summary>
     public string MasterParameter = "MasterVolume";
 
+    /// <summary>The groups under the master, each with its volume parameter.</summary>
     public List<MixerGroup> Groups = new();
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         var mixer = Runtime.Audio.Mixer;

@@ -6,6 +6,7 @@ namespace Latchkey.Engine.Audio;
 /// </summary>
 public sealed class SoundSource : Component, IUpdate
 {
+    /// <summary>The clip this source plays.</summary>
     public AudioClip? Clip;
 
     /// <summary>Linear volume, 0 to 1, before the mixer and distance.</summary>
@@ -17,6 +18,7 @@ public sealed class SoundSource : Component, IUpdate
     /// <summary>0 plays flat, 1 fully positioned in the world relative to the listener.</summary>
     public float SpatialBlend;
 
+    /// <summary>When true, the clip starts again from the beginning each time it ends.</summary>
     public bool Loop;
 
     /// <summary>Starts the clip each time the component becomes active and enabled.</summary>
@@ -77,6 +79,7 @@ public sealed class SoundSource : Component, IUpdate
         ApplyPause();
     }
 
+    /// <summary>Stops the clip and rewinds it to the start.</summary>
     public void Stop()
     {
         if (!_playing) return;
@@ -95,6 +98,7 @@ public sealed class SoundSource : Component, IUpdate
         ApplyPause();
     }
 
+    /// <summary>Resumes a paused clip where it stopped.</summary>
     public void UnPause()
     {
         if (!_playing) return;
@@ -170,12 +174,15 @@ public sealed class SoundSource : Component, IUpdate
         if (pan != _sentPan) device.SetPan(_voice, _sentPan = pan);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         if (PlayOnAwake) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Stop();
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy() => ReleaseVoice();
 }

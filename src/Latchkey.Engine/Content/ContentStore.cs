@@ -11,6 +11,7 @@ public sealed class ContentStore
     private readonly string _rootWithSeparator;
     private ProjectRecord? _project;
 
+    /// <summary>A store over the content folder at this path.</summary>
     public ContentStore(string root)
     {
         Root = System.IO.Path.GetFullPath(root);
@@ -39,6 +40,7 @@ public sealed class ContentStore
         return full;
     }
 
+    /// <summary>True when a file exists at this content path.</summary>
     public bool Exists(string contentPath) => File.Exists(ResolvePath(contentPath));
 
     /// <summary>Reads a UTF-8 text file; safe to call from a background task.</summary>
@@ -53,6 +55,7 @@ public sealed class ContentStore
     public void RegisterLoader<T>(Func<string, string, T> loader) where T : class, IAsset =>
         _loaders[typeof(T)] = (full, path) => loader(full, path);
 
+    /// <summary>True when a loader is registered for this asset type.</summary>
     public bool HasLoader(Type assetType) => _loaders.ContainsKey(assetType);
 
     /// <summary>The asset at a content path, loaded on first use and shared afterwards.</summary>

@@ -9,6 +9,7 @@ namespace Latchkey.Engine.Content;
 /// </summary>
 public sealed class ProjectRecord
 {
+    /// <summary>The project record's file name in the content folder.</summary>
     public const string FileName = "project.yaml";
 
     private readonly YamlMappingNode _root;

@@ -19,8 +19,10 @@ public abstract class Component
     /// <summary>The object this component belongs to.</summary>
     public SceneObject GameObject { get; internal set; } = null!;
 
+    /// <summary>The transform of the component's object.</summary>
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The runtime the component's object lives in.</summary>
     public Runtime Runtime => GameObject.Runtime;
 
     /// <summary>True when the component was destroyed or never attached.</summary>
@@ -59,14 +61,18 @@ public abstract class Component
     /// <summary>Starts a sequence owned by this component; it runs up to its first wait at once.</summary>
     public Sequence StartSequence(IEnumerator routine) => Runtime.Sequences.Start(this, routine);
 
+    /// <summary>Stops one sequence of this component; a finished or null sequence is ignored.</summary>
     public void StopSequence(Sequence? sequence)
     {
         if (sequence != null) Runtime.Sequences.Stop(sequence);
     }
 
+    /// <summary>Stops every sequence this component started.</summary>
     public void StopAllSequences() => Runtime.Sequences.StopAll(this);
 
+    /// <summary>The first component of type <typeparamref name="T"/> on the same object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>The component's type and its object's path, for log lines.</summary>
     public override string ToString() => $"{GetType().Name} on {GameObject?.Path ?? "(detached)"}";
 }

@@ -8,6 +8,7 @@ public static class EulerMath
     private const float Deg = 180f / MathF.PI;
     private const float Rad = MathF.PI / 180f;
 
+    /// <summary>The rotation for Euler angles in degrees, applied z, then x, then y.</summary>
     public static Quaternion FromEuler(Vector3 degrees)
     {
         var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Rad);
@@ -16,6 +17,7 @@ public static class EulerMath
         return Quaternion.Normalize(qy * qx * qz);
     }
 
+    /// <summary>Euler angles in degrees of a rotation, the inverse of <see cref="FromEuler"/>.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);

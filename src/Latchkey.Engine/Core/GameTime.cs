@@ -24,8 +24,10 @@ public sealed class GameTime
     /// <summary>Game seconds at the current physics step.</summary>
     public double FixedTime { get; private set; }
 
+    /// <summary>Frames run since the runtime started.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>True while the physics steps of a frame run.</summary>
     public bool InPhysicsStep { get; internal set; }
 
     /// <summary>The frame rate the host aims for; 0 or less runs as fast as it can.</summary>

@@ -13,8 +13,6 @@ internal sealed class HookList<T> where T : class
 
     public int Count => _items.Count;
 
-    public T? this[int index] => _items[index];
-
     public void Add(T item)
     {
         if (_members.Add(item)) _pending.Add(item);
@@ -45,4 +43,24 @@ internal sealed class HookList<T> where T : class
             _pending.Clear();
         }
     }
+
+    /// <summary>
+    /// Calls the hook on every member in order; one that throws is reported with the hook's name and switched off,
+    /// and the rest still run. Members added meanwhile wait for the next flush. Pass static lambdas: then nothing is
+    /// allocated.
+    /// </summary>
+    public void Dispatch<TArg>(Lifecycle lifecycle, string hook, TArg arg, Action<T, TArg> call)
+    {
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var h = _items[i];
+            if (h == null) continue;
+            try { call(h, arg); }
+            catch (Exception ex) { lifecycle.Fault((Component)(object)h, hook, ex); }
+        }
+    }
+
+    /// <summary>As the other <see cref="Dispatch{TArg}"/>, for a hook without an argument.</summary>
+    public void Dispatch(Lifecycle lifecycle, string hook, Action<T> call) =>
+        Dispatch(lifecycle, hook, call, static (h, c) => c(h));
 }

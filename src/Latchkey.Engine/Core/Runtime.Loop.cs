@@ -43,39 +43,9 @@ public sealed partial class Runtime
         Lifecycle.FlushHooks();
     }
 
-    private void RunFixedUpdates()
-    {
-        var list = Lifecycle.FixedUpdates;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var h = list[i];
-            if (h == null) continue;
-            try { h.FixedUpdate(); }
-            catch (Exception ex) { Lifecycle.Fault((Component)h, "FixedUpdate", ex); }
-        }
-    }
+    private void RunFixedUpdates() => Lifecycle.FixedUpdates.Dispatch(Lifecycle, "FixedUpdate", static h => h.FixedUpdate());
 
-    private void RunUpdates()
-    {
-        var list = Lifecycle.Updates;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var h = list[i];
-            if (h == null) continue;
-            try { h.Update(); }
-            catch (Exception ex) { Lifecycle.Fault((Component)h, "Update", ex); }
-        }
-    }
+    private void RunUpdates() => Lifecycle.Updates.Dispatch(Lifecycle, "Update", static h => h.Update());
 
-    private void RunLateUpdates()
-    {
-        var list = Lifecycle.LateUpdates;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var h = list[i];
-            if (h == null) continue;
-            try { h.LateUpdate(); }
-            catch (Exception ex) { Lifecycle.Fault((Component)h, "LateUpdate", ex); }
-        }
-    }
+    private void RunLateUpdates() => Lifecycle.LateUpdates.Dispatch(Lifecycle, "LateUpdate", static h => h.LateUpdate());
 }

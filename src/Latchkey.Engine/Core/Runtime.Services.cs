@@ -13,18 +13,25 @@ namespace Latchkey.Engine;
 
 public sealed partial class Runtime
 {
+    /// <summary>The devices' input as this frame sees it.</summary>
     public InputState Input { get; private set; } = null!;
 
+    /// <summary>The physics world: bodies, colliders, joints and queries.</summary>
     public PhysicsWorld Physics { get; private set; } = null!;
 
+    /// <summary>The interface: canvases, widgets and the event system.</summary>
     public UiSystem Ui { get; private set; } = null!;
 
+    /// <summary>The window's size and the screen's resolutions.</summary>
     public ScreenService Screen { get; private set; } = null!;
 
+    /// <summary>Sound sources, listeners, clips and the mixer.</summary>
     public AudioSystem Audio { get; private set; } = null!;
 
+    /// <summary>Focus, pause, quit and the build's kind.</summary>
     public ApplicationService Application { get; private set; } = null!;
 
+    /// <summary>The cursor's lock mode and visibility.</summary>
     public CursorService Cursor { get; private set; } = null!;
 
     /// <summary>The advertising service; a local stand-in page unless the host provides another.</summary>
@@ -53,6 +60,8 @@ public sealed partial class Runtime
         Content = new ContentStore(Options.ContentRoot);
         Registry = new ComponentRegistry(Options.ComponentAssemblies);
         Files = new DataFolder(Options.DataDirectory);
+        if (Files.RemoveTemporaryFiles() is > 0 and var removed)
+            Log.Warning($"{removed} temporary files of writes cut short were removed from {Files.Path}.");
         Prefs = new PreferenceStore(Files, Log, Clock);
         Input = new InputState();
         Physics = new PhysicsWorld(this);

@@ -12,6 +12,7 @@ public sealed partial class Runtime : IDisposable
 {
     internal readonly Lifecycle Lifecycle;
 
+    /// <summary>A runtime with its services, an empty scene and nothing loaded yet.</summary>
     public Runtime(RuntimeOptions options)
     {
         Options = options;
@@ -23,14 +24,19 @@ public sealed partial class Runtime : IDisposable
         CreateServices();
     }
 
+    /// <summary>The options the runtime was made with.</summary>
     public RuntimeOptions Options { get; }
 
+    /// <summary>The runtime's debug log.</summary>
     public Log Log { get; }
 
+    /// <summary>Frame time, physics-step time and frame count.</summary>
     public GameTime Time { get; }
 
+    /// <summary>The sequences under way and their waits.</summary>
     public SequenceScheduler Sequences { get; }
 
+    /// <summary>The scenes by build index, the active scene and the loads in the background.</summary>
     public SceneManager Scenes { get; }
 
     /// <summary>Draws each frame; none in tests that do not look at pictures.</summary>
@@ -78,6 +84,7 @@ public sealed partial class Runtime : IDisposable
         if (c != null) Lifecycle.QueueDestroy(c);
     }
 
+    /// <summary>Keeps the object (and its children) alive through later scene loads.</summary>
     public void MarkToSurvive(SceneObject o) => Scenes.MarkToSurvive(o);
 
     /// <summary>The first active object with this name (or this "/Root/Child" path), or null.</summary>
@@ -112,6 +119,7 @@ public sealed partial class Runtime : IDisposable
         return null;
     }
 
+    /// <summary>Every active object with this tag, in scene order.</summary>
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
@@ -161,30 +169,17 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Tells every component that listens that the window gained or lost the focus.</summary>
     public void NotifyFocus(bool hasFocus)
     {
-        var list = Lifecycle.FocusHandlers;
-        list.Flush();
-        for (int i = 0; i < list.Count; i++)
-        {
-            var h = list[i];
-            if (h == null) continue;
-            try { h.OnApplicationFocus(hasFocus); }
-            catch (Exception ex) { Lifecycle.Fault((Component)h, "OnApplicationFocus", ex); }
-        }
+        Lifecycle.FocusHandlers.Flush();
+        Lifecycle.FocusHandlers.Dispatch(Lifecycle, "OnApplicationFocus", hasFocus, static (h, focus) => h.OnApplicationFocus(focus));
     }
 
     /// <summary>Tells every component that listens that the platform paused or resumed the application.</summary>
     public void NotifyPause(bool paused)
     {
-        var list = Lifecycle.PauseHandlers;
-        list.Flush();
-        for (int i = 0; i < list.Count; i++)
-        {
-            var h = list[i];
-            if (h == null) continue;
-            try { h.OnApplicationPause(paused); }
-            catch (Exception ex) { Lifecycle.Fault((Component)h, "OnApplicationPause", ex); }
-        }
+        Lifecycle.PauseHandlers.Flush();
+        Lifecycle.PauseHandlers.Dispatch(Lifecycle, "OnApplicationPause", paused, static (h, p) => h.OnApplicationPause(p));
     }
 
+    /// <summary>Releases the runtime's services.</summary>
     public void Dispose() => DisposeServices();
 }

@@ -23,10 +23,13 @@ public sealed class SceneObject
         Transform = new Transform(this);
     }
 
+    /// <summary>The runtime the object lives in.</summary>
     public Runtime Runtime { get; }
 
+    /// <summary>The object's name, found by name lookups and object paths.</summary>
     public string Name { get; set; }
 
+    /// <summary>The object's tag, found by tag lookups and read by contacts and triggers.</summary>
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Physics and drawing layer, 0 to 31.</summary>
@@ -40,29 +43,37 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The object's position, rotation and scale.</summary>
     public Transform Transform { get; }
 
     /// <summary>The scene whose roots hold this object's root, or null while detached.</summary>
     public Scene? Scene { get; internal set; }
 
+    /// <summary>The object's parent, or null for a root object.</summary>
     public SceneObject? Parent => _parent;
 
     /// <summary>Children in sibling order, inactive ones included.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
 
+    /// <summary>The object's components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The object's own active flag, whatever its parents'.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>True when the object and every parent are active.</summary>
     public bool ActiveInHierarchy => _activeSelf && (_parent == null || _parent.ActiveInHierarchy);
 
+    /// <summary>True once the object has been destroyed.</summary>
     public bool IsDestroyed => Destroyed;
 
     /// <summary>The slash-separated path from the scene root, as scene files name objects: "/Props/Vase".</summary>
     public string Path => _parent == null ? "/" + Name : _parent.Path + "/" + Name;
 
+    /// <summary>The topmost parent, or the object itself.</summary>
     public SceneObject Root => _parent == null ? this : _parent.Root;
 
+    /// <summary>Activates or deactivates the object; its components' enable or disable hooks run when that changes.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
@@ -71,6 +82,7 @@ public sealed class SceneObject
         if (wasActive != ActiveInHierarchy) Runtime.Lifecycle.RefreshHierarchy(this);
     }
 
+    /// <summary>The object's place among its parent's children (or among the scene's roots).</summary>
     public int SiblingIndex
     {
         get => _parent != null ? _parent._children.IndexOf(this) : Scene?.IndexOfRoot(this) ?? 0;
@@ -128,8 +140,10 @@ public sealed class SceneObject
         _parent = null;
     }
 
+    /// <summary>Adds a new component of type <typeparamref name="T"/> and returns it.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a new component of the given type and returns it.</summary>
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
@@ -157,6 +171,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of the given type (or a type derived from it), or null.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in _components)
@@ -164,6 +179,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -202,6 +218,7 @@ public sealed class SceneObject
         foreach (var child in _children) child.CollectComponents(list, includeInactive);
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or the nearest parent that has one, or null.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var o = this; o != null; o = o._parent)
@@ -235,5 +252,6 @@ public sealed class SceneObject
         return n;
     }
 
+    /// <summary>The object's path in its scene.</summary>
     public override string ToString() => Path;
 }

@@ -6,6 +6,7 @@ namespace Latchkey.Engine;
 /// </summary>
 public static class StableSort
 {
+    /// <summary>Sorts the list by the key, keeping the order of items with equal keys.</summary>
     public static void ByKey<T>(List<T> items, Func<T, float> key)
     {
         for (int i = 1; i < items.Count; i++)

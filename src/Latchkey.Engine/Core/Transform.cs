@@ -12,22 +12,29 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => _owner = owner;
 
+    /// <summary>The object this transform belongs to.</summary>
     public SceneObject GameObject => _owner;
 
+    /// <summary>The parent's transform, or null for a root object.</summary>
     public Transform? Parent => _owner.Parent?.Transform;
 
+    /// <summary>The position relative to the parent.</summary>
     public Vector3 LocalPosition { get; set; }
 
+    /// <summary>The rotation relative to the parent.</summary>
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>The scale relative to the parent.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
+    /// <summary>The position in the world.</summary>
     public Vector3 Position
     {
         get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>The rotation in the world.</summary>
     public Quaternion Rotation
     {
         get => Parent == null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
@@ -37,33 +44,41 @@ public sealed class Transform
     /// <summary>World scale, ignoring any skew from rotated, non-uniform parents.</summary>
     public Vector3 LossyScale => Parent == null ? LocalScale : Parent.LossyScale * LocalScale;
 
+    /// <summary>The world rotation as Euler angles in degrees.</summary>
     public Vector3 EulerAngles
     {
         get => EulerMath.ToEuler(Rotation);
         set => Rotation = EulerMath.FromEuler(value);
     }
 
+    /// <summary>The rotation relative to the parent as Euler angles in degrees.</summary>
     public Vector3 LocalEulerAngles
     {
         get => EulerMath.ToEuler(LocalRotation);
         set => LocalRotation = EulerMath.FromEuler(value);
     }
 
+    /// <summary>The object's right (+x) direction in the world.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>The object's up (+y) direction in the world.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>The object's forward (+z) direction in the world; set, it turns the object to face that way.</summary>
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
         set => Rotation = LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>The matrix from this object's space to the world.</summary>
     public Matrix4x4 LocalToWorld =>
         Matrix4x4.CreateScale(LossyScale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
 
+    /// <summary>A point of this object's space in the world.</summary>
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
 
+    /// <summary>A world point in this object's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var scale = LossyScale;
@@ -71,8 +86,10 @@ public sealed class Transform
         return new Vector3(Div(unrotated.X, scale.X), Div(unrotated.Y, scale.Y), Div(unrotated.Z, scale.Z));
     }
 
+    /// <summary>A direction of this object's space in the world (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>A world direction in this object's space (rotation only).</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns the object by an angle in degrees about an axis given in its own frame (or in the world).</summary>
@@ -95,6 +112,7 @@ public sealed class Transform
         Rotation = Quaternion.Normalize(turn * Rotation);
     }
 
+    /// <summary>Turns the object to face a point in the world.</summary>
     public void LookAt(Vector3 worldTarget) => Forward = worldTarget - Position;
 
     /// <summary>The rotation whose forward is <paramref name="forward"/> and whose up leans toward <paramref name="up"/>.</summary>

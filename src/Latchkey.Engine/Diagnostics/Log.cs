@@ -9,14 +9,19 @@ public sealed class Log
     /// <summary>Called for every line (the Desktop writes them to the console).</summary>
     public event Action<LogEntry>? Written;
 
+    /// <summary>The latest entries, oldest first.</summary>
     public IReadOnlyCollection<LogEntry> Recent => _recent;
 
+    /// <summary>Writes an information line.</summary>
     public void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Writes a warning line.</summary>
     public void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Writes an error line.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes a line at this level: it joins the recent entries and goes to whoever listens to <see cref="Written"/>.</summary>
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
@@ -25,6 +30,7 @@ public sealed class Log
         Written?.Invoke(entry);
     }
 
+    /// <summary>True when a recent entry contains this text.</summary>
     public bool Contains(string fragment)
     {
         foreach (var e in _recent)

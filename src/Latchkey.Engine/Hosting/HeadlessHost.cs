@@ -6,19 +6,23 @@ namespace Latchkey.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>A host for a new runtime, every frame lasting <paramref name="frameSeconds"/>.</summary>
     public HeadlessHost(RuntimeOptions options, float frameSeconds = 1f / 60f)
     {
         FrameSeconds = frameSeconds;
         Runtime = new Runtime(options);
     }
 
+    /// <summary>The runtime the host drives.</summary>
     public Runtime Runtime { get; }
 
     /// <summary>The fixed length of every frame.</summary>
     public float FrameSeconds { get; set; }
 
+    /// <summary>Runs one frame of <see cref="FrameSeconds"/>.</summary>
     public void RunFrame() => Runtime.Tick(FrameSeconds);
 
+    /// <summary>Runs this many frames.</summary>
     public void RunFrames(int count)
     {
         for (int i = 0; i < count; i++) RunFrame();
@@ -38,5 +42,6 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>Disposes the runtime.</summary>
     public void Dispose() => Runtime.Dispose();
 }

@@ -6,5 +6,6 @@ namespace Latchkey.Engine.Input;
 /// </summary>
 public interface IInputSource
 {
+    /// <summary>Feeds this frame's device input into the state, before the frame reads it.</summary>
     void Poll(InputState state);
 }

@@ -10,8 +10,10 @@ namespace Latchkey.Engine.Input;
 /// <param name="FingerId">The finger of the touch events.</param>
 public readonly record struct InputEvent(InputEventKind Kind, KeyCode Key, string? AxisName, Vector2 Value, int FingerId)
 {
+    /// <summary>A key or button goes down.</summary>
     public static InputEvent KeyDown(KeyCode key) => new(InputEventKind.KeyDown, key, null, default, 0);
 
+    /// <summary>A key or button comes up.</summary>
     public static InputEvent KeyUp(KeyCode key) => new(InputEventKind.KeyUp, key, null, default, 0);
 
     /// <summary>Places the pointer at a window position; this alone moves no mouse axis.</summary>
@@ -20,15 +22,19 @@ public readonly record struct InputEvent(InputEventKind Kind, KeyCode Key, strin
     /// <summary>Pointer movement in pixels (y down) for one frame: what "Mouse X" and "Mouse Y" report.</summary>
     public static InputEvent MouseDelta(Vector2 pixels) => new(InputEventKind.MouseDelta, KeyCode.None, null, pixels, 0);
 
+    /// <summary>The mouse wheel turns by these notches (y up).</summary>
     public static InputEvent Scroll(Vector2 notches) => new(InputEventKind.Scroll, KeyCode.None, null, notches, 0);
 
     /// <summary>Sets a named axis; it keeps the value until set again.</summary>
     public static InputEvent Axis(string name, float value) => new(InputEventKind.Axis, KeyCode.None, name, new Vector2(value, 0), 0);
 
+    /// <summary>A finger touches down at a window position.</summary>
     public static InputEvent TouchBegin(int fingerId, Vector2 position) => new(InputEventKind.TouchBegin, KeyCode.None, null, position, fingerId);
 
+    /// <summary>A finger moves to a window position.</summary>
     public static InputEvent TouchMove(int fingerId, Vector2 position) => new(InputEventKind.TouchMove, KeyCode.None, null, position, fingerId);
 
+    /// <summary>A finger lifts.</summary>
     public static InputEvent TouchEnd(int fingerId) => new(InputEventKind.TouchEnd, KeyCode.None, null, default, fingerId);
 
     /// <summary>Feeds the event into the state; touch events go through the source's finger tracker.</summary>

@@ -35,6 +35,7 @@ public sealed class InputState
     private Vector2 _fedMouseDelta;
     private Vector2 _fedScrollDelta;
 
+    /// <summary>An input state with nothing pressed and every axis at rest.</summary>
     public InputState()
     {
         ResetMouseAxes();
@@ -63,6 +64,7 @@ public sealed class InputState
     /// <summary>The fingers on the screen this frame, in the order they touched down.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>The number of fingers on the screen this frame.</summary>
     public int TouchCount => _touches.Count;
 
     /// <summary>Touch <paramref name="index"/> (0 to <see cref="TouchCount"/> - 1) of this frame.</summary>

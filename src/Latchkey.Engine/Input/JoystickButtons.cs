@@ -3,8 +3,10 @@ namespace Latchkey.Engine.Input;
 /// <summary>The codes of gamepad buttons: JoystickButtonN for any pad, JoystickMButtonN for pad M (1 to 8).</summary>
 public static class JoystickButtons
 {
+    /// <summary>The number of gamepads whose buttons have key codes.</summary>
     public const int MaxPads = 8;
 
+    /// <summary>The number of buttons of each gamepad.</summary>
     public const int ButtonsPerPad = 20;
 
     /// <summary>Button <paramref name="button"/> (0-19) of any pad.</summary>

@@ -19,6 +19,7 @@ public sealed class ScriptedInputSource : IInputSource
     private int _nextTimed;
     private int _nextFramed;
 
+    /// <summary>A source whose script is timed by this clock's frames and seconds.</summary>
     public ScriptedInputSource(GameTime clock) => _clock = clock;
 
     /// <summary>True once every event has been played.</summary>
@@ -49,6 +50,7 @@ public sealed class ScriptedInputSource : IInputSource
         return this;
     }
 
+    /// <inheritdoc/>
     public void Poll(InputState state)
     {
         while (_nextFramed < _framed.Count && _framed[_nextFramed].Frame <= _clock.FrameCount)

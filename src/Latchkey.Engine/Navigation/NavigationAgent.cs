@@ -45,6 +45,7 @@ public sealed class NavigationAgent : Component, IUpdate
         }
     }
 
+    /// <summary>True while the agent has a destination it has not reached.</summary>
     public bool HasPath { get; private set; }
 
     /// <summary>Horizontal distance left to the destination; 0 without a path.</summary>
@@ -56,6 +57,7 @@ public sealed class NavigationAgent : Component, IUpdate
     /// <summary>Forgets the destination; the agent stands.</summary>
     public void ResetPath() => HasPath = false;
 
+    /// <summary>Each frame: moves toward the destination unless stopped.</summary>
     public void Update()
     {
         if (IsStopped || !HasPath) return;

@@ -3,6 +3,7 @@ namespace Latchkey.Engine.Navigation;
 /// <summary>Sends the object's navigation agent from waypoint to waypoint, back to the first after the last.</summary>
 public sealed class Patrol : Component, IUpdate
 {
+    /// <summary>The points the agent visits in turn, round and round.</summary>
     public List<SceneObject?> Waypoints = new();
 
     /// <summary>The waypoint the agent is walking to.</summary>
@@ -10,6 +11,7 @@ public sealed class Patrol : Component, IUpdate
 
     private NavigationAgent? _agent;
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         _agent = GetComponent<NavigationAgent>();
@@ -17,6 +19,7 @@ public sealed class Patrol : Component, IUpdate
         Advance();
     }
 
+    /// <summary>Each frame: sends the agent on to the next waypoint once it reached the current one.</summary>
     public void Update()
     {
         if (_agent == null || _agent.IsStopped) return;

@@ -9,6 +9,7 @@ namespace Latchkey.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    /// <summary>The radius of the capsule's round ends and middle.</summary>
     public float Radius = 0.5f;
 
     /// <summary>Total height including both round caps; never less than the diameter.</summary>

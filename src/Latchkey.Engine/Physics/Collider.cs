@@ -30,8 +30,10 @@ public abstract class Collider : Component
     /// <summary>The shape centred on the collider's origin, sized with the object's world scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Physics.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 
     internal static float Positive(float value) => MathF.Max(value, 1e-4f);

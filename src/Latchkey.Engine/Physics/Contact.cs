@@ -8,10 +8,13 @@ namespace Latchkey.Engine.Physics;
 /// </summary>
 public readonly record struct Contact(Collider ThisCollider, Collider Other, Vector3 Point, Vector3 Normal)
 {
+    /// <summary>The object touched.</summary>
     public SceneObject OtherObject => Other.GameObject;
 
+    /// <summary>The tag of the object touched.</summary>
     public string OtherTag => Other.GameObject.Tag;
 
+    /// <summary>The layer of the object touched.</summary>
     public int OtherLayer => Other.GameObject.Layer;
 
     /// <summary>The body the other collider moves with, or null when it is static.</summary>

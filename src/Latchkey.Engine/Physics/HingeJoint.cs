@@ -20,10 +20,14 @@ public sealed class HingeJoint : Component
     /// <summary>The turning axis in this object's own frame.</summary>
     public Vector3 Axis = Vector3.UnitY;
 
+    /// <summary>When true, the motor drives the hinge.</summary>
     public bool UseMotor;
+    /// <summary>The motor's target speed and force.</summary>
     public JointMotor Motor = new();
 
+    /// <summary>When true, the hinge's angle stays within <see cref="Limits"/>.</summary>
     public bool UseLimits;
+    /// <summary>The smallest and largest angle of the hinge.</summary>
     public JointLimits Limits = new();
 
     internal Jitter2.Dynamics.Constraints.HingeJoint? Joint;
@@ -88,7 +92,9 @@ public sealed class HingeJoint : Component
         _appliedLimits = (false, float.NaN, float.NaN);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Physics.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 }

@@ -7,9 +7,12 @@ namespace Latchkey.Engine.Physics;
 /// </summary>
 public interface IContactHandler
 {
+    /// <summary>Runs in the physics step in which the two bodies first touch.</summary>
     void OnContactBegin(Contact contact);
 
+    /// <summary>Runs in every later physics step in which they still touch.</summary>
     void OnContactStay(Contact contact);
 
+    /// <summary>Runs in the physics step after they stop touching.</summary>
     void OnContactEnd(Contact contact);
 }

@@ -8,9 +8,12 @@ namespace Latchkey.Engine.Physics;
 /// </summary>
 public interface ITriggerHandler
 {
+    /// <summary>Runs in the physics step in which the other collider enters the trigger volume.</summary>
     void OnTriggerEnter(Collider other);
 
+    /// <summary>Runs in every later physics step in which it is still inside.</summary>
     void OnTriggerStay(Collider other);
 
+    /// <summary>Runs in the physics step after it left.</summary>
     void OnTriggerExit(Collider other);
 }

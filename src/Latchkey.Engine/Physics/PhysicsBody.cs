@@ -9,6 +9,7 @@ namespace Latchkey.Engine.Physics;
 /// </summary>
 public sealed class PhysicsBody : Component
 {
+    /// <summary>The body's mass in kilograms.</summary>
     public float Mass = 1f;
 
     /// <summary>Linear drag: the fraction of speed lost per second, roughly.</summary>
@@ -17,13 +18,16 @@ public sealed class PhysicsBody : Component
     /// <summary>Angular drag: the fraction of turning speed lost per second, roughly.</summary>
     public float AngularDrag = 0.05f;
 
+    /// <summary>When false, the world's gravity does not pull the body.</summary>
     public bool UseGravity = true;
 
     /// <summary>A kinematic body is moved only by its transform or <see cref="MovePosition"/>; it pushes dynamic bodies.</summary>
     public bool IsKinematic;
 
+    /// <summary>The motion the body may not make: none, turning, or any.</summary>
     public BodyConstraints Constraints = BodyConstraints.None;
 
+    /// <summary>How the body's collisions are found: once per step, or along its path so it cannot pass through.</summary>
     public CollisionDetectionMode CollisionDetection = CollisionDetectionMode.Discrete;
 
     internal WorldBody? Link;
@@ -61,6 +65,7 @@ public sealed class PhysicsBody : Component
     /// <summary>True when the world let the body fall asleep after it came to rest.</summary>
     public bool IsSleeping => Link != null && !Link.Rigid.IsActive;
 
+    /// <summary>Wakes a body that came to rest, so it responds at once.</summary>
     public void WakeUp() => Link?.Rigid.SetActivationState(true);
 
     /// <summary>Pushes the body through its centre; continuous modes act over the coming physics step.</summary>
@@ -116,7 +121,9 @@ public sealed class PhysicsBody : Component
         WakeUp();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Physics.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 }

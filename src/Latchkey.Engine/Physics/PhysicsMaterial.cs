@@ -7,13 +7,17 @@ namespace Latchkey.Engine.Physics;
 /// </summary>
 public sealed class PhysicsMaterial
 {
+    /// <summary>The material's name, for the level designer.</summary>
     public string Name = "Default";
+    /// <summary>The friction that holds a body at rest.</summary>
     public float StaticFriction = 0.6f;
+    /// <summary>The friction that slows a sliding body.</summary>
     public float DynamicFriction = 0.6f;
 
     /// <summary>0 for no bounce, 1 for a fully elastic one; two materials bounce by their average.</summary>
     public float Bounciness;
 
+    /// <summary>How this friction combines with the other surface's.</summary>
     public FrictionCombine FrictionCombine = FrictionCombine.Average;
 
     /// <summary>The material of a collider that names none.</summary>

@@ -8,12 +8,16 @@ namespace Latchkey.Engine.Physics;
 /// </summary>
 public sealed class PhysicsSettings : Component
 {
+    /// <summary>The world's gravity.</summary>
     public Vector3 Gravity = new(0f, -9.81f, 0f);
 
+    /// <summary>The layer pairs that never collide.</summary>
     public List<LayerPair> IgnoredLayerPairs = new();
 
+    /// <summary>Whether ray casts and overlaps hit trigger volumes unless they say otherwise.</summary>
     public bool QueriesHitTriggers = true;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         var physics = Runtime.Physics;

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IDisposable
         ResetLayerMatrix();
     }
 
+    /// <summary>The world's gravity.</summary>
     public Vector3 Gravity
     {
         get => _world.Gravity.ToNumerics();
@@ -224,6 +225,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal Collider? ColliderOf(ulong shapeId) => _byShape.GetValueOrDefault(shapeId);
 
+    /// <summary>Releases the physics world.</summary>
     public void Dispose()
     {
         if (!_world.IsDisposed) _world.Dispose();

@@ -5,6 +5,8 @@ public enum QueryTriggerInteraction
 {
     /// <summary>Follow <see cref="PhysicsWorld.QueriesHitTriggers"/>.</summary>
     UseGlobal,
+    /// <summary>The query passes through trigger volumes.</summary>
     Ignore,
+    /// <summary>The query hits trigger volumes.</summary>
     Collide,
 }

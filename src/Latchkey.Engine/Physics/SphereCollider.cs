@@ -6,6 +6,7 @@ namespace Latchkey.Engine.Physics;
 /// <summary>A sphere collider; its radius grows with the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
+    /// <summary>The sphere's radius.</summary>
     public float Radius = 0.5f;
 
     internal override RigidBodyShape CreateShape(Vector3 scale)

@@ -12,12 +12,16 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView = 60f;
 
+    /// <summary>The nearest distance drawn.</summary>
     public float NearClip = 0.1f;
 
+    /// <summary>The farthest distance drawn.</summary>
     public float FarClip = 1000f;
 
+    /// <summary>What the camera draws behind everything: a solid colour, or nothing.</summary>
     public CameraClear Clear = CameraClear.SolidColor;
 
+    /// <summary>The colour drawn behind everything when <see cref="Clear"/> is a solid colour.</summary>
     public Color ClearColor = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>Cameras with lower depth draw first; higher ones draw over them.</summary>
@@ -91,7 +95,9 @@ public sealed class Camera : Component
 
     private static float Aspect(RectangleF rect) => rect.Height <= 0 ? 1f : rect.Width / rect.Height;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Drawing.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Drawing.Remove(this);
 }

@@ -11,12 +11,16 @@ public sealed class DrawingRegistry
     private readonly List<SpriteRenderer> _sprites = new();
     private readonly List<Light> _lights = new();
 
+    /// <summary>The enabled cameras.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>The enabled mesh renderers.</summary>
     public IReadOnlyList<MeshRenderer> Meshes => _meshes;
 
+    /// <summary>The enabled sprite renderers.</summary>
     public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
 
+    /// <summary>The enabled lights.</summary>
     public IReadOnlyList<Light> Lights => _lights;
 
     /// <summary>The enabled camera on an object tagged "MainCamera", else the first enabled camera, else null.</summary>

@@ -1,5 +1,6 @@
 namespace Latchkey.Engine.Rendering;
 
+/// <summary>The kinds of light.</summary>
 public enum LightKind
 {
     /// <summary>Light from far away along the object's forward axis, the same everywhere.</summary>

@@ -8,6 +8,7 @@ namespace Latchkey.Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Component
 {
+    /// <summary>The primitive mesh drawn when no model file is given.</summary>
     public MeshShape Shape = MeshShape.Box;
 
     /// <summary>
@@ -28,7 +29,9 @@ public sealed class MeshRenderer : Component
     /// <summary>A glTF or OBJ file in content, used when <see cref="Shape"/> is <see cref="MeshShape.Model"/>.</summary>
     public string? ModelPath;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Drawing.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Drawing.Remove(this);
 }

@@ -14,7 +14,9 @@ public sealed class SpriteRenderer : Component
     /// <summary>Width and height of the quad in the object's local units.</summary>
     public Vector2 Size = Vector2.One;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Drawing.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Drawing.Remove(this);
 }

@@ -20,13 +20,16 @@ public sealed class ComponentMethod
             : MethodResultKind.Other;
     }
 
+    /// <summary>The method's name.</summary>
     public string Name => _method.Name;
 
     /// <summary>The type of the one parameter, or null for a method without one.</summary>
     public Type? ParameterType { get; }
 
+    /// <summary>The kind of the method's one argument, or none.</summary>
     public MethodParameterKind ParameterKind { get; }
 
+    /// <summary>The kind of the method's result, or none.</summary>
     public MethodResultKind ResultKind { get; }
 
     /// <summary>

@@ -19,6 +19,7 @@ public sealed class ComponentRegistry
     private readonly Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, IReadOnlyDictionary<string, ComponentMethod>> _methods = new();
 
+    /// <summary>A registry of every component type in these assemblies.</summary>
     public ComponentRegistry(IEnumerable<Assembly> assemblies)
     {
         foreach (var assembly in assemblies.Prepend(typeof(Component).Assembly).Distinct())
@@ -32,6 +33,7 @@ public sealed class ComponentRegistry
             }
     }
 
+    /// <summary>Every registered component type.</summary>
     public IEnumerable<Type> ComponentTypes => _methods.Keys;
 
     /// <summary>Finds a component type by simple or full name; the problem says why when there is none.</summary>
@@ -57,6 +59,7 @@ public sealed class ComponentRegistry
     public IReadOnlyDictionary<string, ComponentMethod> GetMethods(Type componentType) =>
         _methods.TryGetValue(componentType, out var methods) ? methods : new Dictionary<string, ComponentMethod>();
 
+    /// <summary>The public method of this name that a method list may call on the type, or null.</summary>
     public ComponentMethod? FindMethod(Type componentType, string name) =>
         GetMethods(componentType).TryGetValue(name, out var method) ? method : null;
 

@@ -7,9 +7,12 @@ namespace Latchkey.Engine.Scenes;
 /// </summary>
 public interface IMethodCallEntry
 {
+    /// <summary>The object to call on.</summary>
     SceneObject? Target { get; }
 
+    /// <summary>The component to call on, once resolved.</summary>
     Component? Component { get; }
 
+    /// <summary>The method to call.</summary>
     string? MethodName { get; }
 }

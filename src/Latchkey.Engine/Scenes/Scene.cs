@@ -5,17 +5,20 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
 
+    /// <summary>An empty scene with this name and build index.</summary>
     public Scene(string name, int buildIndex)
     {
         Name = name;
         BuildIndex = buildIndex;
     }
 
+    /// <summary>The scene's name.</summary>
     public string Name { get; }
 
     /// <summary>Index in the project's scene list; -1 for the scene of surviving objects.</summary>
     public int BuildIndex { get; }
 
+    /// <summary>The scene's root objects in order.</summary>
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     internal void AddRoot(SceneObject o)
@@ -34,5 +37,6 @@ public sealed class Scene
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
     }
 
+    /// <summary>The name and the build index.</summary>
     public override string ToString() => $"{Name} (#{BuildIndex})";
 }

@@ -6,6 +6,7 @@ namespace Latchkey.Engine.Scenes;
 /// </summary>
 public sealed class SceneLoadException : Exception
 {
+    /// <summary>A problem in a scene file, named by file, line, object and field where known.</summary>
     public SceneLoadException(string file, int? line, string? objectPath, string? field, string problem, Exception? inner = null)
         : base(Compose(file, line, objectPath, field, problem), inner)
     {
@@ -22,8 +23,10 @@ public sealed class SceneLoadException : Exception
     /// <summary>The 1-based line, when known.</summary>
     public int? Line { get; }
 
+    /// <summary>The path of the object at fault, when known.</summary>
     public string? ObjectPath { get; }
 
+    /// <summary>The field at fault, when known.</summary>
     public string? Field { get; }
 
     /// <summary>What is wrong, without the location.</summary>

@@ -13,6 +13,7 @@ public sealed class SceneLoadOperation
         Parse = parse;
     }
 
+    /// <summary>The build index of the scene being loaded.</summary>
     public int BuildIndex { get; }
 
     /// <summary>The content path of the scene file.</summary>

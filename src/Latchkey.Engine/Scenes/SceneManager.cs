@@ -12,6 +12,7 @@ public sealed partial class SceneManager
         ActiveScene = new Scene("Untitled", -1);
     }
 
+    /// <summary>The scene that was loaded last.</summary>
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Holds the roots marked to survive scene loads.</summary>

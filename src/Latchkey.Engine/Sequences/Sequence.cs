@@ -19,6 +19,7 @@ public sealed class Sequence
         Frames.Push(routine);
     }
 
+    /// <summary>The component that started the sequence; it stops when that component's object is destroyed or deactivated.</summary>
     public Component Owner { get; }
 
     /// <summary>True once the sequence finished, was stopped or its owner went away.</summary>

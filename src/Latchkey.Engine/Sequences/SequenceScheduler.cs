@@ -18,6 +18,7 @@ public sealed class SequenceScheduler
     /// <summary>How many sequences are waiting.</summary>
     public int RunningCount => _frameWaiters.Count + _physicsWaiters.Count + _endOfFrameWaiters.Count;
 
+    /// <summary>Starts a sequence for this component; it runs up to its first wait at once.</summary>
     public Sequence Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
@@ -34,12 +35,14 @@ public sealed class SequenceScheduler
         return sequence;
     }
 
+    /// <summary>Stops one sequence; it never resumes.</summary>
     public void Stop(Sequence sequence)
     {
         if (sequence.IsDone) return;
         Finish(sequence);
     }
 
+    /// <summary>Stops every sequence of this component.</summary>
     public void StopAll(Component owner)
     {
         if (!_byOwner.TryGetValue(owner, out var owned)) return;

@@ -13,10 +13,13 @@ public sealed class Wait
         Condition = condition;
     }
 
+    /// <summary>What the sequence waits for.</summary>
     public WaitKind Kind { get; }
 
+    /// <summary>The seconds to wait, for a wait of seconds.</summary>
     public float Seconds { get; }
 
+    /// <summary>The condition polled once per frame, for a wait until it holds.</summary>
     public Func<bool>? Condition { get; }
 
     /// <summary>Resumes in the next frame, after that frame's updates.</summary>

@@ -3,6 +3,7 @@ namespace Latchkey.Engine.Storage;
 /// <summary>Finds the persistent data folder of the game and makes sure it exists.</summary>
 public static class DataDirectory
 {
+    /// <summary>The environment variable that names the data folder.</summary>
     public const string EnvironmentVariable = "LATCHKEY_DATA_DIR";
 
     /// <summary>

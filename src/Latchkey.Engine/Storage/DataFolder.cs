@@ -11,6 +11,7 @@ public sealed class DataFolder
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>The data folder at this path.</summary>
     public DataFolder(string path) => Path = System.IO.Path.GetFullPath(path);
 
     /// <summary>The folder's full path.</summary>
@@ -28,6 +29,7 @@ public sealed class DataFolder
     /// <exception cref="FileNotFoundException">No such file.</exception>
     public byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
 
+    /// <summary>True when the folder holds a file of this name.</summary>
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     /// <summary>Removes the file; nothing happens when there is none.</summary>
@@ -35,6 +37,29 @@ public sealed class DataFolder
 
     /// <summary>Renames a file; fails when a file with the new name exists.</summary>
     public void Rename(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: false);
+
+    /// <summary>Renames a file over another, replacing it in one step.</summary>
+    public void Replace(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
+
+    /// <summary>The names of the files in the folder; none while the folder does not exist.</summary>
+    public IEnumerable<string> FileNames() =>
+        Directory.Exists(Path) ? Directory.EnumerateFiles(Path).Select(f => System.IO.Path.GetFileName(f)) : [];
+
+    /// <summary>
+    /// Removes the temporary files of writes that a crash cut short. Run at start, before anything is written:
+    /// a write's temporary file is renamed into place or deleted by the write itself.
+    /// </summary>
+    public int RemoveTemporaryFiles()
+    {
+        int removed = 0;
+        foreach (var name in FileNames().ToList())
+        {
+            if (!AtomicFile.IsTemporary(name)) continue;
+            File.Delete(PathOf(name));
+            removed++;
+        }
+        return removed;
+    }
 
     /// <summary>
     /// Keeps a file under another name, "&lt;name&gt;.&lt;label&gt;-&lt;utc stamp&gt;", so it is neither read again

@@ -15,6 +15,7 @@ namespace Latchkey.Engine.Storage;
 /// </remarks>
 public sealed class PreferenceStore
 {
+    /// <summary>The store's file name in the data folder.</summary>
     public const string FileName = "prefs.json";
 
     private const string StringKind = "string";
@@ -37,32 +38,41 @@ public sealed class PreferenceStore
     /// <summary>True while changes wait to be written.</summary>
     public bool IsDirty => _dirty;
 
+    /// <summary>The text stored under the key, or the default when there is none or it is not a text.</summary>
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
+    /// <summary>The integer stored under the key, or the default when there is none or it is not an integer.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
+    /// <summary>The number stored under the key, or the default when there is none or it is not a number.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
         _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
+    /// <summary>Stores a text under the key; saved with the next flush, at the end of the frame.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         Set(key, value);
     }
 
+    /// <summary>Stores an integer under the key; saved with the next flush, at the end of the frame.</summary>
     public void SetInt(string key, int value) => Set(key, value);
 
+    /// <summary>Stores a number under the key; saved with the next flush, at the end of the frame.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
 
+    /// <summary>True when something is stored under the key.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Removes the key and its value.</summary>
     public void DeleteKey(string key)
     {
         if (_values.Remove(key)) _dirty = true;
     }
 
+    /// <summary>Removes every key.</summary>
     public void DeleteAll()
     {
         if (_values.Count == 0) return;
@@ -70,18 +80,20 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes the preferences now. A failure is logged, not thrown.</summary>
-    public void Save()
+    /// <summary>Writes the preferences now. A failure is logged, not thrown; false then, and the file is as it was.</summary>
+    public bool Save()
     {
         // Cleared first: after a failed write the store tries again at the next change, not every frame.
         _dirty = false;
         try
         {
             _folder.WriteAllBytes(FileName, Serialize());
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log.Error($"The preferences could not be written to {_folder.PathOf(FileName)}: {ex.Message}");
+            return false;
         }
     }
 

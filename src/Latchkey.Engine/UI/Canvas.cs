@@ -11,6 +11,7 @@ public sealed class Canvas : Component
     /// <summary>Higher orders draw later (on top) and are hit first; equal orders keep the order they came alive in.</summary>
     public int SortOrder;
 
+    /// <summary>How the canvas's layout fits windows of other sizes than its reference size.</summary>
     public CanvasScaleMode ScaleMode = CanvasScaleMode.Shrink;
 
     /// <summary>The window size the layout is authored for.</summary>
@@ -44,7 +45,9 @@ public sealed class Canvas : Component
     /// <summary>Pixels per reference unit for the current window.</summary>
     public float CurrentScale => ScaleFor(Runtime.Screen.Width, Runtime.Screen.Height);
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Ui.Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Ui.Unregister(this);
 }

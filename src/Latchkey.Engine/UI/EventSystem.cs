@@ -15,10 +15,12 @@ public sealed class EventSystem : Component
 
     /// <summary>Named axes that navigate besides the arrow keys and the first pad's left stick and d-pad; positive is right and up.</summary>
     public string HorizontalAxis = "Horizontal";
+    /// <summary>The named axis that navigates up and down besides the arrow keys and the pad.</summary>
     public string VerticalAxis = "Vertical";
 
     /// <summary>Named inputs read as axes (pressed when past 0.5) that submit and cancel besides their fixed keys.</summary>
     public string SubmitButton = "Submit";
+    /// <summary>The named input that cancels besides its fixed keys.</summary>
     public string CancelButton = "Cancel";
 
     /// <summary>Seconds a held direction waits before it repeats.</summary>
@@ -34,6 +36,7 @@ public sealed class EventSystem : Component
     private readonly PointerInput _mouse = new(-1);
     private readonly PointerInput _finger = new(0);
 
+    /// <summary>The selected widget, or null.</summary>
     public SceneObject? CurrentSelected { get; private set; }
 
     /// <summary>True while select and deselect handlers run; a selection change from inside them is refused.</summary>
@@ -90,13 +93,16 @@ public sealed class EventSystem : Component
         SelectableNavigator.Find(current, direction, Runtime.Ui.Selectables)?.Select();
     }
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         if (CurrentSelected == null && FirstSelected != null) SetSelectedGameObject(FirstSelected);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Ui.Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Ui.Unregister(this);
 
     internal void Process()

@@ -6,6 +6,7 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed class PageGroup : Component
 {
+    /// <summary>The opacity of the group and everything in it.</summary>
     public float Alpha = 1f;
 
     /// <summary>When false, the widgets below stop reacting to pointer and navigation; they still draw and block hits.</summary>

@@ -3,6 +3,7 @@ namespace Latchkey.Engine.UI;
 /// <summary>The combined effect of the page groups over an interface object.</summary>
 public readonly record struct PageGroupState(float Alpha, bool Interactable, bool BlocksHits)
 {
+    /// <summary>Fully shown, usable and hit by the pointer.</summary>
     public static readonly PageGroupState Open = new(1f, true, true);
 
     internal PageGroupState Combine(PageGroup g) =>

@@ -13,6 +13,7 @@ public sealed class PointerEventData
     /// <summary>-1 for the mouse, the finger id for a touch.</summary>
     public int PointerId { get; }
 
+    /// <summary>The button that was pressed.</summary>
     public PointerButton Button { get; internal set; } = PointerButton.Left;
 
     /// <summary>Window pixels, origin at the top left.</summary>
@@ -30,5 +31,6 @@ public sealed class PointerEventData
     /// <summary>The object that took the current press, or null.</summary>
     public SceneObject? PointerPress { get; internal set; }
 
+    /// <summary>True while the pointer drags the object it was pressed on.</summary>
     public bool Dragging { get; internal set; }
 }

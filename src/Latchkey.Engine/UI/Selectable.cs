@@ -13,18 +13,25 @@ public abstract class Selectable : Component,
     /// <summary>The graphic the state tints apply to; none means the first graphic on the same object.</summary>
     public UiGraphic? TargetGraphic;
 
+    /// <summary>Which directions move the selection away from this widget.</summary>
     public NavigationMode Navigation = NavigationMode.Automatic;
 
+    /// <summary>The tint while nothing happens to the widget.</summary>
     public Color NormalColor = Color.White;
+    /// <summary>The tint while a pointer is over the widget.</summary>
     public Color HighlightedColor = new(0.96f, 0.96f, 0.96f);
+    /// <summary>The tint while a pointer is pressed on the widget.</summary>
     public Color PressedColor = new(0.78f, 0.78f, 0.78f);
+    /// <summary>The tint while the widget is the selection.</summary>
     public Color SelectedColor = new(0.96f, 0.96f, 0.96f);
+    /// <summary>The tint while the widget cannot be used.</summary>
     public Color DisabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     private bool _pointerInside;
     private bool _pointerDown;
     private bool _selected;
 
+    /// <summary>The widget's state, the strongest first: disabled, pressed, selected, highlighted, normal.</summary>
     public SelectionState CurrentState =>
         !IsInteractable() ? SelectionState.Disabled
         : _pointerDown ? SelectionState.Pressed
@@ -44,10 +51,13 @@ public abstract class Selectable : Component,
     /// <summary>A navigation step while selected; true when the widget used it itself (a slider changing its value).</summary>
     internal virtual bool HandleMove(MoveDirection direction) => false;
 
+    /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData eventData) => _pointerInside = true;
 
+    /// <inheritdoc/>
     public virtual void OnPointerExit(PointerEventData eventData) => _pointerInside = false;
 
+    /// <inheritdoc/>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left || !IsInteractable()) return;
@@ -55,10 +65,13 @@ public abstract class Selectable : Component,
         if (Navigation != NavigationMode.None) Select();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerUp(PointerEventData eventData) => _pointerDown = false;
 
+    /// <inheritdoc/>
     public virtual void OnSelect() => _selected = true;
 
+    /// <inheritdoc/>
     public virtual void OnDeselect() => _selected = false;
 
     internal void RefreshTint()
@@ -75,6 +88,7 @@ public abstract class Selectable : Component,
         };
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         // A hidden widget misses the deselect sent when the selection moved on; take the selection as it is now.
@@ -82,6 +96,7 @@ public abstract class Selectable : Component,
         Runtime.Ui.Register(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         _pointerInside = false;

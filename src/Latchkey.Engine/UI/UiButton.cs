@@ -16,11 +16,13 @@ public sealed class UiButton : Selectable, IPointerClickHandler, ISubmitHandler
         OnClick?.Invoke();
     }
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left && IsInteractable()) InvokeClick();
     }
 
+    /// <inheritdoc/>
     public void OnSubmit()
     {
         if (IsInteractable()) InvokeClick();

@@ -10,6 +10,7 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed class UiDropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
 {
+    /// <summary>The texts of the choices, in list order.</summary>
     public List<string> Options = new();
 
     /// <summary>The index of the chosen option as the scene sets it; change it from code with <see cref="SetValue"/>.</summary>
@@ -21,12 +22,16 @@ public sealed class UiDropdown : Selectable, IPointerClickHandler, ISubmitHandle
     /// <summary>Height of one item of the open list, in canvas units.</summary>
     public float ItemHeight = 30;
 
+    /// <summary>The font size of the texts in the open list.</summary>
     public float ItemFontSize = 20;
+    /// <summary>The open list's background colour.</summary>
     public Color ListColor = new(0.15f, 0.15f, 0.15f);
+    /// <summary>The colour of each choice in the open list.</summary>
     public Color ItemColor = new(0.25f, 0.25f, 0.25f);
 
     /// <summary>The item under the pointer or selected in the open list; pressed items show it a little darker.</summary>
     public Color ItemSelectedColor = new(0.24f, 0.36f, 0.6f);
+    /// <summary>The colour of the choices' texts.</summary>
     public Color ItemTextColor = Color.White;
 
     /// <summary>Configured calls made when the value changes, with their stored arguments.</summary>
@@ -39,11 +44,13 @@ public sealed class UiDropdown : Selectable, IPointerClickHandler, ISubmitHandle
     private SceneObject? _blocker;
     private readonly List<UiDropdownItem> _items = new();
 
+    /// <summary>True while the list of choices is open.</summary>
     public bool IsExpanded => _list != null;
 
     /// <summary>The items of the open list, in option order; empty while closed.</summary>
     public IReadOnlyList<UiDropdownItem> Items => _items;
 
+    /// <summary>Chooses the choice at this index; the change handlers run unless <paramref name="notify"/> is false.</summary>
     public void SetValue(int value, bool notify = true)
     {
         int next = Clean(value);
@@ -98,6 +105,7 @@ public sealed class UiDropdown : Selectable, IPointerClickHandler, ISubmitHandle
         if (reselect && IsActiveAndEnabled) Select();
     }
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left) return;
@@ -105,8 +113,10 @@ public sealed class UiDropdown : Selectable, IPointerClickHandler, ISubmitHandle
         else Show();
     }
 
+    /// <inheritdoc/>
     public void OnSubmit() => Show();
 
+    /// <inheritdoc/>
     public void OnCancel() => Hide();
 
     internal void Choose(int index)
@@ -115,12 +125,14 @@ public sealed class UiDropdown : Selectable, IPointerClickHandler, ISubmitHandle
         Hide();
     }
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         Value = Clean(Value);
         RefreshCaption();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Hide();

@@ -6,6 +6,7 @@ namespace Latchkey.Engine.UI;
 /// <summary>Something an interface object draws in its rectangle; the graphics are what pointer hit tests find.</summary>
 public abstract class UiGraphic : Component
 {
+    /// <summary>The colour the graphic is drawn in, before any widget tint.</summary>
     public Color Color = Color.White;
 
     /// <summary>When true, hit tests find this object at the points its rectangle covers.</summary>

@@ -9,6 +9,7 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed record UiMethodCall : IMethodCallEntry
 {
+    /// <summary>The object whose component is called.</summary>
     public SceneObject? Target;
 
     /// <summary>The component called; a scene file names its type (or full type name), meaning that component on <see cref="Target"/>.</summary>
@@ -18,11 +19,16 @@ public sealed record UiMethodCall : IMethodCallEntry
     /// <summary>A callable method of the component (see <see cref="ComponentRegistry"/>).</summary>
     public string Method = "";
 
+    /// <summary>The kind of the one stored argument.</summary>
     public UiArgumentKind Argument = UiArgumentKind.None;
 
+    /// <summary>The argument, when it is an integer.</summary>
     public int IntValue;
+    /// <summary>The argument, when it is a number.</summary>
     public float FloatValue;
+    /// <summary>The argument, when it is a text.</summary>
     public string StringValue = "";
+    /// <summary>The argument, when it is a boolean.</summary>
     public bool BoolValue;
 
     /// <summary>For <see cref="UiArgumentKind.Object"/>: passed as the object, or as its component when the method takes one.</summary>

@@ -11,8 +11,10 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
+    /// <summary>The lower left anchor, as a fraction of the parent's size.</summary>
     public Vector2 AnchorMin = new(0.5f, 0.5f);
 
+    /// <summary>The upper right anchor, as a fraction of the parent's size.</summary>
     public Vector2 AnchorMax = new(0.5f, 0.5f);
 
     /// <summary>The point the rectangle is placed and scaled by, as a fraction of its size.</summary>

@@ -27,6 +27,7 @@ public static class UiRectUtility
         return pivot + localPoint * scale;
     }
 
+    /// <summary>True when the screen point lies inside the rectangle.</summary>
     public static bool RectangleContainsScreenPoint(UiRect rect, Vector2 screenPoint) =>
         rect.GetScreenRect().Contains(screenPoint.X, screenPoint.Y);
 }

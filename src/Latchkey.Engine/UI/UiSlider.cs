@@ -6,7 +6,9 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed class UiSlider : Selectable, IDragHandler
 {
+    /// <summary>The value at the slider's left end.</summary>
     public float MinValue;
+    /// <summary>The value at the slider's right end.</summary>
     public float MaxValue = 1f;
 
     /// <summary>The value as the scene sets it; change it from code with <see cref="SetValue"/> so listeners hear of it.</summary>
@@ -42,12 +44,14 @@ public sealed class UiSlider : Selectable, IDragHandler
         OnValueChanged?.Invoke(next);
     }
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
         if (eventData.Button == PointerButton.Left && IsInteractable()) SetFromPointer(eventData);
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (IsInteractable()) SetFromPointer(eventData);
@@ -61,6 +65,7 @@ public sealed class UiSlider : Selectable, IDragHandler
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         Value = Clean(Value);

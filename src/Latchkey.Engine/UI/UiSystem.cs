@@ -66,6 +66,7 @@ public sealed class UiSystem
         return hits;
     }
 
+    /// <summary>Fills the list with every object under the screen point, the topmost canvas first.</summary>
     public void HitTestAll(Vector2 screenPoint, List<SceneObject> hits)
     {
         SortCanvases();

@@ -9,11 +9,13 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed class UiText : UiGraphic
 {
+    /// <summary>The text shown.</summary>
     public string Text = "";
 
     /// <summary>Font size in canvas units.</summary>
     public float FontSize = 24;
 
+    /// <summary>Where the text sits in its rectangle.</summary>
     public TextAlignment Alignment = TextAlignment.UpperLeft;
 
     /// <summary>Breaks lines at the rectangle's width; without it only "\n" breaks.</summary>

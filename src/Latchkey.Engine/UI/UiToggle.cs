@@ -9,6 +9,7 @@ public sealed class UiToggle : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>Enabled while the toggle is on.</summary>
     public UiGraphic? Checkmark;
 
+    /// <summary>The group in which at most one toggle is on, or null.</summary>
     public UiToggleGroup? Group;
 
     /// <summary>Configured calls made when the state changes, with their stored arguments.</summary>
@@ -17,6 +18,7 @@ public sealed class UiToggle : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>Told the new state after every change.</summary>
     public event Action<bool>? OnValueChanged;
 
+    /// <summary>Switches the toggle on or off; the change handlers run unless <paramref name="notify"/> is false.</summary>
     public void SetIsOn(bool on, bool notify = true)
     {
         bool changed = on != IsOn;
@@ -29,11 +31,13 @@ public sealed class UiToggle : Selectable, IPointerClickHandler, ISubmitHandler
         OnValueChanged?.Invoke(on);
     }
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left) Flip();
     }
 
+    /// <inheritdoc/>
     public void OnSubmit() => Flip();
 
     private void Flip()
@@ -43,6 +47,7 @@ public sealed class UiToggle : Selectable, IPointerClickHandler, ISubmitHandler
         SetIsOn(!IsOn);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();

@@ -9,7 +9,8 @@ public sealed class Grp_Audio : Component
 
     protected override void Awake()
     {
-        if (LiveReference.IsLive(instance) && instance != this) Runtime.Destroy(GameObject);
+        // A group of another runtime belongs to a game that has ended.
+        if (LiveReference.IsLive(instance) && instance != this && instance.Runtime == Runtime) Runtime.Destroy(GameObject);
         else instance = this;
     }
 

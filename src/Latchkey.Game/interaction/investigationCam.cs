@@ -8,9 +8,10 @@ namespace Latchkey.Game;
 /// <summary>
 /// The object viewer ("CamShowObject"): a copy of an examined item hangs under <see cref="turntable"/> on layer 8,
 /// in front of the viewer camera on this object, and the player turns it with the mouse (button held), a gamepad
-/// stick or a finger. The camera is on only while an object is shown, so the viewer costs nothing when idle.
+/// stick or a finger, brings it closer with the wheel, two fingers or the triggers, and sets it back as it came.
+/// The camera and its lights are on only while an object is shown, so the viewer costs nothing when idle.
 /// </summary>
-public class investigationCam : GameComponent, IUpdate
+public partial class investigationCam : GameComponent, IUpdate
 {
     /// <summary>The layer the viewer camera renders, and the only one the copy is put on.</summary>
     public const int ViewerLayer = 8;
@@ -55,6 +56,12 @@ public class investigationCam : GameComponent, IUpdate
     /// <summary>Light-probe anchor; the engine's renderers take none, so it is carried only.</summary>
     public SceneObject? lightProbeRef;
 
+    /// <summary>The lights that model the copy's shape; on only while an object is shown.</summary>
+    public SceneObject? viewerLights;
+
+    /// <summary>The hint line and the reset button; on only while an object is shown.</summary>
+    public SceneObject? viewerControls;
+
     private Camera? ViewerCamera => GetComponent<Camera>();
 
     protected override void Awake() => ShowCamera(false);
@@ -65,6 +72,7 @@ public class investigationCam : GameComponent, IUpdate
         turnTableIsActivated = true;
         var table = turntable ?? GameObject;
         table.Transform.Rotation = Quaternion.Identity;
+        SetZoom(1);
         if (refObject != null)
         {
             var copy = Runtime.Instantiate(refObject, table);
@@ -88,20 +96,28 @@ public class investigationCam : GameComponent, IUpdate
         if (currentGameObject is { IsDestroyed: false }) Runtime.Destroy(currentGameObject);
         currentGameObject = null;
         (turntable ?? GameObject).Transform.Rotation = Quaternion.Identity;
+        SetZoom(1);
         turnTableIsActivated = false;
+        pinching = false;
         ShowCamera(false);
     }
 
-    /// <summary>Each frame while gameplay input is on: fingers on a touch build, mouse then gamepad on desktop.</summary>
+    /// <summary>Each frame while gameplay input is on: fingers on a touch build (two of them zoom), mouse then gamepad on desktop.</summary>
     public void Update()
     {
         var manager = Manager;
         if (manager == null || !manager.b_InputIsActivated) return;
-        if (!manager.b_DesktopInputs) touchRotation();
+        if (!manager.b_DesktopInputs)
+        {
+            if (!pinchZoom()) touchRotation();
+        }
         else
         {
             mouseRotation();
             joystickRotation();
+            mouseZoom();
+            joystickZoom();
+            resetViewInputs();
         }
     }
 
@@ -154,6 +170,8 @@ public class investigationCam : GameComponent, IUpdate
     private void ShowCamera(bool on)
     {
         if (ViewerCamera is { } camera) camera.Enabled = on;
+        viewerLights?.SetActive(on);
+        viewerControls?.SetActive(on);
     }
 
     private static void PutOnViewerLayer(SceneObject obj)

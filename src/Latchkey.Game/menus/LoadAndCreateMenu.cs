@@ -44,7 +44,7 @@ public sealed class LoadAndCreateMenu : GameComponent
         manager.currentSaveSlot = slotNumber;
         if (r_SlotInUse(slotNumber) && menuManager != null)
         {
-            menuManager.F_GoToPageNamed(ScreenNames.SlotAlreadyExist);
+            menuManager.F_GoToPageNamed(MenuPageNames.SlotAlreadyExist);
             manager.PushScreen(ScreenNames.SlotAlreadyExist);
             return;
         }

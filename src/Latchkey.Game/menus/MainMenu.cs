@@ -44,17 +44,20 @@ public sealed class MainMenu : GameComponent
 
     public void F_MN_SaveGame() => StartSequence(I_MN_SaveGame());
 
-    /// <summary>Saves every part, then shows the in-game menu again with the saved message.</summary>
+    /// <summary>Saves every part, then shows the in-game menu again with the saved message, or says the save failed.</summary>
     public IEnumerator I_MN_SaveGame()
     {
         var save = Manager?.saveAndLoadManager;
         if (save == null) yield break;
         save.F_SaveProcess();
         yield return Wait.Until(() => save.b_saveProcessFinished);
-        Manager?.canvasMainMenu?.F_GoToPageNamed("MainMenu");
+        Manager?.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.MainMenu);
         if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnSave);
-        if (txtValidation != null) txtValidation.Text = txtProp?.returnInfoText() ?? "";
+        if (txtValidation != null) txtValidation.Text = save.b_lastSaveFailed ? SaveFailedText() : txtProp?.returnInfoText() ?? "";
     }
+
+    private string SaveFailedText() =>
+        Manager is { currentInfo: { } texts } manager ? texts.r_Title(manager.currentLanguage, SaveMessageIds.SaveFailed) : "";
 
     /// <summary>Loads the last save of the current slot.</summary>
     public void F_MN_LoadGame()

@@ -5,14 +5,14 @@ namespace Latchkey.Game;
 
 public partial class backInputs
 {
-    /// <summary>From a sub-menu of the main menu back to page "MainMenu".</summary>
-    public void MMS_GoToMainMenu() => UpOneMenuLevel("MainMenu", saveInputs: false);
+    /// <summary>From a sub-menu of the main menu back to the main menu page.</summary>
+    public void MMS_GoToMainMenu() => UpOneMenuLevel(MenuPageNames.MainMenu, saveInputs: false);
 
-    /// <summary>From the slot-in-use question back to page "NewGameMenu".</summary>
-    public void MMS_GoToNewGame() => UpOneMenuLevel("NewGameMenu", saveInputs: false);
+    /// <summary>From the slot-in-use question back to the new-game page.</summary>
+    public void MMS_GoToNewGame() => UpOneMenuLevel(MenuPageNames.NewGameMenu, saveInputs: false);
 
     /// <summary>From an options sub-menu back to the options page, storing the bindings first.</summary>
-    public void MMS_GoToOptionsMenu() => UpOneMenuLevel("Options", saveInputs: true);
+    public void MMS_GoToOptionsMenu() => UpOneMenuLevel(MenuPageNames.Options, saveInputs: true);
 
     private void UpOneMenuLevel(string page, bool saveInputs)
     {

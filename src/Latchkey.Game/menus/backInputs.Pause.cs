@@ -18,7 +18,7 @@ public partial class backInputs
         if (ActiveSceneIndex == 0) return;
 
         gm.PushScreen(ScreenNames.MainMenuManager);
-        ShowPage(gm, "MainMenu");
+        ShowPage(gm, MenuPageNames.MainMenu);
         var events = Runtime.Ui.EventSystem;
         if (gm.b_Joystick)
         {
@@ -68,7 +68,7 @@ public partial class backInputs
             Runtime.Cursor.Visible = false;
             if (MenuCanvas(gm) is { } canvas) canvas.ReceivesHits = false;
         }
-        ShowPage(gm, "Game");
+        ShowPage(gm, MenuPageNames.Game);
         RestartIcons(gm);
         MenuSound(gm);
         Runtime.Ui.EventSystem?.SetSelectedGameObject(null);

@@ -52,7 +52,7 @@ public partial class backInputs
         Runtime.Find(SceneObjectNames.CamShowObject)?.GetComponent<investigationCam>()?.clearInvestigateView();
         if (IsLive(gm.canvasMainMenu))
             foreach (var page in gm.canvasMainMenu!.List_GroupCanvas)
-                if (page != null && page.GameObject.Name == "Inventory") FirstBelow(page.GameObject, "BlackScreen")?.SetActive(false);
+                if (page != null && page.GameObject.Name == MenuPageNames.Inventory) FirstBelow(page.GameObject, "BlackScreen")?.SetActive(false);
         if (Runtime.FindWithTag("inventoryEntry")?.GetComponent<inventoryALLEntry>() is { } entries)
             foreach (var image in entries.listEntry)
                 image?.GameObject.Parent?.SetActive(true);
@@ -76,14 +76,10 @@ public partial class backInputs
         var gm = Manager;
         if (gm == null) return;
         gm.PopScreen();
-        ShowPage(gm, "Diary_All_Entry");
+        ShowPage(gm, MenuPageNames.DiaryAllEntry);
         MenuSound(gm);
         MenuCanvasHints.Show(gm, false, true);
-        if (Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>() is { } diary)
-        {
-            diary.nextPageReader?.SetActive(false);
-            diary.lastPageReader?.SetActive(false);
-        }
+        Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>()?.clearReader();
     }
 
     /// <summary>Closes the diary: back to the game, or to the focus view it was opened from.</summary>
@@ -98,7 +94,7 @@ public partial class backInputs
         if (gm == null) return;
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
         gm.PopScreen();
-        ShowPage(gm, "Game");
+        ShowPage(gm, MenuPageNames.Game);
         if (gm.IsTopScreen(ScreenNames.Focus))
         {
             if (gm.reticule is { ActiveSelf: true } reticule && gm.b_DesktopInputs)

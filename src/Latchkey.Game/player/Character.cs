@@ -20,7 +20,12 @@ public class Character : GameComponent, IFixedUpdate
     {
         // A player left from a game that ended (destroyed, or of another runtime) gives way to this one.
         if (instance == null || instance.IsDestroyed || instance.Runtime != Runtime) instance = this;
-        else if (instance != this) Runtime.Destroy(GameObject);
+        else if (instance != this)
+        {
+            // The scene's sky, clipping and layers are set on its own player's camera: the player kept gets them.
+            SceneCameraSettings.Copy(GameObject, instance.GameObject);
+            Runtime.Destroy(GameObject);
+        }
     }
 
     protected override void Start()

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Latchkey.Engine.Input;
-using Latchkey.Engine.Sequences;
 
 namespace Latchkey.Game;
 
@@ -14,6 +12,10 @@ public partial class characterMovement
     {
         var gm = Manager;
         if (gm == null || objCamera == null) return;
+        // The devices drop the jump a cursor lock causes, so the first real move after a menu already turns the view.
+        // Picking up the pad hands the look back to it.
+        if (gm.b_Joystick) gm.mouseWaitUnitlFirstMouseMove = false;
+        else if (mouseHorizontal != 0 || mouseVertical != 0) gm.mouseWaitUnitlFirstMouseMove = true;
         if (gm.mouseWaitUnitlFirstMouseMove)
         {
             float step = gm.b_Joystick || mouseHorizontal == 0
@@ -49,10 +51,6 @@ public partial class characterMovement
             }
             mouseY = Math.Clamp(mouseY, minimum, maximum);
             SetPitch(mouseY, keepRoll: false);
-        }
-        else if (!gm.b_Joystick && Runtime.Input.GetAxisRaw(s_mouseAxisY) != mouseYLastValue && b_Once)
-        {
-            StartSequence(waitToInitMouseMovement());
         }
         mouseYLastValue = Runtime.Input.GetAxisRaw(s_mouseAxisY);
     }
@@ -99,15 +97,6 @@ public partial class characterMovement
 
     public int returnInvertJoystickAxis() =>
         PlayerBindings.Bool(Manager?.inputListOfBoolGamepadButton, joystickInvertYAxisCam) ? -1 : 1;
-
-    /// <summary>Arms mouse look at the end of this frame, so the move that armed it does not turn the view.</summary>
-    public IEnumerator waitToInitMouseMovement()
-    {
-        b_Once = false;
-        yield return Wait.EndOfFrame;
-        if (Manager != null) Manager.mouseWaitUnitlFirstMouseMove = true;
-        b_Once = true;
-    }
 
     /// <summary>Reads the stored touch look speed, or stores the current one when there is none; the slider shows it.</summary>
     public void LoadSensitivity()

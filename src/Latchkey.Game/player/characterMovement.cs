@@ -59,7 +59,6 @@ public partial class characterMovement : GameComponent, IUpdate, IFixedUpdate, I
     public float smoothStart;
     public AnimationCurve animationCurveMobileSmoothMove = AnimationCurve.Identity();
     public float mouseYLastValue;
-    public bool b_Once = true;
     public int myLayerMask = PhysicsWorld.AllLayers;
     public float joyHorizontal;
     public float joyVertical;

@@ -84,7 +84,8 @@ public partial class SaveAndLoadManager
 
         StartSequence(SaveProcess(false));
         yield return Wait.Until(() => b_saveProcessFinished);
-        Report("Save Ok");
+        if (b_lastSaveFailed) ShowNotice(SaveMessageIds.SaveFailedNotice);
+        else Report("Save Ok");
         yield return LoadAndRestore(BuildInSceneIndex, reportStart: true);
 
         Report("Load Data OK");
@@ -138,6 +139,13 @@ public partial class SaveAndLoadManager
     private void ReleaseCharacter()
     {
         if (Manager?.currentPlayer is { } player) CharacterPhysicsHold.Release(player);
+    }
+
+    /// <summary>Queues a feedback notice on the interface canvas, in the current language.</summary>
+    private void ShowNotice(int feedbackId)
+    {
+        if (Manager is not { currentFeedback: { } texts } manager) return;
+        manager.canvasPlayerInfos?._infoUI?.playAnimInfo(texts.r_Title(manager.currentLanguage, feedbackId), "Feedback");
     }
 
     /// <summary>Shows the loading canvas's first page of that name; with none of that name, hides the current page.</summary>

@@ -10,16 +10,19 @@ public partial class SaveAndLoadManager
 
     /// <summary>
     /// The save sequence: manager, level objects, inventory, diary and, when <paramref name="b_Chara"/> is set, the
-    /// character. <see cref="b_saveProcessFinished"/> is false until every part is written.
+    /// character, stored all or nothing. <see cref="b_saveProcessFinished"/> is false until every part is written,
+    /// and <see cref="b_lastSaveFailed"/> then tells whether they could be.
     /// </summary>
     public IEnumerator SaveProcess(bool b_Chara)
     {
         b_saveProcessFinished = false;
+        BeginPendingParts();
         SaveManagerRecord("_InGameManager", keepSavedScene: !b_Chara);
         F_Save_Objs("_Objs");
         F_Save_Inventory("_Inventory");
         F_Save_Diary("_Diary");
         if (b_Chara) F_Save_Chara("_Chara");
+        b_lastSaveFailed = !StorePendingParts();
         b_saveProcessFinished = true;
         yield return null;
         Log("Save Done");

@@ -22,11 +22,73 @@ public partial class SaveAndLoadManager
         _ => SlotText + s_Name,
     };
 
-    /// <summary>Stores a part with the chosen back-end; each part is written whole.</summary>
+    /// <summary>The parts of the save under way, by key, stored together when it ends; null outside a save.</summary>
+    private List<(string Key, string Text)>? _pendingParts;
+
+    /// <summary>
+    /// Stores a part with the chosen back-end; each part is written whole. During a save the part waits and is
+    /// stored with the others, all or nothing.
+    /// </summary>
     public void savedataDependingHisType(string savePartName, string s_ObjectsDatas)
     {
-        if (UsesFiles) saveDAT(s_ObjectsDatas, savePartName);
+        if (_pendingParts != null) _pendingParts.Add((pathOfTheSavePart(savePartName), s_ObjectsDatas));
+        else if (UsesFiles) saveDAT(s_ObjectsDatas, savePartName);
         else Runtime.Prefs.SetString(pathOfTheSavePart(savePartName), s_ObjectsDatas);
+    }
+
+    /// <summary>From here on, parts wait to be stored together by <see cref="StorePendingParts"/>.</summary>
+    private void BeginPendingParts() => _pendingParts = new();
+
+    /// <summary>
+    /// Stores the waiting parts all or nothing, keeping the parts they replace as the slot's backup. False when
+    /// they could not be stored; the save before is then whole and unchanged.
+    /// </summary>
+    private bool StorePendingParts()
+    {
+        var parts = _pendingParts ?? [];
+        _pendingParts = null;
+        try
+        {
+            if (UsesFiles)
+                PartFileCommit.Commit(Runtime.Files,
+                    [.. parts.Select(p => (p.Key + PartFileCommit.PartExtension, ObjectsDatasInSceneCodec.Write(p.Text)))],
+                    beforeEachSaveFileOperation);
+            else StoreInPreferences(parts);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Error($"The save of slot {SlotText} could not be written to {Runtime.Files.Path}: {ex.Message}; the save before it is kept.");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Sets the parts and writes the preference file at once, a single file written whole: the parts land together.
+    /// When the file cannot be written, the store goes back to the save before.
+    /// </summary>
+    private void StoreInPreferences(List<(string Key, string Text)> parts)
+    {
+        var prefs = Runtime.Prefs;
+        var touched = parts.SelectMany(p => new[] { p.Key, p.Key + PartFileCommit.BackupSuffix }).Distinct().ToList();
+        var before = touched.Select(key => (key, prefs.HasKey(key) ? prefs.GetString(key) : null)).ToList();
+        try
+        {
+            foreach (var (key, text) in parts)
+            {
+                if (prefs.HasKey(key)) prefs.SetString(key + PartFileCommit.BackupSuffix, prefs.GetString(key));
+                prefs.SetString(key, text);
+            }
+            beforeEachSaveFileOperation?.Invoke();
+            if (!prefs.Save()) throw new IOException("the preference file could not be written");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            foreach (var (key, text) in before)
+                if (text == null) prefs.DeleteKey(key);
+                else prefs.SetString(key, text);
+            throw;
+        }
     }
 
     /// <summary>Reads a part with the chosen back-end; the empty text when it is missing.</summary>
@@ -36,7 +98,7 @@ public partial class SaveAndLoadManager
     /// <summary>Creates or replaces the part's file in the data folder.</summary>
     public void saveDAT(string s_ObjectsDatas, string savePartName)
     {
-        var file = pathOfTheSavePart(savePartName) + ".dat";
+        var file = pathOfTheSavePart(savePartName) + PartFileCommit.PartExtension;
         try
         {
             Runtime.Files.WriteAllBytes(file, ObjectsDatasInSceneCodec.Write(s_ObjectsDatas));
@@ -53,7 +115,7 @@ public partial class SaveAndLoadManager
     /// </summary>
     public string LoadDAT(string s_NameOfTheSavePart)
     {
-        var file = pathOfTheSavePart(s_NameOfTheSavePart) + ".dat";
+        var file = pathOfTheSavePart(s_NameOfTheSavePart) + PartFileCommit.PartExtension;
         byte[] bytes;
         try
         {
@@ -94,7 +156,7 @@ public partial class SaveAndLoadManager
     {
         if (UsesFiles)
         {
-            var file = key + ".dat";
+            var file = key + PartFileCommit.PartExtension;
             if (Runtime.Files.Exists(file)) Runtime.Files.Delete(file);
         }
         else if (Runtime.Prefs.HasKey(key)) Runtime.Prefs.DeleteKey(key);

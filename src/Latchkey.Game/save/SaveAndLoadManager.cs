@@ -25,6 +25,16 @@ public partial class SaveAndLoadManager : GameComponent
 
     public bool showDebugLog;
 
+    /// <summary>True when the last save could not be written; the save before it is then kept whole.</summary>
+    public bool b_lastSaveFailed;
+
+    /// <summary>Called before every file operation of a save to the part files; a test stops the save there, as a crash would.</summary>
+    public Action? beforeEachSaveFileOperation;
+
+    protected override void Awake()
+    {
+        PartFileCommit.Recover(Runtime.Files, Runtime.Log);
+    }
 
     protected override void Start()
     {

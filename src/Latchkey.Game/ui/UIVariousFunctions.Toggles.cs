@@ -115,7 +115,7 @@ public sealed partial class UIVariousFunctions
     {
         var manager = Manager;
         var menu = manager?.canvasMainMenu;
-        var gamePage = menu?.List_GroupCanvas.Find(p => p != null && p.GameObject.Name == "Game");
+        var gamePage = menu?.List_GroupCanvas.Find(p => p != null && p.GameObject.Name == MenuPageNames.Game);
         if (gamePage != null) menu!.GoToOtherPage(gamePage);
         activateIcons();
         if (manager?.b_focusModeIsActivated == false) InitCanvasPlayerInfos();

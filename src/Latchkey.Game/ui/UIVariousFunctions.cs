@@ -127,9 +127,9 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
             var world = gameobjectList[i];
             if (world == null || world.IsDestroyed) continue;
             var icon = objrefList[i];
-            PlaceOverObject(icon, world);
+            bool inFront = PlaceOverObject(icon, world);
             Grow(icon, i, dt);
-            bool shown = MayShow(icon, objVisible[i], manager?.b_focusModeIsActivated ?? false);
+            bool shown = inFront && MayShow(icon, objVisible[i], manager?.b_focusModeIsActivated ?? false);
             if (!shown) HideIcon(icon);
             icon.SetActive(shown);
         }
@@ -153,16 +153,21 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
         return !(tag is TagPuzzleIcon or TagOnlyFocusIcon && focusMode);
     }
 
-    /// <summary>Puts an icon at its world object's place on screen, in the canvas's reference units.</summary>
-    private void PlaceOverObject(SceneObject icon, SceneObject world)
+    /// <summary>
+    /// Puts an icon at its world object's place on screen, in the canvas's reference units. False when the object is
+    /// behind the camera: the projection would mirror it through the screen centre, so the icon must not show.
+    /// </summary>
+    private bool PlaceOverObject(SceneObject icon, SceneObject world)
     {
         var camera = Runtime.Drawing.MainCamera;
         var rect = icon.GetComponent<UiRect>();
-        if (camera == null || rect == null) return;
+        if (camera == null || rect == null) return true;
         var screen = camera.WorldToScreenPoint(world.Transform.Position, Runtime.Screen.Width, Runtime.Screen.Height);
+        if (screen.Z <= 0) return false;
         float scale = GetComponent<Canvas>()?.CurrentScale ?? 1;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.AnchoredPosition = scale == 0 ? Vector2.Zero : new Vector2(screen.X, screen.Y) / scale;
+        return true;
     }
 
     private void HideIcon(SceneObject icon)

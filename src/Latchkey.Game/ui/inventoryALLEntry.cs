@@ -74,7 +74,7 @@ public sealed partial class inventoryALLEntry : GameComponent, IUpdate
     public void manageDesktopInputs()
     {
         var manager = Manager;
-        if (manager == null || !InventoryKeyDown(manager)) return;
+        if (manager == null || !PausedScreen.KeyDown(manager, Runtime, inventoryButtonDesktop, inventoryButtonJoystick)) return;
         if (manager.BottomScreen == ScreenNames.MainMenuManager) return;
         var top = manager.TopScreen;
         if (top != null && Array.IndexOf(ScreensThatTakeTheKey, top) >= 0)
@@ -83,13 +83,6 @@ public sealed partial class inventoryALLEntry : GameComponent, IUpdate
             return;
         }
         showInventory(top != ScreenNames.Diary);
-    }
-
-    private bool InventoryKeyDown(ingameGlobalManager manager)
-    {
-        var table = manager.b_Joystick ? manager.inputListOfStringGamepadButton : manager.inputListOfStringKeyboardButton;
-        int slot = manager.b_Joystick ? inventoryButtonJoystick : inventoryButtonDesktop;
-        return slot >= 0 && slot < table.Count && Runtime.Input.GetKeyDown(table[slot]);
     }
 
     /// <summary>The refresh: once the manager's scene set-up ran, rebuild the current page from the items held.</summary>
@@ -101,16 +94,9 @@ public sealed partial class inventoryALLEntry : GameComponent, IUpdate
         borderObjectSelected?.GameObject.SetActive(false);
     }
 
-    private void Hints(bool left, bool right) => MenuCanvasHints.Show(Manager, left, right);
+    private void Hints(bool left, bool right) => PausedScreen.Hints(Manager, left, right);
 
-    private void PlaySound(int number) => Manager?.audioMenuClips?.playASound(number);
+    private void PlaySound(int number) => PausedScreen.PlaySound(Manager, number);
 
-    private static void CentreGamepadReticule(ingameGlobalManager manager, Runtime runtime) =>
-        manager._joystickReticule?.newPosition(runtime.Screen.Width / 2, runtime.Screen.Height / 2);
-
-    private void RecordCursor(ingameGlobalManager manager, bool visible)
-    {
-        Runtime.Cursor.Visible = visible;
-        manager.b_currentCursorVisibility = Runtime.Cursor.Visible;
-    }
+    private void RecordCursor(ingameGlobalManager manager, bool visible) => PausedScreen.RecordCursor(manager, Runtime, visible);
 }

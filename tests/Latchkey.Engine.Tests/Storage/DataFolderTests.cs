@@ -37,6 +37,20 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_start_removes_the_temporary_files_of_writes_a_crash_cut_short_and_nothing_else()
+    {
+        _folder.WriteAllText("0_Inventory.dat", "kept");
+        File.WriteAllText(_temp[".0_Inventory.dat.0123456789abcdef.tmp"], "half");
+        File.WriteAllText(_temp[".prefs.json.fedcba9876543210.tmp"], "half");
+        File.WriteAllText(_temp["notes.tmp"], "a player's file");
+
+        using var host = new Hosting.HeadlessHost(_temp.Options());
+
+        Assert.Equal(["0_Inventory.dat", "notes.tmp"], _temp.FileNames());
+        Assert.True(host.Runtime.Log.Contains("2 temporary files"));
+    }
+
+    [Fact]
     public void Writing_into_a_folder_that_is_not_there_yet_creates_it()
     {
         var folder = new DataFolder(_temp["later"]);

@@ -90,6 +90,25 @@ public sealed class HudIconTests
         if (!shown) Assert.Equal(0, icon.Transform.LocalScale.X);
     }
 
+    [Theory]
+    [InlineData(0, 0, -1.5f, false)] // straight behind: it would be drawn at the screen centre
+    [InlineData(0, -1, -1.5f, false)] // behind and below: it would be drawn near the top edge
+    [InlineData(3, 0, 0, false)] // beside the camera, at depth 0
+    [InlineData(0, -1, 1.5f, true)]
+    public void AnIconWhoseObjectIsBehindTheCameraIsHiddenAndCannotBeClicked(float x, float y, float z, bool shown)
+    {
+        using var world = new HudWorld();
+        var hud = Scene(world);
+        var key = WorldObject(world, "Key", new Vector3(x, y, z));
+        hud.AutoInstantiateButton(key, Template(world, "Item"), 0, false);
+        hud.objVisible[0] = true;
+        world.RunSeconds(0.5f);
+
+        var icon = hud.objrefList[0];
+        Assert.Equal(shown, icon.ActiveInHierarchy);
+        Assert.Equal(shown ? 1 : 0, icon.Transform.LocalScale.X);
+    }
+
     [Fact]
     public void IconsStayHiddenBetweenDeactivateAndTheEndOfTheNextRefresh()
     {

@@ -137,6 +137,109 @@ public sealed class ObjectViewerTests
         Assert.Equal(new Vector3(0.8f), viewer.currentGameObject!.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(1f, 1.1f)]
+    [InlineData(-2f, 0.8f)]
+    [InlineData(50f, 2.2f)]   // held at the nearest
+    [InlineData(-50f, 0.6f)]  // held at the farthest
+    public void TheWheelZoomsByATenthANotchWithinTheViewersLimits(float notches, float zoom)
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        game.Runtime.Input.AddScroll(new Vector2(0, notches));
+        game.Host.RunFrame();
+        Assert.Equal(zoom, viewer.currentZoom, 0.001);
+        Assert.Equal(new Vector3(zoom), viewer.turntable!.Transform.LocalScale, new Vector3Comparer(0.001f));
+    }
+
+    [Fact]
+    public void TheTriggersZoomPastTheDeadZone()
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        var input = game.Runtime.Input;
+        input.SetAxis(AxisNames.JoystickLeftTrigger, 0.2f);
+        game.Host.RunFrames(10);
+        Assert.Equal(1f, viewer.currentZoom);
+        input.SetAxis(AxisNames.JoystickLeftTrigger, 0);
+        input.SetAxis(AxisNames.JoystickRightTrigger, 1);
+        game.Host.RunFrames(10);
+        input.SetAxis(AxisNames.JoystickRightTrigger, 0);
+        Assert.Equal(MathF.Pow(1 + viewer.triggerZoomSpeed * game.Runtime.Time.DeltaTime, 10), viewer.currentZoom, 0.001);
+    }
+
+    [Fact]
+    public void TwoFingersZoomByTheirSpreadWithoutTurning()
+    {
+        using var game = Level1();
+        game.Manager.b_DesktopInputs = false;
+        var viewer = Viewer(game);
+        viewer.newObjectToInvestigate(game.Object("/BrassKey"), 1, Vector3.Zero, false, false);
+        var input = game.Runtime.Input;
+        input.AddTouch(new Touch(0, TouchPhase.Began, new Vector2(600, 360), Vector2.Zero));
+        input.AddTouch(new Touch(1, TouchPhase.Began, new Vector2(700, 360), Vector2.Zero));
+        game.Host.RunFrame();
+        // Spread from 100 to 150 pixels apart, each finger moving far past the turning threshold.
+        input.AddTouch(new Touch(0, TouchPhase.Moved, new Vector2(540, 360), new Vector2(-60, 0)));
+        input.AddTouch(new Touch(1, TouchPhase.Moved, new Vector2(690, 360), new Vector2(-10, 0)));
+        game.Host.RunFrame();
+        Assert.Equal(1.5f, viewer.currentZoom, 0.001);
+        Assert.Equal(0, TurnedDegrees(viewer), 0.001);
+    }
+
+    [Fact]
+    public void TheMiddleButtonSetsATurnedAndZoomedItemBackAsItCame()
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        var input = game.Runtime.Input;
+        input.Press(KeyCode.Mouse0);
+        input.AddMouseDelta(new Vector2(30, 20));
+        input.AddScroll(new Vector2(0, 3));
+        game.Host.RunFrame();
+        input.Release(KeyCode.Mouse0);
+        Assert.True(TurnedDegrees(viewer) > 10 && viewer.currentZoom > 1.2f);
+
+        input.Press(KeyCode.Mouse2);
+        game.Host.RunFrame();
+        Assert.Equal(Quaternion.Identity, viewer.turntable!.Transform.Rotation);
+        Assert.Equal(1f, viewer.currentZoom);
+    }
+
+    [Fact]
+    public void TheViewerClosedWhileTurningAndZoomingLeavesNothingTurnedAndItsLightsOff()
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        Assert.True(viewer.viewerLights!.ActiveSelf && viewer.viewerControls!.ActiveSelf);
+        var input = game.Runtime.Input;
+        input.Press(KeyCode.Mouse0);
+        input.AddMouseDelta(new Vector2(20, 0));
+        game.Host.RunFrame();
+        var copy = viewer.currentGameObject!;
+
+        input.AddMouseDelta(new Vector2(20, 10));
+        input.AddScroll(new Vector2(0, 4));
+        input.SetAxis(AxisNames.JoystickLeftX, 1);
+        input.Press(KeyCode.Escape);
+        game.Host.RunFrames(3);
+
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(Quaternion.Identity, viewer.turntable!.Transform.Rotation);
+        Assert.Equal(Vector3.One, viewer.turntable.Transform.LocalScale);
+        Assert.False(viewer.viewerLights.ActiveSelf || viewer.viewerControls!.ActiveSelf);
+        Assert.Equal(["Inventory"], game.Manager.navigationList);
+
+        input.SetAxis(AxisNames.JoystickLeftX, 0);
+        input.Release(KeyCode.Escape);
+        var inventory = game.Runtime.FindWithTag("inventoryEntry")!.GetComponent<inventoryALLEntry>()!;
+        inventory.showinventoryEntry(0);
+        game.Host.RunFrame();
+        Assert.Equal(Quaternion.Identity, viewer.turntable.Transform.Rotation);
+        Assert.Equal(1f, viewer.currentZoom);
+        input.Release(KeyCode.Mouse0);
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -57,6 +57,28 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void ASaveThatCannotBeWrittenSaysSoAndKeepsTheSaveBefore()
+    {
+        using var f = new MenuFixture();
+        var page = f.AddPage("MainMenu", active: true);
+        var message = MenuFixture.Add<UiText>(page.GameObject, "Txt_Saved");
+        f.Start();
+        f.MainMenu.txtValidation = message;
+        f.Runtime.Prefs.SetString("0_Inventory", "1:5:T");
+        f.Manager.currentPlayerInventoryList.AddRange([5, 7]);
+        f.Manager.currentPlayerInventoryObjectVisibleList.AddRange([true, true]);
+        f.Save.beforeEachSaveFileOperation = () => throw new IOException("no space left on the device");
+
+        f.MainMenu.F_MN_SaveGame();
+        f.Game.Host.RunUntil(() => message.Text.Length > 0, maxFrames: 30);
+
+        Assert.Equal("The game could not be saved. Your previous save is kept.", message.Text);
+        Assert.True(f.Save.b_lastSaveFailed);
+        Assert.Equal("1:5:T", f.Runtime.Prefs.GetString("0_Inventory"));
+        Assert.False(f.Runtime.Prefs.HasKey("0_Inventory.backup"));
+    }
+
+    [Fact]
     public void ReturningToTheTitleDestroysThePlayerAndFreesMovement()
     {
         using var f = new MenuFixture();

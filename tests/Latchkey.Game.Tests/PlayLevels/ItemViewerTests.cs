@@ -22,4 +22,14 @@ public sealed class ItemViewerTests
         var toCamera = Vector3.Normalize(viewer.Transform.Position - shown.Position);
         Assert.True(Vector3.Dot(shown.Up, toCamera) > 0.5f, $"the face points {shown.Up}");
     }
+
+    [Fact]
+    public void Every_item_a_player_can_take_has_a_model_for_the_viewer()
+    {
+        using var game = DemoGame.StartedAt(1, DemoGame.Level1);
+        var items = game.Manager.currentInventory!;
+        var takeable = Enumerable.Range(0, items.diaryList[0]._languageSlot.Count).Where(id => items.r_Available(0, id)).ToList();
+        Assert.NotEmpty(takeable);
+        Assert.All(takeable, id => Assert.NotNull(ItemModelLibrary.r_Model(game.Runtime, items.r_Slot(0, id)!.refGameObject)));
+    }
 }

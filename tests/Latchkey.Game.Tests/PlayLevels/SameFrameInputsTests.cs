@@ -47,6 +47,7 @@ public sealed class SameFrameInputsTests
         {
             null => ("Game", false),
             ScreenNames.Inventory => ("Inventory", true),
+            ScreenNames.Diary => ("Diary_All_Entry", true),
             ScreenNames.MainMenuManager => ("MainMenu", true),
             var other => throw new Xunit.Sdk.XunitException($"unexpected screen {other}"),
         };

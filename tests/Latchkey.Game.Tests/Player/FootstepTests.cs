@@ -69,19 +69,29 @@ public sealed class FootstepTests
         using var world = new PlayerWorld();
         var steps = world.Player.GetComponent<footstepSystem>()!;
         var source = steps._audio!;
-        int plays = 0;
-        var lastClip = (AudioClip?)null;
+        int plays = 0, whilePlaying = 0;
+        var lastClip = source.Clip;
         Assert.True(steps.CheckTag("Untagged"));
         // Walking at 1 m/s: the rule (0.4 m/s, 0.35 s) applies.
         for (int i = 0; i < 100; i++)
         {
             steps.lastPos = world.Position - new Vector3(0.02f, 0, 0);
             bool wasPlaying = source.IsPlaying;
+            float timer = steps._Timer;
+            var clip = source.Clip;
             steps.playFootstep("Untagged");
             if (source.IsPlaying && (!wasPlaying || source.Clip != lastClip)) plays++;
+            if (wasPlaying)
+            {
+                // While a step sounds, its timer stands still and no other step starts.
+                whilePlaying++;
+                Assert.Equal(timer, steps._Timer);
+                Assert.Same(clip, source.Clip);
+            }
             lastClip = source.Clip;
             world.Frames(1);
         }
+        Assert.True(whilePlaying > 0, "no step was ever still sounding");
         // 100 frames of 1/60 s give about 83 physics-step calls here; each step waits 0.35 s of timer plus the clip.
         Assert.InRange(plays, 3, 5);
     }

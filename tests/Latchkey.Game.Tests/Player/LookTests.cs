@@ -8,25 +8,21 @@ public sealed class LookTests
 {
     private static float Yaw(PlayerWorld w) => w.Movement.objCamera!.Transform.LocalEulerAngles.Y;
 
-    [Fact]
-    public void MouseLookWaitsForTheFirstVerticalMoveAfterALock()
+    [Theory]
+    [InlineData(40, 0, 4 * 1.1f * 2, 0)] // Mouse X 4 × 1.1 × factor 2 × sensitivity 1
+    [InlineData(0, -20, 0, -6f)] // Mouse Y 2 × 1.5 × 2
+    public void TheFirstMouseMoveAfterALockTurnsTheViewAtOnce(float dx, float dy, float yaw, float pitch)
     {
         using var world = new PlayerWorld();
-        world.Manager.mouseWaitUnitlFirstMouseMove = false;
-        world.Input.AddMouseDelta(new Vector2(40, 0)); // sideways only: does not arm
+        world.Manager.mouseWaitUnitlFirstMouseMove = false; // as after a menu closed and locked the cursor
         world.Frames(2);
         Assert.False(world.Manager.mouseWaitUnitlFirstMouseMove);
-        Assert.Equal(0, Yaw(world), 3);
 
-        world.Input.AddMouseDelta(new Vector2(40, -10));
+        world.Input.AddMouseDelta(new Vector2(dx, dy));
         world.Frames(1);
-        Assert.True(world.Manager.mouseWaitUnitlFirstMouseMove); // armed at the end of that frame
-        Assert.Equal(0, Yaw(world), 3);
-        Assert.Equal(0, world.Movement.mouseY);
-
-        world.Input.AddMouseDelta(new Vector2(40, 0));
-        world.Frames(1);
-        Assert.Equal(4 * 1.1f * 2, Yaw(world), 2); // Mouse X 4 × 1.1 × factor 2 × sensitivity 1
+        Assert.True(world.Manager.mouseWaitUnitlFirstMouseMove);
+        Assert.Equal(yaw, Yaw(world), 2);
+        Assert.Equal(pitch, world.Movement.mouseY, 3);
     }
 
     [Theory]

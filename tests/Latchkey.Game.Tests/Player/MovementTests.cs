@@ -46,35 +46,72 @@ public sealed class MovementTests
         Assert.Equal(Step, m.currentDesktop_X_Axis, 4);
     }
 
-    [Theory]
-    [InlineData(0.15f, 0f)]
-    [InlineData(-0.15f, 0f)]
-    [InlineData(0.25f, 0.25f)]
-    [InlineData(-0.6f, -0.6f)]
-    public void GamepadStrafeHasADeadZoneWithoutRescaling(float axis, float expectedFactor)
+    public enum Device { Keyboard, Gamepad, TouchStick, TouchButtons }
+
+    /// <summary>A world driven by one device, at rest, with one physics step per frame.</summary>
+    private static PlayerWorld WorldFor(Device device)
     {
-        using var world = new PlayerWorld();
+        var world = device is Device.TouchStick or Device.TouchButtons ? PlayerWorld.WithTouchPanel() : new PlayerWorld();
         world.Game.Host.FrameSeconds = 0.02f;
-        world.Manager.b_Joystick = true;
-        world.Seconds(0.5f);
-        world.Input.SetAxis(AxisNames.JoystickLeftX, axis);
-        world.Frames(1); // sampled after this frame's physics step
-        world.Frames(1); // one step with the axis
-        // From rest, one step of drive: force = axis × speed, over 0.02 s, on a body of mass 1.
-        float expected = expectedFactor * world.Movement.characterSpeed * 0.02f / world.Body.Mass;
-        Assert.Equal(expected, world.Body.Velocity.X, 2);
-        Assert.Equal(0, world.Body.Velocity.Z, 3);
+        world.Manager.b_Joystick = device == Device.Gamepad;
+        world.Movement.b_MobileMovement_Stick = device != Device.TouchButtons;
+        return world;
     }
 
-    [Fact]
-    public void StandsStillOnTheWalkableRampUntilFrozen()
+    // Sideways on the stick (x) or forward (z); the gamepad's forward axis is its left stick's y.
+    [Theory]
+    [InlineData(Device.Gamepad, 'x', 0.15f, 0f)]
+    [InlineData(Device.Gamepad, 'x', -0.15f, 0f)]
+    [InlineData(Device.Gamepad, 'x', 0.25f, 0.25f)]
+    [InlineData(Device.Gamepad, 'x', -0.6f, -0.6f)]
+    [InlineData(Device.Gamepad, 'z', 0.15f, 0f)]
+    [InlineData(Device.Gamepad, 'z', 0.4f, 0.4f)]
+    [InlineData(Device.TouchStick, 'x', -0.15f, 0f)]
+    [InlineData(Device.TouchStick, 'x', 0.25f, 0.25f)]
+    [InlineData(Device.TouchStick, 'z', 0.15f, 0f)]
+    [InlineData(Device.TouchStick, 'z', -0.4f, -0.4f)]
+    public void LeftStickHasADeadZoneWithoutRescalingAndTheBrakeSetsTheWalkingSpeed(Device device, char axis, float push, float expectedFactor)
     {
-        using var world = new PlayerWorld();
+        using var world = WorldFor(device);
+        var m = world.Movement;
+        world.Seconds(0.5f);
+        var direction = axis == 'x' ? Vector3.UnitX : Vector3.UnitZ;
+        var across = axis == 'x' ? Vector3.UnitZ : Vector3.UnitX;
+        if (device == Device.Gamepad)
+        {
+            world.Input.SetAxis(axis == 'x' ? AxisNames.JoystickLeftX : AxisNames.JoystickLeftY, push);
+            world.Frames(1); // sampled after this frame's physics step
+        }
+        else m.mobileLeftJoystickToMove!.inputVector = direction * push;
+        world.Frames(1); // one step with the push
+        // From rest, one step of drive: force = push × speed, over 0.02 s, on a body of mass 1.
+        float expected = expectedFactor * m.characterSpeed * 0.02f / world.Body.Mass;
+        Assert.Equal(expected, Vector3.Dot(world.Body.Velocity, direction), 2);
+        Assert.Equal(0, Vector3.Dot(world.Body.Velocity, across), 3);
+
+        // Held, the push settles where the brake (against the velocity, BrakeForce × Coeff) meets the drive, minus the
+        // floor's friction when walking forward (a pure strafe turns gravity off), and never past the top speed.
+        world.Seconds(1.5f);
+        float friction = axis == 'z' && expectedFactor != 0 ? 0.1f * -characterMovement.globalGravity : 0;
+        float settled = MathF.Max(0, MathF.Abs(expectedFactor) * m.characterSpeed - friction) / (m.BrakeForce * m.Coeff);
+        Assert.Equal(MathF.Min(settled, m.MaxSpeed), world.Body.Velocity.Length(), 0.03);
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    [InlineData(Device.TouchStick)]
+    [InlineData(Device.TouchButtons)]
+    public void StandsStillOnTheWalkableRampUntilFrozen(Device device)
+    {
+        using var world = WorldFor(device);
         world.PlaceAt(new Vector3(5.998f, 1.52f, -1));
         world.Seconds(1);
         var m = world.Movement;
         Assert.True(m.isOnFloor);
         Assert.Equal(150, m.currentAngle, 1);
+        // Grounded, the floor ray is the long one, longer still by the slope.
+        Assert.Equal(m.hitDistanceMax + 30 * 0.6f / 80, m.hitDistance, 3);
         Assert.Same(m.pStop, m.charCol!.Material);
         Assert.Equal(BodyConstraints.FreezeAll, world.Body.Constraints);
         var rest = world.Position;
@@ -122,6 +159,47 @@ public sealed class MovementTests
         Assert.True(world.Position.X > start.X, $"climbed to {world.Position}");
     }
 
+    [Fact]
+    public void OnAFaceTooSteepToStandOnThereIsNoDrive()
+    {
+        using var world = WorldFor(Device.Gamepad);
+        var m = world.Movement;
+        m.hitDistanceMax = 2; // a floor ray long enough to reach the steep face under the capsule's side
+        world.Seconds(0.3f);
+        world.Input.SetAxis(AxisNames.JoystickLeftY, 1); // forward, along the face
+        world.PlaceAt(new Vector3(12.37f, 1.16f, -1));
+        int steepSteps = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            world.Frames(1);
+            if (!m.isOnFloor || m.currentAngle >= 180 - m.MaxAngle) continue;
+            steepSteps++;
+            Assert.Equal(0, world.Body.Velocity.Z, 4);
+        }
+        Assert.True(steepSteps > 0, "never stood on the steep face");
+    }
+
+    [Fact]
+    public void TheClimbingGuardTakesTheUpwardPartOfTheDrive()
+    {
+        float SpeedUpTheRamp(bool guarded)
+        {
+            using var world = WorldFor(Device.Gamepad);
+            world.PlaceAt(new Vector3(5.998f, 1.52f, -1));
+            world.Movement.objCamera!.Transform.LocalEulerAngles = new Vector3(0, 90, 0); // facing up the ramp (+x)
+            world.Seconds(0.5f);
+            world.Movement.preventClimbing!.b_preventClimbing = guarded;
+            world.Input.SetAxis(AxisNames.JoystickLeftY, 1);
+            world.Seconds(0.2f);
+            Assert.True(world.Body.Velocity.Y > 0, $"not climbing: {world.Body.Velocity}");
+            return world.Body.Velocity.Length();
+        }
+
+        // Without its upward part the drive pushes into the ramp, so the climb gathers speed more slowly.
+        float free = SpeedUpTheRamp(false), guarded = SpeedUpTheRamp(true);
+        Assert.True(guarded < 0.8f * free, $"guarded {guarded}, free {free}");
+    }
+
     [Theory]
     [InlineData(0f, -3f, 0f)]
     [InlineData(2f, -2f, 1f)]
@@ -131,6 +209,8 @@ public sealed class MovementTests
         world.Movement.MaxSpeed = 1;
         world.PlaceAt(new Vector3(0, 5, -8));
         world.Frames(2); // airborne: the body may move again
+        Assert.False(world.Movement.isOnFloor);
+        Assert.Equal(world.Movement.hitDistanceMin, world.Movement.hitDistance, 4); // the short floor ray while in the air
         var v = new Vector3(x, y, z);
         world.Body.Velocity = v;
         world.Movement.bodyMovement();
@@ -184,12 +264,14 @@ public sealed class MovementTests
         }
     }
 
-    [Fact]
-    public void ContactWithLayer12FloatsWithoutFreezingUntilItEnds()
+    [Theory]
+    [InlineData(12)]
+    [InlineData(17)]
+    public void ContactWithAFloatLayerFloatsWithoutFreezingUntilItEnds(int layer)
     {
         using var world = new PlayerWorld();
         world.Seconds(0.5f);
-        world.AddBox("Floaty wall", new Vector3(0.59f, 1, 0), new Vector3(0.5f, 2, 2), layer: 12);
+        world.AddBox("Floaty wall", new Vector3(0.59f, 1, 0), new Vector3(0.5f, 2, 2), layer: layer);
         world.Seconds(0.3f);
         var m = world.Movement;
         Assert.True(m.b_TouchLayer12_17);

@@ -30,6 +30,14 @@ public sealed class PlayerWorld : IDisposable
         Game.Host.RunFrames(2); // the manager's start-up and its cursor lock
     }
 
+    /// <summary>A touch build's world with the touch panel connected to the player.</summary>
+    public static PlayerWorld WithTouchPanel()
+    {
+        var world = new PlayerWorld(touch: true);
+        world.Runtime.Find(SceneObjectNames.mobileCanvas)!.GetComponent<canvasMobileConnect>()!.initializedCanvasMobile();
+        return world;
+    }
+
     public GameHost Game { get; }
 
     public Runtime Runtime => Game.Runtime;

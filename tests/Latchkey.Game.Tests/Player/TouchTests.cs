@@ -9,20 +9,13 @@ public sealed class TouchTests
     private static readonly Vector2 LeftStick = new(170, 560);
     private static readonly Vector2 RightStick = new(1110, 560);
 
-    private static PlayerWorld TouchWorld()
-    {
-        var world = new PlayerWorld(touch: true);
-        world.Runtime.Find("mobileCanvas")!.GetComponent<canvasMobileConnect>()!.initializedCanvasMobile();
-        return world;
-    }
-
     private static ScriptedInputSource Script(PlayerWorld world) =>
         (ScriptedInputSource)(world.Input.Source = new ScriptedInputSource(world.Runtime.Time));
 
     [Fact]
     public void DraggingToTheCornerGivesALengthOneVectorAndAKnobAtAThird()
     {
-        using var world = TouchWorld();
+        using var world = PlayerWorld.WithTouchPanel();
         var stick = world.Movement.mobileLeftJoystickToMove!;
         var script = Script(world);
         long f = world.Runtime.Time.FrameCount;
@@ -44,7 +37,7 @@ public sealed class TouchTests
     [Fact]
     public void ReleaseAtRestLeavesTheKnobAlone()
     {
-        using var world = TouchWorld();
+        using var world = PlayerWorld.WithTouchPanel();
         var stick = world.Movement.mobileLeftJoystickToMove!;
         stick.virtualCenter!.AnchoredPosition = new Vector2(5, 5);
         world.Movement.pointerUp_MoveWithLeftStick();
@@ -55,7 +48,7 @@ public sealed class TouchTests
     [Fact]
     public void TwoThumbsMoveWithTheLeftStickAndTurnWithTheRight()
     {
-        using var world = TouchWorld();
+        using var world = PlayerWorld.WithTouchPanel();
         world.Seconds(0.5f);
         var script = Script(world);
         long f = world.Runtime.Time.FrameCount;
@@ -74,7 +67,7 @@ public sealed class TouchTests
     [Fact]
     public void MoveButtonHoldsWhileAnotherFingerIsDownAndStopsOnRelease()
     {
-        using var world = TouchWorld();
+        using var world = PlayerWorld.WithTouchPanel();
         world.Movement.b_MobileMovement_Stick = false;
         world.Seconds(0.5f);
         var script = Script(world);
@@ -96,7 +89,7 @@ public sealed class TouchTests
     [Fact]
     public void ThePanelsSensitivitySliderShowsAndStoresTheSwipeSpeed()
     {
-        using var world = TouchWorld();
+        using var world = PlayerWorld.WithTouchPanel();
         var panel = world.Runtime.Find("mobileCanvas")!.GetComponent<canvasMobileConnect>()!;
         var slider = panel.sensitivitySlider!;
         Assert.Same(slider, world.Movement.slide_Sensitivity);
@@ -123,7 +116,7 @@ public sealed class TouchTests
     [Fact]
     public void CrouchButtonTogglesWithoutAHeadroomCheck()
     {
-        using var world = TouchWorld();
+        using var world = PlayerWorld.WithTouchPanel();
         world.PlaceAt(new Vector3(0, 0, 6)); // right under the beam
         world.Movement.b_Crouch = true;
         world.Player.Transform.LocalScale = new Vector3(1, 0.5f, 1);
@@ -139,7 +132,7 @@ public sealed class TouchTests
     [Fact]
     public void DoubleTapNeedsTwoTapsInTheWindowAndOffTheControls()
     {
-        using var world = TouchWorld();
+        using var world = PlayerWorld.WithTouchPanel();
         var gestures = world.Manager.mobileInputFinger!;
         gestures.initDoubleTap();
 

@@ -137,19 +137,21 @@ public sealed class ObjectRecordTests : IDisposable
         character.Transform.LocalPosition = new Vector3(1.5f, 0, -0.25f);
         character.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         character.GetComponent<PhysicsBody>()!.IsKinematic = true;
+        character.GetComponent<CapsuleCollider>()!.IsTrigger = true;
         head.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
         movement.mouseY = 10;
         movement.b_Crouch = true;
         var record = info.saveChararcterParams();
         Assert.Equal(16, record.Split('_').Length);
-        Assert.StartsWith("1.5_0_-0.25_", record);
-        Assert.Contains("_True_False_0_1.6_0_", record);
+        Assert.StartsWith("1.5_0_-0.25_0_90_0_True_True_0_1.6_0_", record);
         Assert.EndsWith("_10_T", record);
         var look = head.Transform.LocalRotation;
 
         character.Transform.LocalPosition = Vector3.Zero;
+        character.Transform.LocalRotation = Quaternion.Identity;
         character.Transform.LocalScale = Vector3.One;
         character.GetComponent<PhysicsBody>()!.IsKinematic = false;
+        character.GetComponent<CapsuleCollider>()!.IsTrigger = false;
         head.Transform.LocalRotation = Quaternion.Identity;
         movement.mouseY = 0;
         movement.b_Crouch = false;
@@ -159,7 +161,9 @@ public sealed class ObjectRecordTests : IDisposable
         Assert.True(movement.b_Crouch);
         Assert.Equal(movement.targetScaleCrouch, character.Transform.LocalScale.Y);
         Assert.Equal(10, movement.mouseY);
+        Assert.Equal(90, character.Transform.LocalEulerAngles.Y, 3);
         Assert.True(character.GetComponent<PhysicsBody>()!.IsKinematic);
+        Assert.True(character.GetComponent<CapsuleCollider>()!.IsTrigger);
         Assert.Equal(CollisionDetectionMode.Discrete, character.GetComponent<PhysicsBody>()!.CollisionDetection);
         Assert.True(MathF.Abs(Quaternion.Dot(look, head.Transform.LocalRotation)) > 0.9999f);
         Assert.True(Vector3.Distance(head.Transform.Position, camera.Transform.Position) < 1e-5f);

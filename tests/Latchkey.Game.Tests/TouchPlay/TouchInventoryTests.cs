@@ -24,6 +24,7 @@ public sealed class TouchInventoryTests
         Assert.Equal("InventoryViewer3D", touch.Top);
         Assert.NotNull(touch.Manager.cameraViewer3D!.currentGameObject);
         Assert.True(backdrop.ActiveSelf, "the page's texts and buttons show through the examined item");
+        Assert.Equal(1, backdrop.GetComponent<Latchkey.Engine.UI.UiImage>()!.Color.A);
         Assert.False(grid.ActiveSelf);
 
         touch.DoubleTap(TouchGame.Open);

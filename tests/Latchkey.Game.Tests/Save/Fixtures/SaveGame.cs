@@ -19,7 +19,8 @@ public sealed class SaveGame : IDisposable
     /// <param name="saveSystem">0: the preference store; 1: one file per part.</param>
     /// <param name="level1Objects">Replaces the savable objects of level 1 (LevelManager lists and the "Props" object).</param>
     /// <param name="touchBuild">Run as the touch build.</param>
-    public SaveGame(int saveSystem, string? level1Objects = null, bool startedInEditor = false, bool touchBuild = false)
+    /// <param name="dataDirectory">Another game's data folder, to play a restart on it; the folder is then left in place.</param>
+    public SaveGame(int saveSystem, string? level1Objects = null, bool startedInEditor = false, bool touchBuild = false, string? dataDirectory = null)
     {
         Write("project.yaml", "scenes:\n  - scenes/title.yaml\n  - scenes/level1.yaml\n  - scenes/level2.yaml\n");
         Write("Default/datasProjectManager.yaml",
@@ -30,7 +31,7 @@ public sealed class SaveGame : IDisposable
         Write("scenes/title.yaml", "name: Title\nobjects:\n" + Shared + Camera);
         Write("scenes/level1.yaml", "name: Level1\nobjects:\n" + Shared + CharacterObject + SpawnPoints("FromLevel2") + (level1Objects ?? Level1Objects));
         Write("scenes/level2.yaml", "name: Level2\nobjects:\n" + Shared + CharacterObject + SpawnPoints("FromLevel1") + Level2Objects);
-        _game = new GameHost(_root, startedInEditor, touchBuild);
+        _game = new GameHost(_root, startedInEditor, touchBuild, dataDirectory);
     }
 
     public HeadlessHost Host => _game.Host;
