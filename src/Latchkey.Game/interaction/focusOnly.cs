@@ -85,10 +85,7 @@ public partial class focusOnly : GameComponent, IUpdate
     /// <summary>Writes the viewer title line of the HUD while feedback is on for this object.</summary>
     public void displayUIInfo(string newText)
     {
-        var hud = Manager?.canvasPlayerInfos;
-        if (!b_feedbackActivated || hud?._infoUI == null || hud.txt3DViewer is not { } text) return;
-        if (!text.GameObject.ActiveSelf) text.GameObject.SetActive(true);
-        text.Text = newText;
+        if (b_feedbackActivated) FocusCaption.Write(Manager, newText);
     }
 
     public void F_ResetPuzzle() { }

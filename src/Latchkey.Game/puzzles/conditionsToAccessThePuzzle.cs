@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// <summary>
 /// The access rules of a focus target or puzzle: entering it through its icon (the focus camera glides to its
 /// viewpoint, then the rules decide whether it opens), the items it needs and consumes, its extra checks, and
-/// closing its HUD markers when the player leaves. Clue boxes and generic objects are not handled here yet.
+/// closing its HUD markers when the player leaves. A generic object skips the glide and runs its calls at once.
 /// </summary>
 public partial class conditionsToAccessThePuzzle : GameComponent
 {
@@ -21,8 +21,17 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     public SceneObject? iconResetPuzzle;
     public SceneObject? iconMobile_ExitPuzzle;
 
-    /// <summary>A look-only target: no reset or exit button is shown.</summary>
+    /// <summary>The HUD clue button ("btn_Clue" below "Grp_Canvas").</summary>
+    public SceneObject? iconPuzzleClue;
+
+    /// <summary>This puzzle's clue box: the first descendant named "ClueBox", if any.</summary>
+    public Zel_Clue? objClueBox;
+
+    /// <summary>A look-only target: no reset, clue or exit button is shown.</summary>
     public bool b_OnlyFocus;
+
+    /// <summary>A generic object: activating it runs the check at once, without a camera glide.</summary>
+    public bool b_Generic;
 
     /// <summary>Extra checks: boolean methods that must all return true.</summary>
     public List<EditorMethodsList.MethodsList> methodsList = new();
@@ -44,6 +53,8 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     protected override void Start()
     {
         _actionsWhenPuzzleIsSolved = GetComponent<actionsWhenPuzzleIsSolved>();
+        if (Runtime.Find("Grp_Canvas") is { } group && DescendantNamed(group, "btn_Clue") is { } clue) iconPuzzleClue = clue;
+        objClueBox = DescendantNamed(GameObject, "ClueBox")?.GetComponent<Zel_Clue>();
         if (FindHud() is not { } hud) return;
         if (hud.obj_PuzzleNotAvailable != null) iconPuzzleNotAvailable = hud.obj_PuzzleNotAvailable;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
@@ -75,6 +86,11 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     /// <summary>Entry through the icon: "Focus" goes on the navigation stack and the camera glides to the viewpoint.</summary>
     public void F_ActivateFocus(SceneObject? currentPuzzle)
     {
+        if (b_Generic)
+        {
+            checkIfPuzzleIsAvailable();
+            return;
+        }
         Manager?.PushScreen(ScreenNames.Focus);
         enterFocusMode(currentPuzzle, true);
     }
@@ -118,6 +134,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     {
         iconPuzzleNotAvailable?.SetActive(false);
         iconResetPuzzle?.SetActive(false);
+        if (objClueBox != null) iconPuzzleClue?.SetActive(false);
         if (iconMobile_ExitPuzzle != null && Manager is { b_DesktopInputs: false }) iconMobile_ExitPuzzle.SetActive(false);
         b_PuzzleIsActivated = false;
     }
@@ -129,9 +146,14 @@ public partial class conditionsToAccessThePuzzle : GameComponent
         if (gm == null) return;
         bool solved = _actionsWhenPuzzleIsSolved is { b_actionsWhenPuzzleIsSolved: true };
         bool open = gm._D || (ConditionsHold() && iconResetPuzzle != null && !solved);
+        bool withButtons = !b_OnlyFocus && !b_Generic;
         if (open)
         {
-            if (!b_OnlyFocus) iconResetPuzzle?.SetActive(true);
+            if (withButtons)
+            {
+                iconResetPuzzle?.SetActive(true);
+                if (objClueBox != null) iconPuzzleClue?.SetActive(true);
+            }
             DeactivateObjectInTheInvenetoryViewer();
             b_PuzzleIsActivated = true;
         }
@@ -141,17 +163,15 @@ public partial class conditionsToAccessThePuzzle : GameComponent
             b_PuzzleIsActivated = false;
             PostRefusal(gm);
         }
-        if (!b_OnlyFocus && iconMobile_ExitPuzzle != null && !gm.b_DesktopInputs) iconMobile_ExitPuzzle.SetActive(true);
+        if (withButtons && iconMobile_ExitPuzzle != null && !gm.b_DesktopInputs) iconMobile_ExitPuzzle.SetActive(true);
+        if (b_Generic) GetComponent<Zel_Generic>()?.Zel_Actions();
     }
 
     private bool ConditionsHold() => checkIfNeededObjectAreInTheInventory() && callMethods.Call_A_Method_Only_Boolean(methodsList);
 
     private void PostRefusal(ingameGlobalManager gm)
     {
-        var notices = gm.canvasPlayerInfos?._infoUI;
-        if (!b_feedbackActivated || notices == null || notices.listRefGameObject.Contains(GameObject)) return;
-        int id = feedbackIDList.Count > 0 ? feedbackIDList[0].ID : 0;
-        notices.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, id) ?? "", "Feedback", GameObject);
+        if (b_feedbackActivated) FeedbackNotice.Post(gm, feedbackIDList, GameObject);
     }
 
     /// <summary>

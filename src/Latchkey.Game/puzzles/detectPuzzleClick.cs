@@ -1,7 +1,68 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Input;
+
 namespace Latchkey.Game;
 
-/// <summary>Stand-in for the puzzle piece detector until the full class lands.</summary>
+/// <summary>
+/// Turns this frame's mouse click, gamepad press or touch into the puzzle piece it picked: the first collider
+/// tagged "PuzzleObject" on the puzzle's layers along a ray from the main camera, at most 100 units away.
+/// </summary>
 public class detectPuzzleClick
 {
-    public bool F_detectPuzzleObject(int myLayer, ingameGlobalManager gManager, int validationButtonJoystick) => false;
+    public const string PieceTag = "PuzzleObject";
+    private const float Reach = 100f;
+
+    /// <summary>The piece picked in this frame with the device in use, or none.</summary>
+    public SceneObject? F_detectPuzzleClick(int myLayer, ingameGlobalManager _ingameManager, int validationButtonJoystick)
+    {
+        var reticule = _ingameManager.canvasPlayerInfos?.ReticuleJoystick;
+        if (reticule != null && _ingameManager.b_Joystick && _ingameManager.b_DesktopInputs)
+            return joystickCheckClick(myLayer, reticule, _ingameManager, validationButtonJoystick);
+        if (!_ingameManager.b_Joystick && _ingameManager.b_DesktopInputs) return keyboardCheckClick(myLayer, _ingameManager.Runtime);
+        return MobileCheckClick(myLayer, _ingameManager.Runtime);
+    }
+
+    public SceneObject? keyboardCheckClick(int myLayer, Runtime runtime) =>
+        runtime.Input.GetKeyDown(KeyCode.Mouse0) ? PieceAt(runtime, runtime.Input.MousePosition, myLayer) : null;
+
+    public SceneObject? joystickCheckClick(int myLayer, SceneObject ReticuleJoystick, ingameGlobalManager _ingameManager, int validationButtonJoystick)
+    {
+        var buttons = _ingameManager.inputListOfStringGamepadButton;
+        if (validationButtonJoystick < 0 || validationButtonJoystick >= buttons.Count) return null;
+        if (!_ingameManager.Runtime.Input.GetKeyDown(buttons[validationButtonJoystick])) return null;
+        return PieceAt(_ingameManager.Runtime, ReticulePoint(ReticuleJoystick, _ingameManager), myLayer);
+    }
+
+    /// <summary>The first touch that began this frame and lands on a piece.</summary>
+    public SceneObject? MobileCheckClick(int myLayer, Runtime runtime)
+    {
+        foreach (var touch in runtime.Input.Touches)
+            if (touch.Phase == TouchPhase.Began && PieceAt(runtime, touch.Position, myLayer) is { } piece) return piece;
+        return null;
+    }
+
+    /// <summary>With a gamepad on a desktop in a focus view: whether the gamepad reticule is over a piece now.</summary>
+    public bool F_detectPuzzleObject(int myLayer, ingameGlobalManager gManager, int validationButtonJoystick)
+    {
+        var reticule = gManager.canvasPlayerInfos?.ReticuleJoystick;
+        if (reticule == null || !gManager.b_Joystick || !gManager.b_DesktopInputs) return false;
+        if (!gManager.IsTopScreen(ScreenNames.Focus)) return false;
+        return joystickCheckPuzzleObject(myLayer, reticule, gManager);
+    }
+
+    public bool joystickCheckPuzzleObject(int myLayer, SceneObject ReticuleJoystick, ingameGlobalManager gManager) =>
+        PieceAt(gManager.Runtime, ReticulePoint(ReticuleJoystick, gManager), myLayer) != null;
+
+    private static Vector2 ReticulePoint(SceneObject reticule, ingameGlobalManager gm) =>
+        (gm._joystickReticule ?? reticule.GetComponent<JoystickReticule>())?.ScreenPosition ?? Vector2.Zero;
+
+    private static SceneObject? PieceAt(Runtime runtime, Vector2 screenPoint, int layerMask)
+    {
+        if (runtime.Drawing.MainCamera is not { } camera) return null;
+        var (origin, direction) = camera.ScreenPointToRay(screenPoint, runtime.Screen.Width, runtime.Screen.Height);
+        if (!runtime.Physics.Raycast(origin, direction, Reach, layerMask, out var hit)) return null;
+        var node = hit.Collider.GameObject;
+        return node.Tag == PieceTag ? node : null;
+    }
 }

@@ -26,4 +26,11 @@ public static class Renderers
         foreach (var c in obj.Components)
             if (c is MeshRenderer or SpriteRenderer) c.Enabled = enabled;
     }
+
+    /// <summary>Switches the renderers of an object and of all its descendants, inactive ones included.</summary>
+    public static void SetEnabledInTree(SceneObject root, bool enabled)
+    {
+        SetEnabled(root, enabled);
+        foreach (var child in root.Children) SetEnabledInTree(child, enabled);
+    }
 }

@@ -10,14 +10,8 @@ public sealed class HudWorld : IDisposable
     public HudWorld()
     {
         Game = new GameHost();
-        var managerObject = Runtime.CreateObject("GameManager");
-        Runtime.MarkToSurvive(managerObject);
-        Manager = managerObject.AddComponent<ingameGlobalManager>();
+        Manager = GameFixture.AddManager(GameFixture.ManagerObject(Runtime));
         Game.Host.RunFrame(); // the manager's scene start, before the fixture's objects exist
-        Manager.currentDiary = GameSetup.LoadTextList(Runtime, "Default/TextList/wTextnVoices");
-        Manager.currentInventory = GameSetup.LoadTextList(Runtime, "Default/TextList/wItem");
-        Manager.currentInfo = GameSetup.LoadTextList(Runtime, "Default/TextList/wUI");
-        Manager.currentFeedback = GameSetup.LoadTextList(Runtime, "Default/TextList/wFeedback");
     }
 
     public GameHost Game { get; }

@@ -20,18 +20,13 @@ public sealed class InteractionWorld : IDisposable
     public InteractionWorld()
     {
         Game = new GameHost();
-        var managerObject = Runtime.CreateObject("GameManager");
-        Runtime.MarkToSurvive(managerObject);
+        var managerObject = GameFixture.ManagerObject(Runtime);
         FocusCamera = managerObject.AddComponent<focusCamEffect>();
         FocusCamera.b_Child = false;
         Back = managerObject.AddComponent<backInputs>();
-        Manager = managerObject.AddComponent<ingameGlobalManager>();
+        Manager = GameFixture.AddManager(managerObject);
         Game.Host.RunFrame(); // the manager's scene start, before the fixture's objects exist
-        Manager.currentFeedback = GameSetup.LoadTextList(Runtime, "Default/TextList/wFeedback");
-        Manager.inputListOfStringKeyboardButton.AddRange(
-            [KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.I, KeyCode.J, KeyCode.Escape, KeyCode.P, KeyCode.LeftControl]);
-        Manager.inputListOfStringGamepadButton.AddRange(
-            [KeyCode.JoystickButton3, KeyCode.JoystickButton2, KeyCode.JoystickButton8, KeyCode.JoystickButton1, KeyCode.JoystickButton0]);
+        GameFixture.LoadBindings(Manager);
         Manager.tagList = ["Item", "Unused1", "Unused2", "PuzzleIcon", "InteractObject", "OnlyFocusIcon"];
 
         var canvas = Runtime.CreateObject("Canvas_PlayerInfos");

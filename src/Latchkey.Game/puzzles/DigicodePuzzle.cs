@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Globalization;
+using Latchkey.Engine;
+using Latchkey.Engine.Sequences;
+using Latchkey.Engine.Audio;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// A keypad lock: each key appends its text to the display; the display equal to <see cref="resultCode"/> solves
+/// the puzzle, and a full display that does not match blinks and clears. Keys are pieces named by their index.
+/// </summary>
+public class DigicodePuzzle : PuzzleFrame
+{
+    public const string ResetKeyName = "btnPuzzleReset";
+
+    public bool SeeInspector;
+    public bool helpBoxEditor = true;
+    public SceneObject? defaultTile;
+    public int _Raw = 3;
+    public int _Column = 3;
+    public int _NumberOfKey = 10;
+    public int toolbarCurrentValue;
+    public int SquareSize = 80;
+    public int currentSelectedSprite;
+
+    /// <summary>The keys, by key index.</summary>
+    public List<SceneObject?> tilesList = new();
+
+    /// <summary>The text each key appends, by the same index.</summary>
+    public List<string> keyStringList = new();
+
+    /// <summary>The code that opens the lock.</summary>
+    public string resultCode = "";
+
+    public List<int> positionList = new();
+    public List<int> refPositionList = new();
+    public int randomNumber = 200;
+
+    public AudioClip? a_WrongCode;
+    public float a_WrongCodeVolume = 1f;
+
+    /// <summary>Time spent in the current step of the wrong-code blink.</summary>
+    public float timer;
+
+    /// <summary>Length of each step of the blink, in seconds.</summary>
+    public float targetTime = 0.1f;
+
+    private string Display
+    {
+        get => txt_result?.Text ?? "";
+        set { if (txt_result != null) txt_result.Text = value; }
+    }
+
+    protected override void SetUpPuzzle()
+    {
+        refPositionList.InsertRange(0, new int[positionList.Count]);
+        refPositionList.AddRange(positionList);
+    }
+
+    public override void PuzzleBehaviour()
+    {
+        if (b_PuzzleSolved || Manager is not { } gm || _detectClick == null) return;
+        var piece = _detectClick.F_detectPuzzleClick(myLayer, gm, validationButtonJoystick);
+        if (piece == null) return;
+        if (piece.Name == ResetKeyName) F_ResetPuzzle();
+        else if (int.TryParse(piece.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int key)) AddToResultScreen(piece, key);
+    }
+
+    /// <summary>One key press: its text goes on the display unless the display is already full.</summary>
+    public void AddToResultScreen(SceneObject? obj, int selectedObj)
+    {
+        PlaySound(a_KeyPressed, a_KeyPressedVolume);
+        if (Display.Length >= resultCode.Length) return;
+        if (selectedObj < 0 || selectedObj >= tilesList.Count) selectedObj = 0;
+        if (selectedObj < keyStringList.Count) Display += keyStringList[selectedObj];
+        if (Display == resultCode || Manager is { _P: true })
+        {
+            puzzleSolved();
+            return;
+        }
+        if (Display.Length >= resultCode.Length) StartSequence(zel_ActionIfPuzzleIsWrong());
+    }
+
+    /// <summary>The wrong code stays, vanishes, shows again and vanishes, one blink step apart.</summary>
+    public IEnumerator zel_ActionIfPuzzleIsWrong()
+    {
+        string wrong = Display;
+        yield return Wait.Until(() => Manager is not { b_Ingame_Pause: true });
+        yield return Wait.Until(zel_Timer);
+        PlaySound(a_WrongCode, a_WrongCodeVolume);
+        Display = "";
+        yield return Wait.Until(zel_Timer);
+        Display = wrong;
+        yield return Wait.Until(zel_Timer);
+        Display = "";
+        yield return null;
+    }
+
+    /// <summary>One polling step of the blink timer: true once a step's time is up.</summary>
+    public bool zel_Timer()
+    {
+        timer = MoveTowards.Step(timer, targetTime, Runtime.Time.DeltaTime);
+        if (timer < targetTime) return false;
+        timer = 0f;
+        return true;
+    }
+
+    /// <summary>Clears the display; a solved lock stays solved.</summary>
+    public override void F_ResetPuzzle()
+    {
+        PlaySound(a_Reset, a_ResetVolume);
+        Display = "";
+    }
+
+    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
+
+    protected override string OwnSaveData() => Display + Separator;
+
+    protected override void RestoreOwnFields(string[] fields)
+    {
+        Display = fields.Length > 1 ? fields[1] : "";
+        RestoreSharedFlags(fields, 2);
+    }
+}
