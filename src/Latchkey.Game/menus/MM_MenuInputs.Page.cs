@@ -8,6 +8,7 @@ public partial class MM_MenuInputs
     /// <summary>Scene start: finds the event system and shows the stored bindings, or the defaults when none are stored.</summary>
     protected override void Start()
     {
+        Runtime.Find(SceneObjectNames.Canvas_MainMenu)?.GetComponentInChildren<InputsPageLinks>(includeInactive: true)?.ApplyTo(this);
         var events = Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
         eventSystem = events;
         standInputModule = events;
