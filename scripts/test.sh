@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Runs every test project of the solution and ends with one line of totals, "N passed, N failed" (after a line
 # "N skipped" when tests were skipped).
-# Installs the Debian packages the window tests need (a virtual X screen, Mesa, fonts, xdotool, imagemagick)
-# when they are missing. Exits non-zero when anything failed or did not build.
+# Installs the Debian packages the window tests need (a virtual X screen, Mesa, fonts, xdotool, imagemagick, and
+# PulseAudio for the sound tests; espeak-ng and sox for scripts/make-audio.py) when they are missing. Exits
+# non-zero when anything failed or did not build.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
 packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
-          fonts-dejavu-core xdotool imagemagick)
+          fonts-dejavu-core xdotool imagemagick pulseaudio pulseaudio-utils espeak-ng sox)
 
 install_missing() {
     command -v dpkg-query >/dev/null || { echo "test.sh: not a Debian system; install ${packages[*]} by hand" >&2; return; }

@@ -84,7 +84,7 @@ public sealed class ControlsAndDisplayTests : IDisposable
         var run = DesktopRunner.RunOnVirtualScreen(["--frames", "200", "--frame-time", "0.02", "--data-dir", data,
             "--replay", Script("rebind.replay", ForwardToUpArrow)], TimeSpan.FromSeconds(120));
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.EndsWith("_UpArrow:S:A:D:I:J:Escape:P:LeftControl", Pref(data, "InputList").GetProperty("string").GetString());
+        Assert.EndsWith("_UpArrow:S:A:D:I:J:Escape:P:LeftControl:Space", Pref(data, "InputList").GetProperty("string").GetString());
 
         string Shot(string name) => Path.Combine(_folder, name + ".png");
         run = DesktopRunner.RunOnVirtualScreen(["--scene", "1", "--frames", "175", "--frame-time", "0.02", "--data-dir", data,

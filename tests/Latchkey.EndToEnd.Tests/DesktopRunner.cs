@@ -30,8 +30,9 @@ public static class DesktopRunner
     // their time limits, so only a few play at a time (the wait for a turn does not count toward a run's limit).
     private static readonly SemaphoreSlim WindowTurns = new(Math.Max(1, Environment.ProcessorCount / 4));
 
-    /// <summary>Runs the Desktop on a fresh virtual screen until it exits.</summary>
-    public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null)
+    /// <summary>Runs the Desktop on a fresh virtual screen until it exits, with extra environment variables when given.</summary>
+    public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         WindowTurns.Wait();
         try
@@ -39,7 +40,9 @@ public static class DesktopRunner
             using var screen = VirtualScreen.Start(ScreenSize);
             var all = new List<string> { DesktopDll.Value };
             all.AddRange(args);
-            return Run("dotnet", all, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout);
+            var variables = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null };
+            foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) variables[name] = value;
+            return Run("dotnet", all, variables, timeout);
         }
         finally
         {
@@ -116,7 +119,7 @@ public static class DesktopRunner
         return File.Exists(dll) ? dll : throw new FileNotFoundException($"The Desktop is not built at {dll}.");
     }
 
-    private static bool OnPath(string program) =>
+    internal static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(dir => File.Exists(Path.Combine(dir, program)));
 }

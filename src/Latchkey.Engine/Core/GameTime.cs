@@ -30,6 +30,9 @@ public sealed class GameTime
     /// <summary>True while the physics steps of a frame run.</summary>
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>How far this frame lies between the last physics step and the next, from 0 to just below 1.</summary>
+    public float PhysicsStepFraction => FixedDeltaTime > 0 ? (float)Math.Clamp(_accumulator / FixedDeltaTime, 0, 1) : 0;
+
     /// <summary>The frame rate the host aims for; 0 or less runs as fast as it can.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

@@ -4,7 +4,8 @@ public sealed partial class Runtime
 {
     /// <summary>
     /// Runs one frame: input, scene-load polling, starts, the physics steps the elapsed time asks for,
-    /// updates, frame sequences, late updates, drawing, end-of-frame sequences, the destroys, then the preference writes.
+    /// updates, frame sequences, late updates and drawing (interpolating bodies placed between their last two steps),
+    /// end-of-frame sequences, the destroys, then the preference writes.
     /// </summary>
     public void Tick(float deltaSeconds)
     {
@@ -30,8 +31,10 @@ public sealed partial class Runtime
         RunUpdates();
         Sequences.ResumeFrame();
         StartAndFlush();
+        Physics.ShowBetweenSteps(Time.PhysicsStepFraction);
         RunLateUpdates();
         Renderer?.Draw(this);
+        Physics.ReturnToSteps();
         Sequences.ResumeEndOfFrame();
         if (Lifecycle.HasQueuedDestroys) Lifecycle.ProcessDestroys();
         Prefs.FlushIfDirty();

@@ -29,6 +29,17 @@ public sealed class NavigationAgent : Component, IUpdate
     /// <summary>How far above its feet the agent looks for the floor: it walks up steps and slopes this high.</summary>
     public float StepHeight = 0.5f;
 
+    /// <summary>
+    /// The horizontal radius of the agent's body. Above 0 the agent halts rather than step into a body the physics
+    /// moves (the player, a pushed crate) that stands in its way, and walks on once the way is clear.
+    /// </summary>
+    public float Radius;
+
+    /// <summary>The height of the agent's body above its feet; its middle is where it feels for bodies in its way.</summary>
+    public float Height = 1.8f;
+
+    private readonly List<Collider> _touching = new();
+
     // Enough for an agent whose own body is made of a few colliders stacked above its feet.
     private const int MaxOwnCollidersBelow = 4;
 
@@ -67,7 +78,7 @@ public sealed class NavigationAgent : Component, IUpdate
 
         var direction = toGo / distance;
         float step = MathF.Min(Speed * Runtime.Time.DeltaTime, distance - StoppingDistance);
-        if (step > 0f)
+        if (step > 0f && !BodyInTheWay(Transform.Position + direction * step))
         {
             Transform.Position += direction * step;
             KeepOnFloor();
@@ -92,6 +103,22 @@ public sealed class NavigationAgent : Component, IUpdate
             // A ray that starts inside a collider passes through it, so go on from just inside this one.
             from = hit.Point - Vector3.UnitY * 1e-3f;
         }
+    }
+
+    /// <summary>True when stepping to <paramref name="next"/> would bring the agent's body closer into a moving body it touches there.</summary>
+    private bool BodyInTheWay(Vector3 next)
+    {
+        if (Radius <= 0f) return false;
+        var here = Transform.Position;
+        var middle = next + Vector3.UnitY * (Height / 2f - BaseOffset);
+        Runtime.Physics.OverlapSphere(middle, Radius, _touching, PhysicsWorld.AllLayers, QueryTriggerInteraction.Ignore);
+        foreach (var collider in _touching)
+        {
+            if (collider.AttachedBody is not { IsKinematic: false } body || IsOwn(collider)) continue;
+            var other = body.Transform.Position;
+            if (Flat(other - next).LengthSquared() < Flat(other - here).LengthSquared()) return true;
+        }
+        return false;
     }
 
     private bool IsOwn(Collider collider)

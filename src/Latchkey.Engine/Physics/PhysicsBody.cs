@@ -30,6 +30,12 @@ public sealed class PhysicsBody : Component
     /// <summary>How the body's collisions are found: once per step, or along its path so it cannot pass through.</summary>
     public CollisionDetectionMode CollisionDetection = CollisionDetectionMode.Discrete;
 
+    /// <summary>
+    /// Drawn, and seen by late updates, at a position between its last two physics steps, so that it moves
+    /// smoothly when frames and steps do not line up; scripts and the physics see the stepped position.
+    /// </summary>
+    public bool Interpolate;
+
     internal WorldBody? Link;
     internal Vector3 PendingVelocity;
     internal Vector3 PendingAngularVelocity;

@@ -106,6 +106,7 @@ public sealed partial class PhysicsWorld : IDisposable
             var b = _bodies[i];
             b.ApplySettings(dt);
             b.ReadTransform();
+            b.RememberPositionBeforeStep();
             b.ApplyPending(dt);
         }
         UpdateContactMaterials();
@@ -115,6 +116,18 @@ public sealed partial class PhysicsWorld : IDisposable
             _bodies[i].FinishMoves();
             _bodies[i].WriteTransform();
         }
+    }
+
+    /// <summary>Interpolating bodies take their drawn position between the last two steps (see <see cref="PhysicsBody.Interpolate"/>).</summary>
+    internal void ShowBetweenSteps(float fraction)
+    {
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].ShowBetweenSteps(fraction);
+    }
+
+    /// <summary>After drawing, interpolating bodies return to their stepped position.</summary>
+    internal void ReturnToSteps()
+    {
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].ReturnToStep();
     }
 
     /// <summary>Brings colliders to the body they belong to now and builds the joints that can be built.</summary>

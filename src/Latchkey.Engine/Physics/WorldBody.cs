@@ -14,6 +14,9 @@ internal sealed class WorldBody
 {
     private Vector3 _syncedPosition;
     private Quaternion _syncedRotation;
+    private Vector3 _positionBeforeStep;
+    private Vector3 _shownPosition;
+    private bool _showingBetweenSteps;
     private float _appliedMass = float.NaN;
     private bool _massDirty = true;
 
@@ -25,6 +28,7 @@ internal sealed class WorldBody
         Rigid.Tag = this;
         if (body == null) Rigid.MotionType = MotionType.Static;
         ReadTransform(force: true);
+        _positionBeforeStep = _syncedPosition;
     }
 
     public RigidBody Rigid { get; }
@@ -100,6 +104,32 @@ internal sealed class WorldBody
         _syncedPosition = position;
         _syncedRotation = rotation;
         if (!IsStatic && !force) Rigid.SetActivationState(true);
+    }
+
+    /// <summary>Before a step: where the body starts from, the first end of the interpolation.</summary>
+    public void RememberPositionBeforeStep() => _positionBeforeStep = _syncedPosition;
+
+    /// <summary>
+    /// Puts an interpolating body's object between its last two steps for drawing. A body a script moved since
+    /// the last step stays where the script put it.
+    /// </summary>
+    public void ShowBetweenSteps(float fraction)
+    {
+        if (Body is not { Interpolate: true } || IsStatic) return;
+        var t = Owner.Transform;
+        if (t.Position != _syncedPosition) return;
+        _shownPosition = Vector3.Lerp(_positionBeforeStep, _syncedPosition, fraction);
+        t.Position = _shownPosition;
+        _showingBetweenSteps = true;
+    }
+
+    /// <summary>After drawing: back to the stepped position, unless something moved the object meanwhile.</summary>
+    public void ReturnToStep()
+    {
+        if (!_showingBetweenSteps) return;
+        _showingBetweenSteps = false;
+        var t = Owner.Transform;
+        if (t.Position == _shownPosition) t.Position = _syncedPosition;
     }
 
     /// <summary>Writes the simulated pose to the transform after a step.</summary>

@@ -40,11 +40,21 @@ internal sealed class SceneBuilder
         var name = Text(_source.Root, "name", scope) ?? Path.GetFileNameWithoutExtension(_source.Path);
         foreach (var node in Mappings(_source.Root, "objects", scope))
             _roots.Add(BuildObject(node, _source.Path, null, null, null, startsTemplate: false));
+        var checks = new Dictionary<Component, (FieldScope Scope, YamlMappingNode Fields)>(ReferenceEqualityComparer.Instance);
         foreach (var (component, fields, fieldScope, hasTypeKey) in _fieldJobs)
+        {
             _writer.WriteComponent(component, fields, fieldScope, hasTypeKey);
+            if (component is ISceneDataCheck) checks[component] = (fieldScope, fields);
+        }
         _writer.ValidateEntries();
+        foreach (var (component, (fieldScope, fields)) in checks)
+            if (((ISceneDataCheck)component).CheckSceneData() is { } fault)
+                throw fieldScope.Fail(fault.Field, YamlNodes.Get(fields, TopField(fault.Field)) ?? fields, fault.Problem);
         return (name, _roots);
     }
+
+    /// <summary>The scene-file key a field path starts with: "groups" for "groups[2].names".</summary>
+    private static string TopField(string field) => field.Split('[', '.')[0];
 
     private SceneObject BuildObject(YamlMappingNode node, string file, SceneObject? parent, SceneObject? templateRoot,
         string? nameOverride, bool startsTemplate)

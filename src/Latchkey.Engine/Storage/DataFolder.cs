@@ -32,6 +32,9 @@ public sealed class DataFolder
     /// <summary>True when the folder holds a file of this name.</summary>
     public bool Exists(string name) => File.Exists(PathOf(name));
 
+    /// <summary>When the file was last written, in universal time.</summary>
+    public DateTime LastWriteTimeUtc(string name) => File.GetLastWriteTimeUtc(PathOf(name));
+
     /// <summary>Removes the file; nothing happens when there is none.</summary>
     public void Delete(string name) => File.Delete(PathOf(name));
 

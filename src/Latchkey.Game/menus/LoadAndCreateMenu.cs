@@ -18,12 +18,19 @@ public sealed class LoadAndCreateMenu : GameComponent
     /// <summary>The slot last chosen.</summary>
     public int currentSelectedSlot;
 
+    /// <summary>Shown on the load page when the newest save of the chosen slot cannot be read and the one before can.</summary>
+    public SceneObject? backupOffer;
+
+    /// <summary>The offer's button, selected when the offer shows so keys and the pad reach it.</summary>
+    public SceneObject? btnLoadBackup;
+
 
     /// <summary>Fills the slot labels from the slot list: the empty-slot text or the slot's date.</summary>
     public void LoadSlotInformation()
     {
         var save = Manager?.saveAndLoadManager;
         if (save == null) return;
+        backupOffer?.SetActive(false);
         var entries = save.F_Load_SlotInformation().Split('_');
         for (int i = 0; i < ListOfUIText.Count && i < entries.Length; i++)
         {
@@ -56,14 +63,30 @@ public sealed class LoadAndCreateMenu : GameComponent
         Show(label, date);
     }
 
-    /// <summary>Loads a slot in use; an empty slot does nothing.</summary>
+    /// <summary>
+    /// Loads a slot in use; an empty slot does nothing. When the slot's newest save cannot be read and the one
+    /// before it can, the page offers that one instead.
+    /// </summary>
     public void LoadGame(int slotNumber)
     {
         currentSelectedSlot = slotNumber;
         var manager = Manager;
         if (manager == null || !r_SlotInUse(slotNumber)) return;
+        if (backupOffer != null && manager.saveAndLoadManager?.r_BackupOffered(slotNumber) == true)
+        {
+            backupOffer.SetActive(true);
+            if (Runtime.Ui.EventSystem is { } events && btnLoadBackup != null) events.SetSelectedGameObject(btnLoadBackup);
+            return;
+        }
         manager.currentSaveSlot = slotNumber;
         manager.saveAndLoadManager?.LoadGameFromSlot(slotNumber);
+    }
+
+    /// <summary>The player took the offer: the save before the unreadable one is loaded.</summary>
+    public void F_LoadBackup()
+    {
+        backupOffer?.SetActive(false);
+        Manager?.saveAndLoadManager?.LoadBackupOfSlot(currentSelectedSlot);
     }
 
     /// <summary>The player confirmed the overwrite: the slot chosen by <see cref="SaveSlotInformation"/> is erased and a new game starts in it.</summary>

@@ -1,5 +1,6 @@
 using Latchkey.Engine;
 using Latchkey.Engine.Input;
+using Latchkey.Engine.Scenes;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
@@ -9,7 +10,7 @@ namespace Latchkey.Game;
 /// and writing of the three stored binding texts that the manager's tables are built from, and the page that
 /// rebinds every slot for the keyboard and the gamepad.
 /// </summary>
-public partial class MM_MenuInputs : GameComponent, IUpdate
+public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
 {
     private const int NameGroupCount = 4;
     private const int ValueGroupCount = 2;
@@ -63,6 +64,35 @@ public partial class MM_MenuInputs : GameComponent, IUpdate
 
     /// <summary>The localised refusal of a key the menus keep for themselves; without it the message above shows.</summary>
     public TextProperties? txt_ReservedKeyTextProp;
+
+    /// <summary>
+    /// Four name groups with a PC and a Mac default for every slot, and two value groups with a default for every
+    /// widget: the tables are built slot by slot from these, so a table of another length is a fault of the level.
+    /// </summary>
+    public (string Field, string Problem)? CheckSceneData()
+    {
+        if (remapButtons.Count != NameGroupCount) return (nameof(remapButtons), $"expected {NameGroupCount} name groups, found {remapButtons.Count}");
+        for (int g = 0; g < remapButtons.Count; g++)
+        {
+            var group = remapButtons[g];
+            int slots = group.inputNameList.Count;
+            if (group.defaultNamePC.Count != slots)
+                return ($"{nameof(remapButtons)}[{g}].{nameof(RemapButtons.defaultNamePC)}", $"{group.defaultNamePC.Count} defaults for {slots} slots");
+            if (group.defaultNameMac.Count != slots)
+                return ($"{nameof(remapButtons)}[{g}].{nameof(RemapButtons.defaultNameMac)}", $"{group.defaultNameMac.Count} defaults for {slots} slots");
+        }
+        return ValueGroupsFault(nameof(floatValues), floatValues.Select(v => (v.buttonsList.Count, v.b_Values.Count)).ToList())
+            ?? ValueGroupsFault(nameof(boolValues), boolValues.Select(v => (v.buttonsList.Count, v.b_Values.Count)).ToList());
+    }
+
+    private static (string Field, string Problem)? ValueGroupsFault(string field, List<(int Widgets, int Defaults)> groups)
+    {
+        if (groups.Count != ValueGroupCount) return (field, $"expected {ValueGroupCount} value groups, found {groups.Count}");
+        for (int g = 0; g < groups.Count; g++)
+            if (groups[g].Widgets != groups[g].Defaults)
+                return ($"{field}[{g}].b_Values", $"{groups[g].Defaults} defaults for {groups[g].Widgets} widgets");
+        return null;
+    }
 
     /// <summary>The stored "InputList", or <see cref="returnDefaultInputs"/> when none is stored.</summary>
     public string loadInputs() => Stored(InputPreferenceKeys.InputList) ?? returnDefaultInputs();

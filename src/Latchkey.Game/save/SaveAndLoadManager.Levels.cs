@@ -1,5 +1,6 @@
 using System.Collections;
 using Latchkey.Engine.Sequences;
+using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
@@ -7,6 +8,7 @@ public partial class SaveAndLoadManager
 {
     private const string LoadingPage = "LoadingScreen";
     private const string NoLoadingPage = "NoLoadingScreen";
+    private const string LoadErrorLabel = "Txt_LoadError";
 
     /// <summary>
     /// Starts the game from the current slot (the argument is not read): the scene of its saved manager record, or
@@ -33,6 +35,13 @@ public partial class SaveAndLoadManager
     {
         initDebugCanvas();
         yield return LoadAndRestore(index, reportStart: false);
+        StampPendingSlot(playing: !_sceneLoadFailed);
+        if (_sceneLoadFailed)
+        {
+            // The menu the player came from is still there; the error stays on screen above it.
+            ShowLoadingPage(NoLoadingPage);
+            yield break;
+        }
         Report("Done OK");
         var manager = Manager;
         if (manager != null) manager.mouseWaitUnitlFirstMouseMove = false;
@@ -44,11 +53,24 @@ public partial class SaveAndLoadManager
     /// <summary>The part both journeys share: load the scene in the background, reconnect the manager, restore every object.</summary>
     private IEnumerator LoadAndRestore(int index, bool reportStart)
     {
+        ShowLoadError("");
+        _sceneLoadFailed = index < 0 || index >= Runtime.Scenes.SceneCount;
+        if (_sceneLoadFailed)
+        {
+            FailLoad($"scene {index} is not in this build");
+            yield break;
+        }
         var load = Runtime.Scenes.LoadSceneAsync(index);
         if (reportStart) Report("Start loading");
         Manager?.canvasPlayerInfos?.deleteAllButtons();
         Report("Init UI Buttons (interactive, item)");
         while (!load.IsDone) yield return null;
+        if (load.Error != null)
+        {
+            _sceneLoadFailed = true;
+            FailLoad(load.Error.Message);
+            yield break;
+        }
         Report("Scene is loaded");
         Manager?.initIngameGlobalManageVariables();
         Report("ingameGlobalManager OK");
@@ -87,6 +109,15 @@ public partial class SaveAndLoadManager
         if (b_lastSaveFailed) ShowNotice(SaveMessageIds.SaveFailedNotice);
         else Report("Save Ok");
         yield return LoadAndRestore(BuildInSceneIndex, reportStart: true);
+        if (_sceneLoadFailed)
+        {
+            // The level the player was in stays: the player goes on in it.
+            ReleaseCharacter();
+            if (Manager is { } stayed) stayed.b_AllowCharacterMovment = true;
+            ShowNotice(SaveMessageIds.LevelLoadFailedNotice);
+            ShowLoadingPage(NoLoadingPage);
+            yield break;
+        }
 
         Report("Load Data OK");
         manager = Manager;
@@ -139,6 +170,26 @@ public partial class SaveAndLoadManager
     private void ReleaseCharacter()
     {
         if (Manager?.currentPlayer is { } player) CharacterPhysicsHold.Release(player);
+    }
+
+    /// <summary>True when the last scene load of a journey failed; the scene before it is then still the active one.</summary>
+    private bool _sceneLoadFailed;
+
+    /// <summary>A scene that cannot be loaded: logged, and said on screen with what is wrong (file, object, field).</summary>
+    private void FailLoad(string detail)
+    {
+        Runtime.Log.Error($"The level could not be loaded: {detail}");
+        var title = Manager is { currentInfo: { } texts } manager ? texts.r_Title(manager.currentLanguage, SaveMessageIds.LevelLoadFailed) : "";
+        ShowLoadError(title + "\n" + detail);
+    }
+
+    /// <summary>The error line of the loading canvas, shown above whatever page is up; the empty text hides it.</summary>
+    private void ShowLoadError(string text)
+    {
+        var canvas = Manager?.canvasLoadingScreen;
+        if (canvas == null) return;
+        foreach (var label in canvas.GameObject.GetComponentsInChildren<UiText>(includeInactive: true))
+            if (label.GameObject.Name == LoadErrorLabel) label.Text = text;
     }
 
     /// <summary>Queues a feedback notice on the interface canvas, in the current language.</summary>

@@ -151,14 +151,25 @@ public partial class SaveAndLoadManager
         }
     }
 
-    /// <summary>Removes a part of the current slot, by its key, from the chosen back-end.</summary>
+    /// <summary>Removes a part, by its key, and its backup, from the chosen back-end.</summary>
     private void DeletePart(string key)
     {
         if (UsesFiles)
         {
             var file = key + PartFileCommit.PartExtension;
-            if (Runtime.Files.Exists(file)) Runtime.Files.Delete(file);
+            foreach (var name in (string[])[file, file + PartFileCommit.BackupSuffix])
+                if (Runtime.Files.Exists(name)) Runtime.Files.Delete(name);
         }
-        else if (Runtime.Prefs.HasKey(key)) Runtime.Prefs.DeleteKey(key);
+        else
+            foreach (var name in (string[])[key, key + PartFileCommit.BackupSuffix])
+                if (Runtime.Prefs.HasKey(name)) Runtime.Prefs.DeleteKey(name);
+    }
+
+    /// <summary>The keys of every part a slot can hold: each level's objects, then character, diary, manager and inventory.</summary>
+    private IEnumerable<string> PartKeysOf(int slot)
+    {
+        var prefix = SaveText.Int(slot);
+        foreach (var scene in Manager?.dataFolder?.buildinList ?? []) yield return prefix + "_" + scene + "_Objs";
+        foreach (var part in (string[])["_Chara", "_Diary", "_InGameManager", "_Inventory"]) yield return prefix + part;
     }
 }

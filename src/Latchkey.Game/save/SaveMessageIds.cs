@@ -17,4 +17,7 @@ public static class SaveMessageIds
 
     /// <summary>Feedback text: the notice shown when the save of a level change could not be written.</summary>
     public const int SaveFailedNotice = 26;
+
+    /// <summary>Feedback text: the notice shown when a level change could not load its level.</summary>
+    public const int LevelLoadFailedNotice = 27;
 }

@@ -140,4 +140,35 @@ public class NavigationAgentTests
 
         Assert.Equal(new[] { 0, 2, 0, 2 }, visited.Take(4));
     }
+
+    [Theory]
+    [InlineData(false, 0.7f)] // a body the physics moves: the agent halts where their capsules touch
+    [InlineData(true, -1f)] // a kinematic one is scenery the agent is not stopped by
+    public void AnAgentWithABodyHaltsAtAMovingBodyInItsWayAndWalksOnWhenTheWayIsClear(bool kinematic, float haltsAt)
+    {
+        using var host = NewHost();
+        var agent = Agent(host, Vector3.Zero);
+        agent.Radius = 0.35f;
+        agent.Height = 1.8f;
+        var player = host.Runtime.CreateObject("Player");
+        player.Transform.Position = new Vector3(0, 0, 3);
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0, 0.9f, 0);
+        capsule.Radius = 0.35f;
+        capsule.Height = 1.8f;
+        var body = player.AddComponent<PhysicsBody>();
+        body.UseGravity = false;
+        body.IsKinematic = kinematic;
+        body.Constraints = BodyConstraints.FreezeAll;
+        agent.Destination = new Vector3(0, 0, 6);
+
+        host.RunSeconds(3f);
+        if (haltsAt > 0)
+        {
+            Assert.Equal(3f - haltsAt, agent.Transform.Position.Z, 0.05f);
+            player.Transform.Position = new Vector3(5, 0, 3);
+            host.RunSeconds(2f);
+        }
+        Assert.True(agent.HasArrived);
+    }
 }

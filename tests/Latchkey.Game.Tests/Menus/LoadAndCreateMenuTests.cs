@@ -61,7 +61,7 @@ public sealed class LoadAndCreateMenuTests
     }
 
     [Fact]
-    public void ANewGameInAnEmptySlotRecordsTheDateInTheSlotListAndTheLabel()
+    public void ANewGameInAnEmptySlotShowsTheDateOnTheLabelAndStartsItsLevel()
     {
         using var f = new MenuFixture();
         var slots = SlotPage(f);
@@ -69,7 +69,8 @@ public sealed class LoadAndCreateMenuTests
 
         slots.SaveSlotInformation(1);
 
-        Assert.Equal("Empty_06/01/2025 18:30:00_Empty", f.Runtime.Prefs.GetString("Slot"));
+        // The slot list takes the date once the new game's level is playing, not before.
+        Assert.Equal("Empty_Empty_Empty", f.Runtime.Prefs.GetString("Slot"));
         Assert.Equal("06/01/2025 18:30:00", slots.ListOfUIText[1].Text);
         Assert.Equal(1, f.Manager.currentSaveSlot);
         Assert.Empty(f.Manager.navigationList);
@@ -89,7 +90,7 @@ public sealed class LoadAndCreateMenuTests
         Assert.Equal([Date, "Vide", "Vide"], slots.ListOfUIText.Select(t => t.Text));
         slots.SaveSlotInformation(1);
         Assert.Empty(f.Manager.navigationList);
-        Assert.Equal(Date + "_06/01/2025 18:30:00_Empty", f.Runtime.Prefs.GetString("Slot"));
+        Assert.Equal("06/01/2025 18:30:00", slots.ListOfUIText[1].Text);
     }
 
     [Fact]

@@ -201,10 +201,10 @@ public sealed class RemapPageTests
 
         Select(game, Gamepad + "/Slot4");
         Tap(game, KeyCode.JoystickButton0);
-        Tap(game, KeyCode.JoystickButton5);
+        Tap(game, KeyCode.JoystickButton6);
         game.Host.RunSeconds(0.3f);
-        Assert.Equal("JoystickButton5", Label(game, Gamepad + "/Slot4"));
-        Assert.Equal(KeyCode.JoystickButton5, game.Manager.inputListOfStringGamepadButton[0]);
+        Assert.Equal("JoystickButton6", Label(game, Gamepad + "/Slot4"));
+        Assert.Equal(KeyCode.JoystickButton6, game.Manager.inputListOfStringGamepadButton[0]);
 
         Select(game, Gamepad + "/Slot0");
         Tap(game, KeyCode.JoystickButton0);
@@ -230,7 +230,7 @@ public sealed class RemapPageTests
         using var game = OpenControls();
         Rebind(game, Keyboard + "/Slot0", KeyCode.UpArrow);
         Menu(game).F_ShowPanel(1);
-        Rebind(game, Gamepad + "/Slot4", KeyCode.JoystickButton5);
+        Rebind(game, Gamepad + "/Slot4", KeyCode.JoystickButton6);
         game.Object(Gamepad + "/Sld_Sensitivity").GetComponent<UiSlider>()!.SetValue(2.5f);
         Menu(game).F_ShowPanel(0);
 
@@ -238,7 +238,7 @@ public sealed class RemapPageTests
 
         Assert.Equal("W", Label(game, Keyboard + "/Slot0"));
         Assert.StartsWith("W:S:", StoredGroup(game, 3));
-        Assert.StartsWith("JoystickButton5:", StoredGroup(game, 1));
+        Assert.StartsWith("JoystickButton6:", StoredGroup(game, 1));
         Assert.Equal(2.5f, game.Manager.inputListOfFloatGamepadButton[0]);
 
         game.Click(Gamepad + "/Btn_Reset");
@@ -264,7 +264,7 @@ public sealed class RemapPageTests
             Assert.Equal("LeftControl", Label(game, Keyboard + "/Slot8"));
 
             game.Click(Page + "/Btn_Back");
-            Assert.EndsWith("_UpArrow:S:A:D:I:J:Escape:P:LeftControl", game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList));
+            Assert.EndsWith("_UpArrow:S:A:D:I:J:Escape:P:LeftControl:Space", game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList));
         }
         finally
         {
@@ -274,7 +274,7 @@ public sealed class RemapPageTests
 
     [Theory]
     [InlineData(KeyCode.JoystickButton0)] // the event system's own submit
-    [InlineData(KeyCode.JoystickButton5)] // a rebound validate button, through the event system's companion
+    [InlineData(KeyCode.JoystickButton6)] // a rebound validate button, through the event system's companion
     public void The_pad_validate_button_flips_a_selected_toggle_once_per_press(KeyCode validate)
     {
         using var game = OpenControls();

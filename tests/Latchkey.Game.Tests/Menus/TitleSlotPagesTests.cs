@@ -30,6 +30,27 @@ public sealed class TitleSlotPagesTests
     }
 
     [Fact]
+    public void ASlotWhoseNewestSaveCannotBeReadOffersTheSaveBeforeItAndLoadsIt()
+    {
+        using var game = TitleWithSlot0InUse();
+        var before = "False,True,True,0,0,True,False,False,False,null,null,1,null,0,0,0,0,0,0,1";
+        game.Runtime.Files.WriteAllBytes("0_InGameManager.dat.backup", ObjectsDatasInSceneCodec.Write(before));
+        game.Runtime.Files.WriteAllBytes("0_InGameManager.dat", ObjectsDatasInSceneCodec.Write(before)[..^4]);
+
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
+        game.Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot0");
+        game.Host.RunFrames(3);
+        Assert.True(game.Object("/Canvas_MainMenu/LoadMenu/BackupOffer").ActiveInHierarchy);
+        Assert.Equal("The latest save of this slot cannot be read. Load the one before it?",
+            game.Object("/Canvas_MainMenu/LoadMenu/BackupOffer/Txt_BackupOffered").GetComponent<UiText>()!.Text);
+        Assert.NotEqual(DemoGame.Level1, game.Runtime.Scenes.ActiveScene.Name);
+
+        game.Click("/Canvas_MainMenu/LoadMenu/BackupOffer/Btn_LoadBackup");
+        game.Settle(DemoGame.Level1);
+        Assert.Equal(0, game.Manager.currentSaveSlot);
+    }
+
+    [Fact]
     public void OnFirstOpenASlotInUseLoads()
     {
         using var game = TitleWithSlot0InUse();

@@ -36,4 +36,21 @@ public sealed class PursuerTests
         game.Host.RunSeconds(1);
         Assert.True(Moved(1) > 0.5f);
     }
+
+    [Fact]
+    public void The_pursuer_has_a_body_the_player_cannot_walk_into()
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var pursuer = game.Object("/PursuerRound/Pursuer").Transform;
+        // Stand on its round, between its first two waypoints, and let it come.
+        game.PutCharacterAt(new Vector3(-4.5f, 0, -1.5f));
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            game.Host.RunFrame();
+            var apart = pursuer.Position - game.Player.Transform.Position;
+            closest = MathF.Min(closest, new Vector2(apart.X, apart.Z).Length());
+        }
+        Assert.True(closest > 0.6f, $"the pursuer came within {closest} m of the player's centre");
+    }
 }

@@ -29,7 +29,7 @@ public sealed class InterruptedSaveTests : IDisposable
 
     /// <summary>The text of every part file in the folder, by name.</summary>
     private static Dictionary<string, string> Parts(string folder) =>
-        Directory.GetFiles(folder, "*.dat").ToDictionary(Path.GetFileName, f => ObjectsDatasInSceneCodec.Read(File.ReadAllBytes(f)))!;
+        Directory.GetFiles(folder, "*.dat").ToDictionary(f => Path.GetFileName(f), f => ObjectsDatasInSceneCodec.Read(File.ReadAllBytes(f)));
 
     /// <summary>
     /// Saves A whole, then starts saving B and stops it before file operation <paramref name="crashAt"/>.

@@ -49,6 +49,29 @@ public sealed class SlotAndPartTests
     }
 
     [Theory]
+    [InlineData(0, "Empty_garbage_Empty")]
+    [InlineData(0, "Empty_Empty_Empty")]
+    [InlineData(0, "Empty")]
+    [InlineData(1, "Empty_Empty_Empty_Empty")]
+    [InlineData(1, null)]
+    public void ALostOrDamagedSlotListIsRebuiltFromTheSavedParts(int saveSystem, string? damaged)
+    {
+        using var game = AtTitle(saveSystem);
+        game.NewGame(1);
+        game.Save();
+        game.ReturnToTitle();
+        if (damaged != null) Store(game, saveSystem, "Slot", damaged);
+        else game.Runtime.Files.WriteAllText("Slot.dat", "not a part file");
+
+        var slots = game.Saves.F_Load_SlotInformation().Split('_');
+        Assert.Equal("Empty", slots[0]);
+        Assert.True(DateTime.TryParseExact(slots[1], "MM/dd/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.None, out _), slots[1]);
+        Assert.Equal("Empty", slots[2]);
+        Assert.Equal(string.Join("_", slots), Stored(game, saveSystem, "Slot"));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void PartsAreNamedBySlotAndSceneAndHoldTheirTexts(int saveSystem)
@@ -103,7 +126,10 @@ public sealed class SlotAndPartTests
             Assert.Equal("x", Stored(game, saveSystem, "1" + part));
             Assert.Equal("x", Stored(game, saveSystem, "2" + part));
         }
-        Assert.Equal("03/07/2025 14:05:09_Empty_Empty", Stored(game, saveSystem, "Slot"));
+        // Slots 1 and 2 hold parts, so they are in use whatever the slot list said before.
+        var slots = Stored(game, saveSystem, "Slot")!.Split('_');
+        Assert.Equal("03/07/2025 14:05:09", slots[0]);
+        Assert.DoesNotContain("Empty", slots);
     }
 
     public static TheoryData<string, bool, bool, string> ObjectParts => new()

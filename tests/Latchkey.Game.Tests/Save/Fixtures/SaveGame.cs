@@ -25,7 +25,8 @@ public sealed class SaveGame : IDisposable
         Write("project.yaml", "scenes:\n  - scenes/title.yaml\n  - scenes/level1.yaml\n  - scenes/level2.yaml\n");
         Write("Default/datasProjectManager.yaml",
             $"int_CurrentDatasSaveSystem: {saveSystem}\nfirstSceneBuildInIndex: 1\nbuildinList: [Title, Level1, Level2]\n");
-        File.Copy(Path.Combine(GameHost.RealContentRoot, "templates/loading-canvas.yaml"), Full("templates/loading-canvas.yaml"));
+        foreach (var file in new[] { "templates/loading-canvas.yaml", "Default/TextList/wUI.yaml", "Default/TextList/wFeedback.yaml" })
+            File.Copy(Path.Combine(GameHost.RealContentRoot, file), Full(file));
         Write("templates/manager.yaml", ManagerTemplate);
         Write("templates/character.yaml", CharacterTemplate);
         Write("scenes/title.yaml", "name: Title\nobjects:\n" + Shared + Camera);
@@ -103,6 +104,9 @@ public sealed class SaveGame : IDisposable
         Manager.currentSaveSlot = slot;
         Saves.LoadGameFromSlot(slot);
     }
+
+    /// <summary>Replaces a file of the game's content, as a level designer's slip would leave it.</summary>
+    public void WriteContent(string contentPath, string text) => Write(contentPath, text);
 
     public void Dispose()
     {
