@@ -6,10 +6,11 @@ namespace Latchkey.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Latchkey.Desktop [--scene N] [--data-dir DIR] [--width PX] [--height PX] [--fullscreen] [--touch]\n" +
-        "                        [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]... [--replay FILE]\n" +
-        "                        [--frame-time SECONDS]\n" +
+        "usage: Latchkey.Desktop [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
+        "                        [--fullscreen] [--touch] [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]...\n" +
+        "                        [--replay FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
         "  --scene N          start the scene with build index N instead of the title\n" +
+        "  --content DIR      play the content folder DIR (the one holding project.yaml)\n" +
         "  --data-dir DIR     keep preferences and saved games in DIR\n" +
         "  --width, --height  window size in pixels (1280 x 720)\n" +
         "  --fullscreen       fill the screen\n" +
@@ -19,9 +20,15 @@ public sealed class DesktopOptions
         "  --screenshot-at FRAME:PATH  write frame FRAME (1 is the first) to a PNG file; repeatable\n" +
         "  --replay FILE      play scripted input from FILE\n" +
         "  --frame-time SECONDS  every frame advances the game by SECONDS, however long it takes to draw,\n" +
-        "                     so that frame numbers and replay times agree on any machine";
+        "                     so that frame numbers and replay times agree on any machine\n" +
+        "  --frame-stats      run uncapped and print the frame times at the end: median, 99th percentile, longest,\n" +
+        "                     and the longest frame of a level change\n" +
+        "  --all-faces        draw both faces of every shape, as a check on the face culling";
 
     public int? Scene { get; private set; }
+
+    /// <summary>The content folder to play; null finds the one next to or above the binaries.</summary>
+    public string? ContentDirectory { get; private set; }
 
     public string? DataDirectory { get; private set; }
 
@@ -51,6 +58,12 @@ public sealed class DesktopOptions
     /// <summary>Fixed game time per frame; null follows the wall clock.</summary>
     public float? FrameTime { get; private set; }
 
+    /// <summary>Runs without the frame-rate cap and prints the frame times at the end.</summary>
+    public bool FrameStats { get; private set; }
+
+    /// <summary>Draws the hidden faces of closed shapes too, to compare a picture against the culled one.</summary>
+    public bool AllFaces { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -66,12 +79,15 @@ public sealed class DesktopOptions
             {
                 case "--fullscreen": o.Fullscreen = o.WindowChosen = true; break;
                 case "--touch": o.Touch = true; break;
+                case "--frame-stats": o.FrameStats = true; break;
+                case "--all-faces": o.AllFaces = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--scene": o.Scene = Number(arg, 0); break;
                 case "--width": o.Width = Number(arg, 1) ?? o.Width; o.WindowChosen = true; break;
                 case "--height": o.Height = Number(arg, 1) ?? o.Height; o.WindowChosen = true; break;
                 case "--frames": o.Frames = Number(arg, 1); break;
                 case "--data-dir": o.DataDirectory = Text(arg); break;
+                case "--content": o.ContentDirectory = Text(arg); break;
                 case "--screenshot": o.ScreenshotPath = Text(arg); break;
                 case "--screenshot-at": FrameAndPath(arg); break;
                 case "--replay": o.ReplayPath = Text(arg); break;

@@ -3,6 +3,7 @@ using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
 using Latchkey.Engine;
 using Latchkey.Engine.Application;
+using Latchkey.Engine.Content;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Scenes;
 using Latchkey.Engine.Storage;
@@ -16,7 +17,7 @@ namespace Latchkey.Desktop;
 /// cleanly when the window is closed, the game asks to quit, or the --frames count is reached. Input comes from the
 /// devices, or from the --replay script when there is one.
 /// </summary>
-internal sealed class GameWindow(DesktopOptions options, string contentRoot, int startScene, ReplayScript? replay)
+internal sealed class GameWindow(DesktopOptions options, ContentStore content, int startScene, ReplayScript? replay)
 {
     /// <summary>The exit code when the start scene cannot be chosen or loaded.</summary>
     public const int ContentProblem = 3;
@@ -36,18 +37,21 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
             // Escape belongs to the game's menus, not to closing the window.
             Raylib.SetExitKey(KeyboardKey.Null);
 
-            var files = new ContentFiles(contentRoot);
+            var files = new ContentFiles(content.Root);
             using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
-            using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log))
-            using (DesktopDevices.Attach(runtime))
+            using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces))
+            using (var audio = DesktopDevices.Attach(runtime))
+            using (var preloader = new ScenePreloader(files, renderer.Textures, renderer.Models, audio))
             {
                 if (start.Mode != WindowMode.Windowed) runtime.Screen.SetResolution(start.Width, start.Height, start.Mode);
                 runtime.Renderer = renderer;
+                runtime.Preloader = preloader;
                 runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
                 runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
-                exitCode = LoadStartScene(runtime) ? Loop(runtime) : ContentProblem;
+                exitCode = LoadStartScene(runtime) ? Loop(runtime, renderer) : ContentProblem;
                 if (!options.WindowChosen) WindowStart.KeepWindowSize(runtime);
                 runtime.Renderer = null;
+                runtime.Preloader = null;
             }
         }
         Raylib.CloseWindow();
@@ -58,7 +62,8 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
     {
         var runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = contentRoot,
+            ContentRoot = content.Root,
+            Content = content,
             DataDirectory = DataDirectory.Resolve(options.DataDirectory),
             StartedInEditor = options.Scene != null,
             TouchBuild = options.Touch,
@@ -84,28 +89,32 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
         }
     }
 
-    private int Loop(Runtime runtime)
+    private int Loop(Runtime runtime, RaylibFrameRenderer renderer)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
         int targetRate = -1;
         int exitCode = 0;
+        var times = options.FrameStats ? new FrameTimeLog() : null;
         for (long frame = 1; !Raylib.WindowShouldClose() && !runtime.Application.IsQuitRequested; frame++)
         {
             if (runtime.Time.TargetFrameRate != targetRate)
             {
                 targetRate = runtime.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, targetRate));
+                Raylib.SetTargetFPS(times != null ? 0 : Math.Max(0, targetRate));
             }
             runtime.Application.SetFocused(Raylib.IsWindowFocused());
             runtime.Screen.Width = Raylib.GetScreenWidth();
             runtime.Screen.Height = Raylib.GetScreenHeight();
+            renderer.LightsPerSurface = runtime.Screen.Quality.MaxLights;
 
             double now = clock.Elapsed.TotalSeconds;
             float delta = options.FrameTime ?? (float)(now - last);
             last = now;
 
             bool lastFrame = frame == options.Frames;
+            var scene = runtime.Scenes.ActiveScene;
+            bool loading = runtime.Scenes.IsLoading;
             Raylib.BeginDrawing();
             runtime.Tick(delta);
             if (lastFrame && options.ScreenshotPath != null && !Screenshot.Write(options.ScreenshotPath))
@@ -120,9 +129,13 @@ internal sealed class GameWindow(DesktopOptions options, string contentRoot, int
                 exitCode = 1;
             }
             Raylib.EndDrawing();
+            times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
+                loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene);
+            if (times != null && frame == 1) times.StartToFirstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (FullScreenShortcut.Pressed(runtime.Input)) DisplaySettings.ToggleFullScreen(runtime);
             if (lastFrame) break;
         }
+        if (times != null) Console.WriteLine(times.Report());
         return exitCode;
     }
 }

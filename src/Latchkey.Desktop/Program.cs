@@ -1,3 +1,4 @@
+using Latchkey.Engine.Content;
 using Latchkey.Engine.Input;
 
 namespace Latchkey.Desktop;
@@ -19,14 +20,17 @@ public static class Program
             return 0;
         }
 
-        var content = ContentLocator.Find(AppContext.BaseDirectory);
+        var content = ContentLocator.Find(AppContext.BaseDirectory, options.ContentDirectory);
         if (content == null)
         {
-            Console.Error.WriteLine($"Latchkey: no content folder found above {AppContext.BaseDirectory}.");
+            Console.Error.WriteLine(options.ContentDirectory != null
+                ? $"Latchkey: {options.ContentDirectory} is not a content folder: it holds no {ProjectRecord.FileName}."
+                : $"Latchkey: no content folder found next to or above {AppContext.BaseDirectory}; give one with --content DIR.");
             return 1;
         }
 
-        if (StartScene.Choose(content, options.Scene, out var sceneError) is not int scene)
+        var store = new ContentStore(content);
+        if (StartScene.Choose(store, options.Scene, out var sceneError) is not int scene)
         {
             Console.Error.WriteLine($"Latchkey: {sceneError}.");
             return GameWindow.ContentProblem;
@@ -53,6 +57,6 @@ public static class Program
             return 2;
         }
 
-        return new GameWindow(options, content, scene, replay).Run();
+        return new GameWindow(options, store, scene, replay).Run();
     }
 }

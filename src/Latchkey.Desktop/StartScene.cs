@@ -9,12 +9,12 @@ public static class StartScene
     /// The build index to load, checked against the project record before any window opens; null with the reason
     /// when the record cannot be read or lists no such scene.
     /// </summary>
-    public static int? Choose(string contentRoot, int? requested, out string? error)
+    public static int? Choose(ContentStore content, int? requested, out string? error)
     {
         int count;
         try
         {
-            count = new ContentStore(contentRoot).Project.Scenes.Count;
+            count = content.Project.Scenes.Count;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -50,6 +50,31 @@ public static class DesktopRunner
         }
     }
 
+    /// <summary>Runs another program (a published Desktop, a build step) on a fresh virtual screen, in a working folder.</summary>
+    public static DesktopRun RunProgramOnVirtualScreen(string program, IEnumerable<string> args, string workingDirectory, TimeSpan? timeout = null)
+    {
+        WindowTurns.Wait();
+        try
+        {
+            using var screen = VirtualScreen.Start(ScreenSize);
+            return Run(program, args, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout, workingDirectory);
+        }
+        finally
+        {
+            WindowTurns.Release();
+        }
+    }
+
+    /// <summary>Runs a program without a screen, in a working folder, until it exits.</summary>
+    public static DesktopRun RunProgram(string program, IEnumerable<string> args, string workingDirectory, TimeSpan? timeout = null) =>
+        Run(program, args, null, timeout, workingDirectory);
+
+    /// <summary>The configuration these tests were built with ("Debug", "Release"), which the Desktop shares.</summary>
+    public static string Configuration => new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
+
+    /// <summary>The Desktop's project file.</summary>
+    public static string DesktopProject => Path.Combine(RepositoryRoot.Value, "src", "Latchkey.Desktop", "Latchkey.Desktop.csproj");
+
     /// <summary>Runs the Desktop directly, with extra environment changes (a null value removes a variable).</summary>
     public static DesktopRun RunDirect(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
     {
@@ -58,10 +83,12 @@ public static class DesktopRunner
         return Run("dotnet", all, environment, timeout);
     }
 
-    private static DesktopRun Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, TimeSpan? timeout)
+    private static DesktopRun Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, TimeSpan? timeout,
+        string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(program)
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,

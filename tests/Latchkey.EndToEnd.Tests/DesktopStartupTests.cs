@@ -47,12 +47,38 @@ public sealed class DesktopStartupTests : IDisposable
     [InlineData("--screenshot-at", "12:")]
     [InlineData("--frame-time", "0")]
     [InlineData("--frame-time", "fast")]
+    [InlineData("--content")]
     public void AMistakenCommandLinePrintsUsageAndExitsWithOne(params string[] args)
     {
         var run = DesktopRunner.RunDirect(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains("usage:", run.StandardError);
+    }
+
+    [Fact]
+    public void AContentFolderWithoutAProjectRecordIsRefusedByName()
+    {
+        var empty = Directory.CreateDirectory(Path.Combine(_folder, "not-content")).FullName;
+
+        var run = DesktopRunner.RunDirect(["--content", empty], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var line = Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(empty, line);
+    }
+
+    [Fact]
+    public void TheContentOptionPlaysTheGivenFolder()
+    {
+        // A folder whose project lists one scene: --scene 1 is refused by that folder's count, not the game's.
+        var content = Directory.CreateDirectory(Path.Combine(_folder, "one-scene")).FullName;
+        File.WriteAllText(Path.Combine(content, "project.yaml"), "scenes:\n  - scenes/only.yaml\n");
+
+        var run = DesktopRunner.RunDirect(["--content", content, "--scene", "1"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 3, run.ToString());
+        Assert.Contains("lists 1", run.StandardError);
     }
 
     [Fact]

@@ -45,6 +45,8 @@ public sealed class SliceTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         foreach (var (name, _) in Moments) Assert.True(File.Exists(Shot(name)), $"no screenshot {name}\n{run}");
+        // The title, level 1, the inventory's and the reader's pictures all came in with their scenes.
+        Assert.DoesNotContain("was not loaded with its scene", run.StandardError);
 
         // The save parts of slot 0: a date in the slot list, the key held and shown, the key gone from level 1.
         var slots = Record(Part(data, "Slot")).Split('_');

@@ -7,9 +7,9 @@ public static class DesktopDevices
 {
     /// <summary>
     /// Sets the audio, cursor and display devices in one call; call it after the window is open.
-    /// Dispose the result when the window closes to shut the audio device.
+    /// Dispose the returned audio device when the window closes to shut it.
     /// </summary>
-    public static IDisposable Attach(Runtime runtime)
+    public static RaylibAudioDevice Attach(Runtime runtime)
     {
         var audio = new RaylibAudioDevice();
         runtime.Audio.Device = audio;

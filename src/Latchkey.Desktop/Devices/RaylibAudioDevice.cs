@@ -32,6 +32,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return id;
     }
 
+    /// <summary>Reads a sound file ahead of its first voice, so starting it later reads nothing.</summary>
+    public void Preload(string fullPath)
+    {
+        if (IsReady) FileFor(fullPath);
+    }
+
     public void Play(int voice, float startSeconds)
     {
         if (!_voices.TryGetValue(voice, out var v)) return;

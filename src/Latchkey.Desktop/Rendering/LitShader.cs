@@ -70,15 +70,19 @@ internal sealed class LitShader : IDisposable
                 {
                     vec3 d = lightVector[i] - fragPosition;
                     float dist = length(d);
+                    // Past its range a point light adds nothing: skip the rest of its work.
+                    if (dist >= lightRange[i]) continue;
                     l = d / max(dist, 0.0001);
-                    float x = clamp(1.0 - dist / max(lightRange[i], 0.0001), 0.0, 1.0);
+                    float x = 1.0 - dist / max(lightRange[i], 0.0001);
                     fade = x * x;
                 }
                 else l = -lightVector[i];
-                float lambert = max(dot(n, l), 0.0);
+                float lambert = dot(n, l);
+                // A surface turned away gets neither diffuse nor highlight from this light.
+                if (lambert < 0.0001) continue;
                 diffuse += lightColor[i] * lambert * fade;
                 vec3 h = normalize(l + toEye);
-                specular += lightColor[i] * pow(max(dot(n, h), 0.0), 32.0) * 0.15 * fade * step(0.0001, lambert);
+                specular += lightColor[i] * pow(max(dot(n, h), 0.0), 32.0) * 0.15 * fade;
             }
             finalColor = vec4(albedo.rgb * diffuse + specular + emission, albedo.a);
         }
@@ -89,6 +93,9 @@ internal sealed class LitShader : IDisposable
     private readonly Vector3[] _vectors = new Vector3[MaxLights];
     private readonly Vector3[] _colors = new Vector3[MaxLights];
     private readonly float[] _ranges = new float[MaxLights];
+    private IReadOnlyList<Light> _lights = [];
+    private ulong _uploaded = ulong.MaxValue;
+    private Engine.Rendering.Camera? _camera;
 
     public LitShader()
     {
@@ -105,18 +112,47 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>The most lights one surface receives, up to <see cref="MaxLights"/>: the quality level's cap.</summary>
+    public int LightLimit { get; set; } = MaxLights;
+
     /// <summary>
-    /// Sets the lights and the eye for one camera's pass: only lights on a layer the camera shows count, at most
-    /// <paramref name="maxLights"/> of them (the quality level's cap).
+    /// Sets the lights and the eye for one camera's pass: only lights on a layer the camera shows count, and each draw
+    /// then picks those that reach it.
     /// </summary>
-    public void SetScene(IReadOnlyList<Light> lights, Engine.Rendering.Camera camera, Vector3 ambient, int maxLights = MaxLights)
+    public void SetScene(IReadOnlyList<Light> lights, Engine.Rendering.Camera camera, Vector3 ambient)
     {
+        _lights = lights;
+        _camera = camera;
+        _uploaded = ulong.MaxValue;
+        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>
+    /// Lights one draw whose surface lies within the sphere at <paramref name="center"/>: point lights whose range
+    /// ends before that sphere add nothing there, so the shader does not loop over them. The uniforms are sent only
+    /// when the set differs from the last draw's.
+    /// </summary>
+    public void SelectLights(Vector3 center, float radius)
+    {
+        ulong chosen = 0;
         int n = 0;
-        int limit = Math.Clamp(maxLights, 0, MaxLights);
-        for (int i = 0; i < lights.Count && n < limit; i++)
+        int limit = Math.Clamp(LightLimit, 0, MaxLights);
+        for (int i = 0; i < _lights.Count && i < 64 && n < limit; i++)
         {
-            var light = lights[i];
-            if (!camera.Shows(light.GameObject.Layer)) continue;
+            var light = _lights[i];
+            if (_camera?.Shows(light.GameObject.Layer) == false) continue;
+            if (light.Kind == LightKind.Point && !Reaches(light, center, radius)) continue;
+            chosen |= 1UL << i;
+            n++;
+        }
+        if (chosen == _uploaded) return;
+        _uploaded = chosen;
+        n = 0;
+        for (int i = 0; i < _lights.Count && n < MaxLights; i++)
+        {
+            if ((chosen & (1UL << i)) == 0) continue;
+            var light = _lights[i];
             bool point = light.Kind == LightKind.Point;
             _isPointValues[n] = point ? 1 : 0;
             _vectors[n] = point ? light.Transform.Position : Vector3.Normalize(light.Transform.Forward);
@@ -124,14 +160,21 @@ internal sealed class LitShader : IDisposable
             _ranges[n] = light.Range;
             n++;
         }
-        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightCount, n, ShaderUniformDataType.Int);
         if (n == 0) return;
         Raylib.SetShaderValueV(Shader, _isPoint, _isPointValues, ShaderUniformDataType.Int, n);
         Raylib.SetShaderValueV(Shader, _vector, _vectors, ShaderUniformDataType.Vec3, n);
         Raylib.SetShaderValueV(Shader, _color, _colors, ShaderUniformDataType.Vec3, n);
         Raylib.SetShaderValueV(Shader, _range, _ranges, ShaderUniformDataType.Float, n);
+    }
+
+    /// <summary>Lights every light the shader holds, for a draw whose size is not known.</summary>
+    public void SelectAllLights() => SelectLights(Vector3.Zero, float.PositiveInfinity);
+
+    private static bool Reaches(Light light, Vector3 center, float radius)
+    {
+        float reach = light.Range + radius;
+        return Vector3.DistanceSquared(light.Transform.Position, center) < reach * reach;
     }
 
     public void SetEmission(Engine.Color emission) =>

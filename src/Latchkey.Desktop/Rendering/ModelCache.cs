@@ -4,14 +4,23 @@ using Raylib_cs;
 namespace Latchkey.Desktop.Rendering;
 
 /// <summary>
-/// glTF and OBJ models loaded on first use, by content path, their materials switched to the lit shader;
-/// a model that cannot be loaded is reported once.
+/// glTF and OBJ models by content path, their materials switched to the lit shader. A scene's models are loaded
+/// before its first frame; one asked for that was not is loaded at once, with a warning. A model that cannot be
+/// loaded is reported once.
 /// </summary>
 internal sealed class ModelCache(ContentFiles files, Log log, Shader litShader) : IDisposable
 {
     private readonly Dictionary<string, Model?> _models = new(StringComparer.Ordinal);
 
-    public unsafe Model? Get(string contentPath)
+    public Model? Get(string contentPath)
+    {
+        if (_models.TryGetValue(contentPath, out var known)) return known;
+        log.Warning($"Model '{contentPath}' was not loaded with its scene; it loads now, inside a frame.");
+        return Load(contentPath);
+    }
+
+    /// <summary>Loads a model unless it is loaded already; on the frame loop.</summary>
+    public unsafe Model? Load(string contentPath)
     {
         if (_models.TryGetValue(contentPath, out var known)) return known;
         Model? model = null;

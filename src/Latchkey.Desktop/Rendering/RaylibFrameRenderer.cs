@@ -1,6 +1,5 @@
 using System.Numerics;
 using Latchkey.Engine;
-using Latchkey.Engine.Ads;
 using Latchkey.Engine.Rendering;
 using Raylib_cs;
 using Camera = Latchkey.Engine.Rendering.Camera;
@@ -8,9 +7,8 @@ using Camera = Latchkey.Engine.Rendering.Camera;
 namespace Latchkey.Desktop.Rendering;
 
 /// <summary>
-/// Draws the runtime's drawing description each frame: every enabled camera in depth order into its screen
-/// rectangle, lit meshes and camera-facing sprites on the layers it shows, then the interface and the local
-/// advertisement page on top.
+/// Draws the prepared frame: every enabled camera in depth order into its screen rectangle, lit meshes and
+/// camera-facing sprites on the layers it shows, then the interface and the overlay on top.
 /// Runs inside the host's BeginDrawing/EndDrawing pair.
 /// </summary>
 internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
@@ -18,7 +16,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private static readonly Vector3 Ambient = new(0.22f, 0.23f, 0.26f);
 
     // The world is left-handed (+Z ahead); OpenGL looks down -Z. Flipping view-space Z mirrors the scene into
-    // OpenGL's frame, which also flips triangle winding, so faces are drawn from both sides.
+    // OpenGL's frame, which also flips triangle winding (FaceCulling accounts for it).
     private static readonly Matrix4x4 ToOpenGlView = Matrix4x4.CreateScale(1, 1, -1);
 
     // glTF and OBJ files are right-handed; mirroring X puts their +Z forward and +Y up into the world's frame.
@@ -31,14 +29,15 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly TextureCache _textures;
     private readonly ModelCache _models;
     private readonly ScreenPainter _painter;
-    private readonly List<Camera> _cameras = new();
+    private readonly FaceCulling _culling;
+    private readonly DrawOrder _order = new();
     private readonly Texture2D _white;
     private Material _surface;
     private Material _sprite;
-    private int _maxLights = LitShader.MaxLights;
 
-    public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log)
+    public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log, bool drawAllFaces = false)
     {
+        _culling = new FaceCulling { DrawAllFaces = drawAllFaces };
         _textures = new TextureCache(files, log);
         _models = new ModelCache(files, log, _shader.Shader);
         _painter = new ScreenPainter(font, _textures);
@@ -48,30 +47,34 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _sprite = Raylib.LoadMaterialDefault();
     }
 
-    public void Draw(Runtime runtime)
+    /// <summary>The pictures the renderer draws, for the scene preloader to fill.</summary>
+    public TextureCache Textures => _textures;
+
+    /// <summary>The models the renderer draws, for the scene preloader to fill.</summary>
+    public ModelCache Models => _models;
+
+    /// <summary>The most lights one surface receives: the window sets it from the quality level every frame.</summary>
+    public int LightsPerSurface
     {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var drawing = runtime.Drawing;
-        // The quality level caps the lights a surface receives.
-        _maxLights = runtime.Screen.Quality.MaxLights;
-        drawing.CamerasInDrawOrder(_cameras);
-        if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (var camera in _cameras)
-            if (!camera.DrawOverInterface) DrawCamera(camera, drawing, width, height);
-        var screen = runtime.Ui.BuildDrawList();
-        _painter.Paint(screen);
-        foreach (var camera in _cameras)
-            if (camera.DrawOverInterface) DrawCamera(camera, drawing, width, height);
-        // The local advertisement page covers everything, the interface and the viewer included, while it shows.
-        if (runtime.Ads is LocalAdService { IsShowing: true } ads)
-        {
-            screen.Clear();
-            ads.Draw(screen);
-            _painter.Paint(screen);
-        }
+        set => _shader.LightLimit = value;
     }
 
-    private void DrawCamera(Camera camera, DrawingRegistry drawing, int screenWidth, int screenHeight)
+    public void Draw(PreparedFrame frame)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (frame.Cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Under a page that covers the window (the loading page) the cameras below the interface would not show.
+        int cover = ScreenCover.LastCoveringCommand(frame.Interface, width, height);
+        if (cover < 0)
+            foreach (var camera in frame.Cameras)
+                if (!camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
+        _painter.Paint(frame.Interface, Math.Max(cover, 0));
+        foreach (var camera in frame.Cameras)
+            if (camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
+        _painter.Paint(frame.Overlay);
+    }
+
+    private void DrawCamera(Camera camera, PreparedFrame frame, int screenWidth, int screenHeight)
     {
         var r = camera.PixelRect(screenWidth, screenHeight);
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
@@ -91,16 +94,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix * ToOpenGlView));
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
 
-        _shader.SetScene(drawing.Lights, camera, Ambient, _maxLights);
-        foreach (var mesh in drawing.Meshes)
-            if (camera.Shows(mesh.GameObject.Layer)) DrawMesh(mesh);
-        foreach (var sprite in drawing.Sprites)
+        _shader.SetScene(frame.Lights, camera, Ambient);
+        foreach (var mesh in _order.Sort(frame.Meshes, camera)) DrawMesh(mesh);
+        foreach (var sprite in frame.Sprites)
             if (camera.Shows(sprite.GameObject.Layer)) DrawSprite(sprite, camera);
 
         Raylib.EndMode3D();
-        Rlgl.EnableBackfaceCulling();
+        _culling.Restore();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndScissorMode();
     }
@@ -122,17 +123,31 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             return;
         }
 
+        _shader.SelectLights(renderer.Transform.Position, BoundingRadius(renderer));
         var texture = renderer.TexturePath != null ? _textures.Get(renderer.TexturePath) ?? _white : _white;
         _surface.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _surface.Maps[(int)MaterialMapIndex.Albedo].Color = renderer.Color.ToRaylib();
         foreach (var (mesh, local) in _primitives.Parts(renderer.Shape, renderer.Size))
-            Raylib.DrawMesh(mesh, _surface, Matrix4x4.Transpose(local * world));
+        {
+            var placed = local * world;
+            _culling.Prepare(renderer, placed);
+            Raylib.DrawMesh(mesh, _surface, Matrix4x4.Transpose(placed));
+        }
+    }
+
+    // Every primitive fits in the sphere round its size box, centred on the object.
+    private static float BoundingRadius(MeshRenderer renderer)
+    {
+        var scale = Vector3.Abs(renderer.Transform.LossyScale);
+        return 0.5f * renderer.Size.Length() * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
     }
 
     private void DrawModel(Model model, MeshRenderer renderer, Matrix4x4 world)
     {
+        _shader.SelectAllLights();
         var transform = Matrix4x4.Transpose(Matrix4x4.Transpose(model.Transform) * ModelFileToWorld * Matrix4x4.CreateScale(renderer.Size) * world);
         var tint = renderer.Color.ToRaylib();
+        _culling.Off();
         for (int i = 0; i < model.MeshCount; i++)
         {
             var material = model.Materials[model.MeshMaterial[i]];
@@ -155,6 +170,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             * Matrix4x4.CreateTranslation(sprite.Transform.Position);
         _sprite.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _sprite.Maps[(int)MaterialMapIndex.Albedo].Color = sprite.Color.ToRaylib();
+        _culling.Off();
         Raylib.DrawMesh(_primitives.Plane, _sprite, Matrix4x4.Transpose(world));
     }
 

@@ -8,11 +8,12 @@ namespace Latchkey.Desktop.Rendering;
 /// <summary>Paints the interface's screen draw list over the 3D view: rectangles, lines of text and pictures.</summary>
 internal sealed class ScreenPainter(GameFont font, TextureCache textures)
 {
-    public void Paint(ScreenDrawList list)
+    /// <summary>Paints the list's commands from <paramref name="first"/> on; the ones before it are hidden.</summary>
+    public void Paint(ScreenDrawList list, int first = 0)
     {
         var commands = list.Commands;
         RectangleF? clip = null;
-        for (int i = 0; i < commands.Count; i++)
+        for (int i = first; i < commands.Count; i++)
         {
             var c = commands[i];
             if (c.Clip != clip)

@@ -10,7 +10,7 @@ namespace Latchkey.Engine.Ads;
 /// A rewarded video counts as watched only when the page ran to its end. The consent answer is kept in the
 /// preference store under <see cref="ConsentKey"/>.
 /// </summary>
-public sealed class LocalAdService : IAdvertisingService
+public sealed class LocalAdService : IAdvertisingService, IScreenOverlay
 {
     /// <summary>The preference that keeps the player's consent answer between runs: 1 yes, 0 no, missing when never asked.</summary>
     public const string ConsentKey = "AdConsent";
@@ -96,7 +96,7 @@ public sealed class LocalAdService : IAdvertisingService
         }
     }
 
-    /// <summary>Adds the page as a full-screen overlay; the Desktop calls it after the interface is drawn.</summary>
+    /// <summary>Adds the page as a full-screen overlay while it shows.</summary>
     public void Draw(ScreenDrawList list)
     {
         if (!IsShowing) return;

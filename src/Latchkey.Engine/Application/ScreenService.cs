@@ -10,8 +10,12 @@ public sealed class ScreenService
     [
         new("Low", MaxLights: 1, Antialiasing: false),
         new("Medium", MaxLights: 3, Antialiasing: false),
-        new("High", MaxLights: 8, Antialiasing: true),
+        new("High", MaxLights: 8, Antialiasing: false),
+        new("Ultra", MaxLights: 8, Antialiasing: true),
     ];
+
+    // High: every light, and no multisampling, which costs most on software renderers.
+    private const int DefaultQualityLevel = 2;
 
     private IDisplayDevice? _device;
 
@@ -58,7 +62,7 @@ public sealed class ScreenService
     public IReadOnlyList<QualityLevel> QualityLevels { get; set; } = DefaultQualityLevels;
 
     /// <summary>The index of the current quality level.</summary>
-    public int QualityLevelIndex { get; private set; } = DefaultQualityLevels.Length - 1;
+    public int QualityLevelIndex { get; private set; } = DefaultQualityLevel;
 
     /// <summary>The current quality level; the renderer reads it every frame.</summary>
     public QualityLevel Quality => QualityLevels[Math.Clamp(QualityLevelIndex, 0, QualityLevels.Count - 1)];

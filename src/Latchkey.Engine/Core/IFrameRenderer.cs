@@ -1,8 +1,10 @@
+using Latchkey.Engine.Rendering;
+
 namespace Latchkey.Engine;
 
-/// <summary>Draws the scene's description once per frame, between the late updates and the end-of-frame sequences.</summary>
+/// <summary>Draws the prepared frame once per frame, between the late updates and the end-of-frame sequences.</summary>
 public interface IFrameRenderer
 {
-    /// <summary>Draws the runtime's current frame: cameras, renderers, lights and the interface.</summary>
-    void Draw(Runtime runtime);
+    /// <summary>Draws this frame's cameras, renderers and lights, the interface and the overlay.</summary>
+    void Draw(PreparedFrame frame);
 }

@@ -1,7 +1,11 @@
+using Latchkey.Engine.Rendering;
+
 namespace Latchkey.Engine;
 
 public sealed partial class Runtime
 {
+    private PreparedFrame? _frame;
+
     /// <summary>
     /// Runs one frame: input, scene-load polling, starts, the physics steps the elapsed time asks for,
     /// updates, frame sequences, late updates and drawing (interpolating bodies placed between their last two steps),
@@ -33,11 +37,19 @@ public sealed partial class Runtime
         StartAndFlush();
         Physics.ShowBetweenSteps(Time.PhysicsStepFraction);
         RunLateUpdates();
-        Renderer?.Draw(this);
+        if (Renderer != null) Renderer.Draw(PrepareFrame());
         Physics.ReturnToSteps();
         Sequences.ResumeEndOfFrame();
         if (Lifecycle.HasQueuedDestroys) Lifecycle.ProcessDestroys();
         Prefs.FlushIfDirty();
+    }
+
+    // Only a host that draws pays for the interface layout.
+    private PreparedFrame PrepareFrame()
+    {
+        _frame ??= new PreparedFrame(Drawing);
+        _frame.Fill(Ui.BuildDrawList(), Ads as IScreenOverlay);
+        return _frame;
     }
 
     private void StartAndFlush()

@@ -57,7 +57,7 @@ public sealed partial class Runtime
 
     private void CreateServices()
     {
-        Content = new ContentStore(Options.ContentRoot);
+        Content = Options.Content ?? new ContentStore(Options.ContentRoot);
         Registry = new ComponentRegistry(Options.ComponentAssemblies);
         Files = new DataFolder(Options.DataDirectory);
         if (Files.RemoveTemporaryFiles() is > 0 and var removed)

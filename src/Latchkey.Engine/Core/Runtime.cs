@@ -42,6 +42,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Draws each frame; none in tests that do not look at pictures.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>Loads each scene's pictures, sounds and models before its first frame; none in headless runs.</summary>
+    public Content.IContentPreloader? Preloader { get; set; }
+
     /// <summary>Creates a live object at the roots of the active scene, or under a parent.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {

@@ -8,6 +8,12 @@ public sealed class RuntimeOptions
     /// <summary>The folder holding project.yaml, scenes, templates, sounds and fonts.</summary>
     public required string ContentRoot { get; init; }
 
+    /// <summary>
+    /// A content store the host already opened on <see cref="ContentRoot"/>, so the project record it read to check the
+    /// command line is not read again; null opens one.
+    /// </summary>
+    public Content.ContentStore? Content { get; init; }
+
     /// <summary>The persistent data folder: preferences and save files.</summary>
     public required string DataDirectory { get; init; }
 

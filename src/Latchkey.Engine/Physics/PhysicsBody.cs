@@ -113,6 +113,8 @@ public sealed class PhysicsBody : Component
 
     private void Accumulate(Vector3 force, Vector3 torque, ForceMode mode)
     {
+        // A kinematic body goes only where it is moved: a force kept for it would carry it off once it is let go.
+        if (IsKinematic) return;
         float scale = mode switch
         {
             ForceMode.Force or ForceMode.Impulse => Mass > 0 ? 1f / Mass : 0f,

@@ -26,6 +26,12 @@ public sealed class MeshRenderer : Component
     /// <summary>A picture in content ("textures/wood.png"), or null for a plain colour.</summary>
     public string? TexturePath;
 
+    /// <summary>
+    /// Draws the back faces of a closed primitive (box, sphere, cylinder, capsule) too, for one seen from inside;
+    /// planes and models are always drawn from both sides.
+    /// </summary>
+    public bool TwoSided;
+
     /// <summary>A glTF or OBJ file in content, used when <see cref="Shape"/> is <see cref="MeshShape.Model"/>.</summary>
     public string? ModelPath;
 

@@ -4,22 +4,27 @@ using YamlDotNet.RepresentationModel;
 
 namespace Latchkey.Engine.Scenes;
 
-/// <summary>Reads and parses a scene file and the templates it uses, touching nothing but files; runs on a background task.</summary>
+/// <summary>
+/// Reads and parses a scene file and the templates it uses, and lists the media they name, touching nothing but
+/// files; runs on a background task.
+/// </summary>
 internal static class SceneFileReader
 {
     public static ParsedScene Read(ContentStore content, int buildIndex, string path)
     {
         var root = ParseMapping(content, path, () => new SceneLoadException(path, null, null, null, "the scene file does not exist"));
-        return ReadNode(content, buildIndex, path, root);
+        var parsed = ReadNode(content, buildIndex, path, root);
+        var read = new HashSet<string>(parsed.Templates.Keys, StringComparer.Ordinal) { content.Normalize(path) };
+        return parsed with { Media = SceneMedia.Collect(content, parsed.Templates.Values.Prepend<YamlNode>(root), read) };
     }
 
-    /// <summary>Collects the templates of an already parsed scene mapping.</summary>
+    /// <summary>Collects the templates of an already parsed scene mapping (its media are not listed).</summary>
     public static ParsedScene ReadNode(ContentStore content, int buildIndex, string path, YamlMappingNode root)
     {
         var templates = new Dictionary<string, YamlMappingNode>(StringComparer.Ordinal);
         if (YamlNodes.Get(root, "objects") is YamlSequenceNode objects)
             foreach (var o in objects.OfType<YamlMappingNode>()) CollectTemplates(content, o, path, "", templates);
-        return new ParsedScene(buildIndex, path, root, templates);
+        return new ParsedScene(buildIndex, path, root, templates, []);
     }
 
     /// <summary>Loads every template below an object node; the builder reports anything else that is malformed.</summary>

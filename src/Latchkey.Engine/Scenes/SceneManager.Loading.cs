@@ -24,21 +24,32 @@ public sealed partial class SceneManager
     public void LoadScene(int buildIndex)
     {
         var path = GetScenePath(buildIndex);
-        Activate(SceneFileReader.Read(Content, buildIndex, path));
+        var parsed = SceneFileReader.Read(Content, buildIndex, path);
+        _runtime.Preloader?.Prepare(parsed.Media);
+        Activate(parsed);
     }
 
     /// <summary>
-    /// Starts reading and parsing a scene on a background task; the first frame that starts after the parse
+    /// Starts reading and parsing a scene, and preparing the media it names, on a background task; the first frame that starts after the parse
     /// finished builds the objects and swaps the scenes. Errors are logged and kept in the operation.
     /// </summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
         var path = GetScenePath(buildIndex);
         var content = Content;
-        var operation = new SceneLoadOperation(buildIndex, path, Task.Run(() => SceneFileReader.Read(content, buildIndex, path)));
+        var preloader = _runtime.Preloader;
+        var operation = new SceneLoadOperation(buildIndex, path, Task.Run(() =>
+        {
+            var parsed = SceneFileReader.Read(content, buildIndex, path);
+            preloader?.Prepare(parsed.Media);
+            return parsed;
+        }));
         _loading.Add(operation);
         return operation;
     }
+
+    /// <summary>True while a scene started with <see cref="LoadSceneAsync"/> has not come in yet.</summary>
+    public bool IsLoading => _loading.Count > 0;
 
     /// <summary>Finishes the background loads whose data is ready, in the order they were started, at the start of a frame.</summary>
     internal void PollLoading()
@@ -62,6 +73,7 @@ public sealed partial class SceneManager
 
     private void Activate(ParsedScene parsed)
     {
+        _runtime.Preloader?.Complete();
         var (name, roots) = SceneBuilder.Build(_runtime, parsed);
         var scene = new Scene(name, parsed.BuildIndex);
         ReplaceActiveScene(scene);

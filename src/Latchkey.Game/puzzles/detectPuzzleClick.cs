@@ -16,7 +16,7 @@ public class detectPuzzleClick
     /// <summary>The piece picked in this frame with the device in use, or none.</summary>
     public SceneObject? F_detectPuzzleClick(int myLayer, ingameGlobalManager _ingameManager, int validationButtonJoystick)
     {
-        var reticule = _ingameManager.canvasPlayerInfos?.ReticuleJoystick;
+        var reticule = Reticule(_ingameManager);
         if (reticule != null && _ingameManager.b_Joystick && _ingameManager.b_DesktopInputs)
             return joystickCheckClick(myLayer, reticule, _ingameManager, validationButtonJoystick);
         if (!_ingameManager.b_Joystick && _ingameManager.b_DesktopInputs) return keyboardCheckClick(myLayer, _ingameManager.Runtime);
@@ -45,7 +45,7 @@ public class detectPuzzleClick
     /// <summary>With a gamepad on a desktop in a focus view: whether the gamepad reticule is over a piece now.</summary>
     public bool F_detectPuzzleObject(int myLayer, ingameGlobalManager gManager, int validationButtonJoystick)
     {
-        var reticule = gManager.canvasPlayerInfos?.ReticuleJoystick;
+        var reticule = Reticule(gManager);
         if (reticule == null || !gManager.b_Joystick || !gManager.b_DesktopInputs) return false;
         if (!gManager.IsTopScreen(ScreenNames.Focus)) return false;
         return joystickCheckPuzzleObject(myLayer, reticule, gManager);
@@ -53,6 +53,10 @@ public class detectPuzzleClick
 
     public bool joystickCheckPuzzleObject(int myLayer, SceneObject ReticuleJoystick, ingameGlobalManager gManager) =>
         PieceAt(gManager.Runtime, ReticulePoint(ReticuleJoystick, gManager), myLayer) != null;
+
+    /// <summary>The gamepad reticule: the HUD's, or the level's own cursor object when the HUD names none.</summary>
+    private static SceneObject? Reticule(ingameGlobalManager gm) =>
+        LiveReference.Live(gm.canvasPlayerInfos?.ReticuleJoystick) ?? LiveReference.Live(gm._joystickReticule)?.GameObject;
 
     private static Vector2 ReticulePoint(SceneObject reticule, ingameGlobalManager gm) =>
         (gm._joystickReticule ?? reticule.GetComponent<JoystickReticule>())?.ScreenPosition ?? Vector2.Zero;

@@ -22,6 +22,15 @@ public sealed class LocalAdServiceTests : IDisposable
         }
     }
 
+    /// <summary>Keeps the texts of each frame's overlay.</summary>
+    private sealed class OverlayRecorder : IFrameRenderer
+    {
+        public List<string[]> Frames { get; } = new();
+
+        public void Draw(PreparedFrame frame) =>
+            Frames.Add(frame.Overlay.Commands.Where(c => c.Kind == ScreenDrawKind.Text).Select(c => c.Text!).ToArray());
+    }
+
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -161,5 +170,25 @@ public sealed class LocalAdServiceTests : IDisposable
 
         Assert.True(host.Runtime.Log.Contains("boom"));
         Assert.Equal(new[] { true }, results);
+    }
+
+    [Fact]
+    public void TheRendererGetsThePageAsTheFramesOverlayOnlyWhileItShows()
+    {
+        var (host, ads) = Start();
+        using var _ = host;
+        var recorder = new OverlayRecorder();
+        host.Runtime.Renderer = recorder;
+
+        host.RunFrame();
+        ads.ShowInterstitial(null);
+        host.RunFrame();
+        host.RunSeconds(1.1f);
+        host.RunFrame();
+
+        Assert.Empty(recorder.Frames[0]);
+        Assert.Contains("Advertisement", recorder.Frames[1]);
+        Assert.Contains("X", recorder.Frames[1]);
+        Assert.Empty(recorder.Frames[^1]);
     }
 }

@@ -94,13 +94,15 @@ public class ApplicationServicesTests
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
-    [InlineData(7, 2)]
+    [InlineData(3, 3)]
+    [InlineData(7, 3)]
     [InlineData(-1, 0)]
-    public void QualityLevelsAreLowMediumHigh(int asked, int expected)
+    public void QualityLevelsAreLowMediumHighUltraAndStartAtHigh(int asked, int expected)
     {
         using var host = NewHost();
         var screen = host.Runtime.Screen;
-        Assert.Equal(new[] { "Low", "Medium", "High" }, screen.QualityLevels.Select(l => l.Name));
+        Assert.Equal(new[] { "Low", "Medium", "High", "Ultra" }, screen.QualityLevels.Select(l => l.Name));
+        Assert.Equal(2, screen.QualityLevelIndex);
 
         screen.SetQualityLevel(asked);
 

@@ -10,7 +10,7 @@ public sealed class FrameOrderTests : EngineTest
 
     private sealed class JournalRenderer(List<string> journal) : IFrameRenderer
     {
-        public void Draw(Runtime runtime) => journal.Add("Draw");
+        public void Draw(Latchkey.Engine.Rendering.PreparedFrame frame) => journal.Add("Draw");
     }
 
     private static IEnumerator Repeat(Probe p, object wait, string what)

@@ -69,6 +69,15 @@ public class BodyMotionTests
         stage.Steps(10);
         Assert.Equal(Vector3.Zero, platform.Transform.Position);
 
+        // Forces pushed at it meanwhile are dropped, so it does not drift off while it is held.
+        for (int i = 0; i < 10; i++)
+        {
+            platform.AddForce(-Vector3.UnitY * 20f, ForceMode.Acceleration);
+            platform.AddForce(Vector3.UnitX, ForceMode.Impulse);
+            stage.Steps(1);
+        }
+        Assert.Equal(Vector3.Zero, platform.Transform.Position);
+
         platform.Transform.Position = new Vector3(5f, 1f, 0f);
         stage.Steps(1);
         Assert.True(stage.Physics.Raycast(new Vector3(5f, 5f, 0f), -Vector3.UnitY, out var hit));

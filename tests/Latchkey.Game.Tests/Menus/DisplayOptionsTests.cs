@@ -35,7 +35,7 @@ public sealed class DisplayOptionsTests
         var page = game.Runtime.CreateObject("Quality");
         var selector = page.AddComponent<QualitySelector>();
         selector.txt_Resolution = game.Runtime.CreateObject("Txt_Resolution", page).AddComponent<Engine.UI.UiText>();
-        for (int i = 0; i < 3; i++) selector.l_QualityCheckmarks.Add(game.Runtime.CreateObject("Mark" + i, page));
+        for (int i = 0; i < 4; i++) selector.l_QualityCheckmarks.Add(game.Runtime.CreateObject("Mark" + i, page));
         game.Host.RunFrame();
         return selector;
     }
@@ -75,7 +75,7 @@ public sealed class DisplayOptionsTests
 
                 selector.ChooseQualitySettings(0);
                 Assert.Equal(1, game.Runtime.Screen.Quality.MaxLights);
-                Assert.Equal([true, false, false], selector.l_QualityCheckmarks.Select(m => m!.ActiveSelf));
+                Assert.Equal([true, false, false, false], selector.l_QualityCheckmarks.Select(m => m!.ActiveSelf));
 
                 selector.ChooseResolution(+1);
                 selector.ValidateResolution();

@@ -106,6 +106,21 @@ public sealed class GeneratedReaderTests : IDisposable
     }
 
     [Fact]
+    public void TheSlotListReader()
+    {
+        _game.Save();
+        Sample(SavedTextGen.Near(["Empty_Empty_Empty", "03/07/2025 14:05:09_Empty_12/31/2024 23:59:59"], "_/: "), text =>
+        {
+            _game.Runtime.Prefs.SetString("Slot", text);
+            var slots = _game.Saves.F_Load_SlotInformation().Split('_');
+            Assert.Equal(3, slots.Length);
+            Assert.All(slots, entry => Assert.True(entry == "Empty" || DateTime.TryParseExact(entry, "MM/dd/yyyy HH:mm:ss",
+                System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out _), text));
+            Assert.NotEqual("Empty", slots[1]);
+        });
+    }
+
+    [Fact]
     public void ThePartFileReader()
     {
         byte[][] files = [ObjectsDatasInSceneCodec.Write("2:5:7:T:F"), ObjectsDatasInSceneCodec.Write(DamagedSaveTests.Manager)];
