@@ -44,6 +44,11 @@ public static class Program
             InteractionFrameBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
             return 0;
         }
+        if (args is ["doors"])
+        {
+            DoorsStepBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
+            return 0;
+        }
         if (args is ["ui"])
         {
             UiLayoutBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));

@@ -28,6 +28,19 @@ public sealed class PngPicture
         return (_rgba[i] << 16) | (_rgba[i + 1] << 8) | _rgba[i + 2];
     }
 
+    /// <summary>How many pixels of the rectangle [x0, x1) x [y0, y1) match, given red, green and blue.</summary>
+    public int Count(int x0, int y0, int x1, int y1, Func<int, int, int, bool> match)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                int c = Rgb(x, y);
+                if (match(c >> 16, (c >> 8) & 0xff, c & 0xff)) n++;
+            }
+        return n;
+    }
+
     /// <summary>How many different colours the picture has once each channel keeps only its top bits.</summary>
     public int DistinctColours(int bitsPerChannel = 4)
     {

@@ -132,17 +132,8 @@ public sealed class SliceTests : IDisposable
         return position;
     }
 
-    private static int Count(PngPicture p, int x0, int y0, int x1, int y1, Func<int, int, int, bool> match)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-            {
-                int c = p.Rgb(x, y);
-                if (match(c >> 16, (c >> 8) & 0xff, c & 0xff)) n++;
-            }
-        return n;
-    }
+    private static int Count(PngPicture p, int x0, int y0, int x1, int y1, Func<int, int, int, bool> match) =>
+        p.Count(x0, y0, x1, y1, match);
 
     private static bool IsAmber(int r, int g, int b) => r > 200 && g is > 150 and < 220 && b < 120;
 

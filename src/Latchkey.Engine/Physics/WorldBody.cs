@@ -63,7 +63,17 @@ internal sealed class WorldBody
     {
         if (Body == null) return;
         var motion = Body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (Rigid.MotionType != motion) { Rigid.MotionType = motion; _massDirty = true; }
+        if (Rigid.MotionType != motion)
+        {
+            Rigid.MotionType = motion;
+            _massDirty = true;
+            // A body made kinematic stays where it is until a script moves it, instead of coasting on its last speed.
+            if (motion == MotionType.Kinematic)
+            {
+                Rigid.Velocity = JVector.Zero;
+                Rigid.AngularVelocity = JVector.Zero;
+            }
+        }
         if (motion == MotionType.Dynamic && (_massDirty || _appliedMass != Body.Mass))
         {
             Rigid.SetMassInertia(MathF.Max(Body.Mass, 1e-4f));
@@ -71,17 +81,24 @@ internal sealed class WorldBody
             _massDirty = false;
         }
         if (Rigid.AffectedByGravity != Body.UseGravity) Rigid.AffectedByGravity = Body.UseGravity;
-        var axes = Body.Constraints switch
-        {
-            BodyConstraints.FreezeRotation => MotionAxes.Linear,
-            BodyConstraints.FreezeAll => MotionAxes.None,
-            _ => MotionAxes.All,
-        };
+        var axes = AllowedAxes(Body.Constraints);
         if (Rigid.AllowedMotion != axes) Rigid.AllowedMotion = axes;
         var damping = (Math.Clamp(Body.Drag * dt, 0f, 1f), Math.Clamp(Body.AngularDrag * dt, 0f, 1f));
         if (Rigid.Damping != damping) Rigid.Damping = damping;
         bool ccd = Body.CollisionDetection == CollisionDetectionMode.Continuous;
         if (Rigid.EnableCcd != ccd) Rigid.EnableCcd = ccd;
+    }
+
+    private static MotionAxes AllowedAxes(BodyConstraints frozen)
+    {
+        var axes = MotionAxes.All;
+        if (frozen.HasFlag(BodyConstraints.FreezePositionX)) axes &= ~MotionAxes.LinearX;
+        if (frozen.HasFlag(BodyConstraints.FreezePositionY)) axes &= ~MotionAxes.LinearY;
+        if (frozen.HasFlag(BodyConstraints.FreezePositionZ)) axes &= ~MotionAxes.LinearZ;
+        if (frozen.HasFlag(BodyConstraints.FreezeRotationX)) axes &= ~MotionAxes.AngularX;
+        if (frozen.HasFlag(BodyConstraints.FreezeRotationY)) axes &= ~MotionAxes.AngularY;
+        if (frozen.HasFlag(BodyConstraints.FreezeRotationZ)) axes &= ~MotionAxes.AngularZ;
+        return axes;
     }
 
     /// <summary>Moves the Jitter2 body to the transform when a script moved the object since the last exchange.</summary>

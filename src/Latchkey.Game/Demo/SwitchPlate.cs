@@ -19,7 +19,7 @@ public sealed class SwitchPlate : Component, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!LevelDoorway.IsPlayer(other) || !_onPlate.Add(other) || _onPlate.Count > 1) return;
+        if (!TriggerManager.IsPlayer(other) || !_onPlate.Add(other) || _onPlate.Count > 1) return;
         foreach (var saved in switched) Switch(saved);
         foreach (var dial in dials) dial.Turn();
     }

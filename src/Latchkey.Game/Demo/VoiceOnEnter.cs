@@ -11,7 +11,7 @@ public sealed class VoiceOnEnter : Component, ITriggerHandler
 {
     public void OnTriggerEnter(Collider other)
     {
-        if (LevelDoorway.IsPlayer(other)) new variousVoiceOverMethods().voiceOver(GameObject);
+        if (TriggerManager.IsPlayer(other)) new variousVoiceOverMethods().voiceOver(GameObject);
     }
 
     public void OnTriggerStay(Collider other) { }

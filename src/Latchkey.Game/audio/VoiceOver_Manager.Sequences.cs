@@ -120,7 +120,15 @@ public partial class VoiceOver_Manager
         if (!IsLive(txtSubTitle)) return;
         SubtitleStyle.Apply(Runtime.Prefs, txtSubTitle);
         bool named = text.Length > 0 && _speaker.Length > 0 && SubtitleStyle.ShowsSpeaker(Runtime.Prefs);
-        txtSubTitle.Text = !_lineShown ? "" : named ? _speaker + ": " + text : text;
+        txtSubTitle.Text = !_lineShown ? "" : named ? WithSpeaker(text) : text;
+    }
+
+    private string WithSpeaker(string text)
+    {
+        var gm = Manager;
+        string layout = gm?.currentInfo?.r_Title(gm.currentLanguage, speakerLineID) ?? "";
+        if (!layout.Contains("{line}")) layout = "{speaker}: {line}";
+        return layout.Replace("{speaker}", _speaker).Replace("{line}", text);
     }
 
     private void SetLineActive(bool active)

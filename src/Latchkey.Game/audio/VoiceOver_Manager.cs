@@ -38,6 +38,12 @@ public partial class VoiceOver_Manager : GameComponent, IUpdate
     /// <summary>The first page's subtitles have all been shown.</summary>
     public bool subIsFinished;
 
+    /// <summary>
+    /// The interface entry that lays out a subtitle with its speaker, with "{speaker}" and "{line}" standing for the
+    /// two; languages differ ("Marthe: …", "Marthe : …").
+    /// </summary>
+    public int speakerLineID = 77;
+
     /// <summary>Keyboard table slot of the key that skips the playing line.</summary>
     public int KeyboardSkip = 9;
 

@@ -15,6 +15,7 @@ public static class SceneObjectNames
     public const string Game_ObjectReaderConnect = "Game_ObjectReaderConnect";
     public const string audioMenu = "audioMenu";
     public const string VoiceOver_Manager = "VoiceOver_Manager";
+    public const string UI_Infos = "UI_Infos";
     public const string mobileCanvas = "mobileCanvas";
     public const string NavMechAgentActivate = "NavMechAgentActivate";
     public const string OptionsManager = "OptionsManager";

@@ -58,9 +58,8 @@ public sealed class LoadAndCreateMenu : GameComponent
         // Without the save manager nothing records the slot, so the label keeps saying it is empty.
         var saves = manager.saveAndLoadManager;
         if (saves == null) return;
-        var date = saves.r_CurrentDateText();
-        saves.F_Save_SlotInformation(slotNumber, date, true);
-        Show(label, date);
+        // The label keeps its text: the slot takes the date once the level is playing, and the title is gone by then.
+        saves.F_Save_SlotInformation(slotNumber, saves.r_CurrentDateText(), true);
     }
 
     /// <summary>

@@ -123,12 +123,22 @@ public partial class SaveAndLoadManager
         manager = Manager;
         if (manager != null) manager.mouseWaitUnitlFirstMouseMove = false;
         var spawn = Runtime.Find(spawnPointName);
+        if (spawn == null)
+        {
+            // A level without the named point still has its own start; arriving there beats standing where the last level left off.
+            Runtime.Log.Warning($"The level has no spawn point \"{spawnPointName}\"; the player starts at its spawn position.");
+            spawn = Runtime.FindWithTag("spawnPosition");
+        }
         if (spawn != null)
         {
             PlayerInformations?.initChararcterParamsTeleport(spawn);
             Log(" 5 : Player Character Position Initialized");
         }
-        else ReleaseCharacter();
+        else
+        {
+            ReleaseCharacter();
+            if (manager != null) manager.b_AllowCharacterMovment = true;
+        }
         ShowLoadingPage(NoLoadingPage);
     }
 

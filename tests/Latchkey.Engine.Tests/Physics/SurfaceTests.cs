@@ -43,6 +43,9 @@ public class SurfaceTests
     [InlineData(BodyConstraints.None, true, true)]
     [InlineData(BodyConstraints.FreezeRotation, false, true)]
     [InlineData(BodyConstraints.FreezeAll, false, false)]
+    [InlineData(BodyConstraints.FreezeRotationY, false, true)]
+    [InlineData(BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ, true, true)]
+    [InlineData(BodyConstraints.FreezePositionZ, true, false)]
     public void Constraints_decide_whether_an_off_centre_push_turns_and_moves_the_body(BodyConstraints constraints, bool turns, bool moves)
     {
         using var stage = new PhysicsStage();
@@ -53,5 +56,20 @@ public class SurfaceTests
         stage.Steps(10);
         Assert.Equal(turns, Quaternion.Dot(Quaternion.Identity, body.Transform.Rotation) < 0.999f);
         Assert.Equal(moves, body.Transform.Position.Z > 0.5f);
+    }
+
+    [Fact]
+    public void A_moving_body_made_kinematic_stays_where_it_is()
+    {
+        using var stage = new PhysicsStage();
+        var body = PhysicsStage.Body(stage.Box("Crate", Vector3.Zero, Vector3.One), gravity: false);
+        body.Velocity = new Vector3(0f, 0f, 3f);
+        body.AngularVelocity = new Vector3(0f, 2f, 0f);
+        stage.Steps(5);
+        body.IsKinematic = true;
+        stage.Steps(1);
+        var pose = (body.Transform.Position, body.Transform.Rotation);
+        stage.Steps(50);
+        Assert.Equal(pose, (body.Transform.Position, body.Transform.Rotation));
     }
 }

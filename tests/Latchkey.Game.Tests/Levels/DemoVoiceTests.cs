@@ -81,6 +81,26 @@ public sealed class DemoVoiceTests
         Assert.True(game.Object("/ArrivalVoice").GetComponent<VoiceProperties>()!.b_alreadyPlayed);
     }
 
+    [Fact]
+    public void Looking_closely_at_the_painting_says_its_line_in_the_chosen_language()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        game.Manager.currentLanguage = 1;
+        game.PutCharacterAt(new Vector3(-1, 0, -4.6f));
+        game.Host.RunFrames(5);
+        var source = game.Player.FindChild("VoiceOver")!.GetComponent<SoundSource>()!;
+        var hud = game.Manager.canvasPlayerInfos!;
+        var icon = hud.objrefList[hud.gameobjectList.IndexOf(game.Object("/Easel/Canvas/IconPosition"))];
+        icon.GetComponent<btn_Puzzle>()!.focusPuzzle();
+        game.Host.RunSeconds(1);
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal("sounds/voice/painting-year-1-fr.ogg", source.Clip!.Path);
+        Assert.Equal("Ada : Mille huit cent quatre-vingt-sept.", game.Object("/VoiceOver_Manager/Subtitles/Line").GetComponent<UiText>()!.Text);
+        Assert.DoesNotContain(4, game.Manager.currentPlayerDiaryList);
+    }
+
     /// <summary>Uses a document the way its HUD button does.</summary>
     private static void Read(DemoGame game, SceneObject document)
     {

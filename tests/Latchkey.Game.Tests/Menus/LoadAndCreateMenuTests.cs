@@ -61,7 +61,7 @@ public sealed class LoadAndCreateMenuTests
     }
 
     [Fact]
-    public void ANewGameInAnEmptySlotShowsTheDateOnTheLabelAndStartsItsLevel()
+    public void ANewGameInAnEmptySlotWritesNothingToTheSlotBeforeItsLevelPlays()
     {
         using var f = new MenuFixture();
         var slots = SlotPage(f);
@@ -69,9 +69,10 @@ public sealed class LoadAndCreateMenuTests
 
         slots.SaveSlotInformation(1);
 
-        // The slot list takes the date once the new game's level is playing, not before.
+        // The slot list takes the date once the new game's level is playing, not before: a level that cannot be
+        // loaded leaves the slot, and its label, empty.
         Assert.Equal("Empty_Empty_Empty", f.Runtime.Prefs.GetString("Slot"));
-        Assert.Equal("06/01/2025 18:30:00", slots.ListOfUIText[1].Text);
+        Assert.Equal("Empty", slots.ListOfUIText[1].Text);
         Assert.Equal(1, f.Manager.currentSaveSlot);
         Assert.Empty(f.Manager.navigationList);
     }
@@ -90,7 +91,7 @@ public sealed class LoadAndCreateMenuTests
         Assert.Equal([Date, "Vide", "Vide"], slots.ListOfUIText.Select(t => t.Text));
         slots.SaveSlotInformation(1);
         Assert.Empty(f.Manager.navigationList);
-        Assert.Equal("06/01/2025 18:30:00", slots.ListOfUIText[1].Text);
+        Assert.Equal("Vide", slots.ListOfUIText[1].Text);
     }
 
     [Fact]

@@ -206,6 +206,28 @@ public sealed class DiaryTests
     }
 
     [Fact]
+    public void AVoicedDocumentCanBeHeardAgainFromTheDiaryWhichClosesForIt()
+    {
+        using var game = NewGame();
+        game.Manager.currentPlayerDiaryList.AddRange([MantelNote, Letter]);
+        Tap(game, KeyCode.J);
+        var diary = Diary(game);
+        diary.showDiaryEntry(0);
+        Assert.False(diary.listenButton!.ActiveSelf, "a note without a voice offers no listening");
+        diary.showDiaryEntry(1);
+        Assert.True(diary.listenButton.ActiveSelf);
+
+        diary.F_PlayVoiceOver();
+        game.Host.RunFrames(3);
+        var voices = game.Manager.voiceOverManager!;
+        Assert.Empty(game.Manager.navigationList);
+        Assert.False(game.Manager.b_Ingame_Pause);
+        Assert.Equal(Letter, voices.currentID);
+        Assert.True(voices.audiosourceVoiceOver!.IsPlaying);
+        Assert.Equal([MantelNote, Letter], game.Manager.currentPlayerDiaryList);
+    }
+
+    [Fact]
     public void TheDiaryShowsTitlesAndPagesInTheLanguageChosen()
     {
         using var game = NewGame();

@@ -80,7 +80,7 @@ public sealed class SaveFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ALevelChangeToAMissingSpawnPointLeavesTheCharacterWhereTheLoadPutItWithItsPhysicsBack(bool savedFirst)
+    public void ALevelChangeToAMissingSpawnPointLandsTheCharacterAtTheLevelsSpawnPositionWithItsPhysicsBack(bool savedFirst)
     {
         using var game = new SaveGame(0);
         game.Open(SaveGame.Title);
@@ -90,7 +90,8 @@ public sealed class SaveFlowTests
         if (savedFirst) game.Save();
 
         game.ChangeLevel("NoSuchSpawnPoint", SaveGame.Level2);
-        Assert.True(Near(savedFirst ? saved : Spawn, game.Character.Transform.Position));
+        // Wherever the character stood in the last level, or in the last save, it arrives at this level's start.
+        Assert.True(Near(Spawn, game.Character.Transform.Position));
         Assert.False(game.Character.GetComponent<PhysicsBody>()!.IsKinematic);
         Assert.Equal(CollisionDetectionMode.Continuous, game.Character.GetComponent<PhysicsBody>()!.CollisionDetection);
         Assert.True(game.Character.GetComponent<CapsuleCollider>()!.Enabled);
