@@ -51,6 +51,7 @@ public sealed class MainMenu : GameComponent
         if (save == null) yield break;
         save.F_SaveProcess();
         yield return Wait.Until(() => save.b_saveProcessFinished);
+        save.F_StampSlotDate();
         Manager?.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.MainMenu);
         if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnSave);
         if (txtValidation != null) txtValidation.Text = save.b_lastSaveFailed ? SaveFailedText() : txtProp?.returnInfoText() ?? "";

@@ -52,6 +52,15 @@ public partial class backInputs
         }
     }
 
+    /// <summary>The on-screen close control of touch builds: the same step back as a double tap.</summary>
+    public void F_GoBack()
+    {
+        var gm = Manager;
+        if (gm == null) return;
+        TouchBack(gm);
+        BackFromSubMenu();
+    }
+
     private void TouchBack(ingameGlobalManager gm)
     {
         if (gm.r_MenuPageBusy()) return;
