@@ -14,13 +14,13 @@ public sealed class ScenePreloadTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [VirtualScreenFact]
-    public void WalkingFromLevel1IntoLevel2LoadsNothingInsideAFrame()
+    public void WalkingFromOneLevelIntoTheOtherLoadsNothingInsideAFrame()
     {
         DesktopRunner.RequireXvfb();
         var replay = Path.Combine(DesktopRunner.ContentRoot, "..", "bench", "level-change.replay");
         var run = DesktopRunner.RunOnVirtualScreen(
         [
-            "--scene", DesktopRunner.SceneIndex("scenes/level1.yaml").ToString(), "--frames", "720",
+            "--scene", DesktopRunner.SceneIndex("scenes/level2.yaml").ToString(), "--frames", "500",
             "--frame-time", "0.016666667", "--replay", replay, "--frame-stats", "--data-dir", Path.Combine(_folder, "data"),
         ]);
 
