@@ -17,8 +17,14 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public RaylibAudioDevice()
     {
-        Raylib.InitAudioDevice();
-        IsReady = Raylib.IsAudioDeviceReady();
+        using (new QuietStandardError())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            IsReady = Raylib.IsAudioDeviceReady();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        if (!IsReady) Console.Error.WriteLine("No sound card: the game runs silent.");
     }
 
     public bool IsReady { get; private set; }
@@ -105,7 +111,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.UnloadWave(file.Wave);
         }
         _files.Clear();
-        Raylib.CloseAudioDevice();
+        // Closing a device that never opened only prints a complaint.
+        if (IsReady) Raylib.CloseAudioDevice();
         IsReady = false;
     }
 

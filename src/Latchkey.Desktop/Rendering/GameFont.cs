@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Latchkey.Desktop.Rendering;
 
 /// <summary>
-/// The interface font (content/fonts/DejaVuSans.ttf) with ASCII, Latin-1, Latin Extended-A and the common
-/// typographic marks, so French and other western European text draws. Loaded after the window opens.
+/// The interface font (content/fonts/DejaVuSans.ttf) with ASCII, Latin-1, Latin Extended-A, the common
+/// typographic marks and four arrows, so French and other western European text draws. Loaded after the window opens.
 /// </summary>
 internal sealed class GameFont : IDisposable
 {
@@ -34,6 +34,8 @@ internal sealed class GameFont : IDisposable
         for (int c = 0x20; c <= 0x7E; c++) points.Add(c);
         for (int c = 0xA0; c <= 0x17F; c++) points.Add(c);
         points.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC]);
+        // The arrows of the touch panel's move buttons.
+        points.AddRange([0x25B2, 0x25B6, 0x25BC, 0x25C0]);
         return points.ToArray();
     }
 

@@ -70,7 +70,7 @@ public class ItemDecector : GameComponent, ITriggerHandler, IUpdate
     public void Viewer3D_and_MultiPages(SceneObject other, int i)
     {
         if (other.GetComponent<TextProperties>() is not { } text || Registered(other)) return;
-        if (other.GetComponent<MeshRenderer>() is not { Enabled: true }) return;
+        if (RendererSwitch.Find(other) is not { Enabled: true }) return;
         if (Template(i) is { } template) canvas!.AutoInstantiateButton(other, template, text.managerID, text.b_UIButtonShowTitle);
     }
 

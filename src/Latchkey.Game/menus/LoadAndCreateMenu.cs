@@ -18,6 +18,21 @@ public sealed class LoadAndCreateMenu : GameComponent
     /// <summary>The slot last chosen.</summary>
     public int currentSelectedSlot;
 
+    /// <summary>Interface text IDs of the levels' names, by build index; a negative ID or a missing index names none.</summary>
+    public List<int> levelNameIDs = new();
+
+    /// <summary>Interface text ID of the current language's date pattern ("dd/MM/yyyy HH:mm").</summary>
+    public int dateLayoutID = -1;
+
+    /// <summary>Interface text ID of the label's layout, with "{level}" and "{date}" in it.</summary>
+    public int labelLayoutID = -1;
+
+    /// <summary>Interface text ID of the note a tap on an empty slot of the load page shows.</summary>
+    public int emptySlotNoteID = -1;
+
+    // The empty slot whose label shows the note for the moment, or -1.
+    private int _noteOnSlot = -1;
+
     /// <summary>Shown on the load page when the newest save of the chosen slot cannot be read and the one before can.</summary>
     public SceneObject? backupOffer;
 
@@ -36,8 +51,9 @@ public sealed class LoadAndCreateMenu : GameComponent
         {
             var label = ListOfUIText[i];
             if (label == null) continue;
+            if (i == _noteOnSlot) _noteOnSlot = -1;
             if (entries[i] == "Empty") ShowEmpty(label);
-            else Show(label, entries[i]);
+            else Show(label, r_UsedSlotText(i, entries[i]));
         }
     }
 
@@ -63,14 +79,19 @@ public sealed class LoadAndCreateMenu : GameComponent
     }
 
     /// <summary>
-    /// Loads a slot in use; an empty slot does nothing. When the slot's newest save cannot be read and the one
-    /// before it can, the page offers that one instead.
+    /// Loads a slot in use; an empty slot says so on its label for a moment and loads nothing. When the slot's
+    /// newest save cannot be read and the one before it can, the page offers that one instead.
     /// </summary>
     public void LoadGame(int slotNumber)
     {
         currentSelectedSlot = slotNumber;
         var manager = Manager;
-        if (manager == null || !r_SlotInUse(slotNumber)) return;
+        if (manager == null) return;
+        if (!r_SlotInUse(slotNumber))
+        {
+            SayEmpty(slotNumber);
+            return;
+        }
         if (backupOffer != null && manager.saveAndLoadManager?.r_BackupOffered(slotNumber) == true)
         {
             backupOffer.SetActive(true);
@@ -97,11 +118,11 @@ public sealed class LoadAndCreateMenu : GameComponent
         manager.saveAndLoadManager?.EraseAndReplaceSaveSlot(currentSelectedSlot);
     }
 
-    /// <summary>True when the slot's label shows something other than its empty-slot text.</summary>
+    /// <summary>True when the slot's label shows something other than its empty-slot text (or the note that says it is empty).</summary>
     public bool r_SlotInUse(int slotNumber)
     {
         var label = Label(slotNumber);
-        return label != null && label.Text != EmptyText(label);
+        return label != null && slotNumber != _noteOnSlot && label.Text != EmptyText(label);
     }
 
     /// <summary>
@@ -119,6 +140,38 @@ public sealed class LoadAndCreateMenu : GameComponent
     {
         if (label.GetComponent<TextProperties>() is { } own) own.language_AutoUpdate = true;
         label.Text = EmptyText(label);
+    }
+
+    /// <summary>A used slot's label: its level and its date in the current language's order.</summary>
+    public string r_UsedSlotText(int slotNumber, string storedDate)
+    {
+        var manager = Manager;
+        var texts = manager?.currentInfo;
+        if (manager == null || texts == null) return storedDate;
+        int language = manager.currentLanguage;
+        string Text(int id) => id >= 0 ? texts.r_Title(language, id) : "";
+        int scene = manager.saveAndLoadManager?.r_SavedSceneIndex(slotNumber) ?? -1;
+        string level = scene >= 0 && scene < levelNameIDs.Count ? Text(levelNameIDs[scene]) : "";
+        return SlotLabelText.Compose(storedDate, Text(dateLayoutID), Text(labelLayoutID), level, TimeZoneInfo.Local);
+    }
+
+    private void SayEmpty(int slotNumber)
+    {
+        var label = Label(slotNumber);
+        var manager = Manager;
+        var note = manager?.currentInfo is { } texts && emptySlotNoteID >= 0 ? texts.r_Title(manager.currentLanguage, emptySlotNoteID) : "";
+        if (label == null || note.Length == 0) return;
+        _noteOnSlot = slotNumber;
+        label.Text = note;
+        StartSequence(EmptyAgainAfter(label, slotNumber, 1.5f));
+    }
+
+    private System.Collections.IEnumerator EmptyAgainAfter(UiText label, int slotNumber, float seconds)
+    {
+        yield return Latchkey.Engine.Sequences.Wait.ForSeconds(seconds);
+        if (_noteOnSlot != slotNumber) yield break;
+        _noteOnSlot = -1;
+        ShowEmpty(label);
     }
 
     private UiText? Label(int slotNumber) =>

@@ -53,7 +53,8 @@ public partial class backInputs
         if (IsLive(gm.canvasMainMenu))
             foreach (var page in gm.canvasMainMenu!.List_GroupCanvas)
                 if (page != null && page.GameObject.Name == MenuPageNames.Inventory) FirstBelow(page.GameObject, "BlackScreen")?.SetActive(false);
-        if (Runtime.FindWithTag("inventoryEntry")?.GetComponent<inventoryALLEntry>() is { } entries)
+        var entries = Runtime.FindWithTag("inventoryEntry")?.GetComponent<inventoryALLEntry>();
+        if (entries != null)
             foreach (var image in entries.listEntry)
                 image?.GameObject.Parent?.SetActive(true);
         MenuCanvasHints.Show(gm, false, true);
@@ -62,11 +63,7 @@ public partial class backInputs
             Runtime.Cursor.Visible = true;
             gm.b_currentCursorVisibility = Runtime.Cursor.Visible;
         }
-        else if (gm.reticuleJoystickImage is { ActiveSelf: false } image)
-        {
-            CentreGamepadReticule(gm);
-            image.SetActive(true);
-        }
+        else entries?.SelectFirstSlot();
         MenuSound(gm);
     }
 

@@ -22,7 +22,8 @@ internal static class PausedScreen
         manager.b_AllowCharacterMovment = false;
         if (manager.b_DesktopInputs && manager.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
         CentreGamepadReticule(manager, runtime);
-        if (manager.b_Joystick) manager.reticuleJoystickImage?.SetActive(true);
+        // The pad moves the selection over the page's buttons: its free cursor would be a second one.
+        if (manager.b_Joystick) manager.reticuleJoystickImage?.SetActive(false);
         var hud = manager.canvasPlayerInfos;
         if (hideMarkers)
         {

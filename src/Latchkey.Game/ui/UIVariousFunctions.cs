@@ -234,6 +234,7 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
                     bool collected = manager.currentPlayerInventoryList.Contains(id);
                     RendererSwitch.SetTree(world, !collected);
                     if (collected) AutoDestroyButton(world);
+                    else TakenItemParts.SwitchBackOn(world);
                 }
                 else if (list == manager.currentDiary)
                 {

@@ -138,24 +138,24 @@ public sealed class btn_Check : GameComponent
             menu.GoToOtherPage(page);
             manager.StartSequence(manager.changeLockStateConfined(true));
         }
-        foreach (var renderer in objRef.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = false;
+        RendererSwitch.SetTree(objRef, false);
         if (manager.canvasPlayerInfos is { } hud) HideHud(manager, hud);
         manager.PushScreen(ScreenNames.MultiPages);
         MenuCanvasHints.Show(manager, false, true);
         manager.audioMenuClips?.playASound(3);
     }
 
-    /// <summary>The taken item leaves the world: renderers off, and parts without a renderer switched off.</summary>
+    /// <summary>The taken item leaves the world: renderers (meshes and sprites) off, and parts without a renderer switched off.</summary>
     private static void HideInWorld(SceneObject world)
     {
-        if (world.GetComponent<MeshRenderer>() is { } own) own.Enabled = false;
+        Renderers.SetEnabled(world, false);
         foreach (var child in world.Children) HideBranch(child);
     }
 
     private static void HideBranch(SceneObject o)
     {
-        if (o.GetComponent<MeshRenderer>() is { } renderer) renderer.Enabled = false;
-        else o.SetActive(false);
+        if (Renderers.Has(o)) Renderers.SetEnabled(o, false);
+        else if (o.ActiveSelf) TakenItemParts.SwitchOff(o);
         foreach (var child in o.Children) HideBranch(child);
     }
 

@@ -9,6 +9,7 @@ public sealed partial class inventoryALLEntry
         if (manager == null || manager.r_MenuPageBusy()) return;
         StartSequence(Init());
         PausedScreen.Open(manager, Runtime, canvasInventory, ScreenNames.Inventory, ScreenNames.Diary, b_saveObjPuzzleNotAvailableState);
+        if (manager.b_Joystick) SelectFirstSlot();
         Hints(false, false);
         PlaySound(5);
         Hints(false, true);

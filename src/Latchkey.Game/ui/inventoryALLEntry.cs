@@ -94,6 +94,13 @@ public sealed partial class inventoryALLEntry : GameComponent, IUpdate
         borderObjectSelected?.GameObject.SetActive(false);
     }
 
+    /// <summary>With the pad, the selection starts on the first slot when it holds an item.</summary>
+    public void SelectFirstSlot()
+    {
+        var first = listEntry.Count > 0 ? listEntry[0]?.GameObject.Parent : null;
+        if (first is { ActiveInHierarchy: true } && Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(first);
+    }
+
     private void Hints(bool left, bool right) => PausedScreen.Hints(Manager, left, right);
 
     private void PlaySound(int number) => PausedScreen.PlaySound(Manager, number);

@@ -26,7 +26,35 @@ public sealed class TitleSlotPagesTests
         using var game = TitleWithSlot0InUse();
         game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/" + button);
         game.Host.RunFrames(5);
-        Assert.Equal([Date, "Empty", "Empty"], Labels(game, page));
+        var shown = SlotLabelText.Compose(Date, "MM/dd/yyyy h:mm tt", "", "", TimeZoneInfo.Local);
+        Assert.Equal([shown, "Empty", "Empty"], Labels(game, page));
+    }
+
+    [Fact]
+    public void In_French_a_used_slot_names_its_level_and_its_date_day_first()
+    {
+        using var game = TitleWithSlot0InUse();
+        game.Manager.currentSaveSlot = 0;
+        game.Saves.savedataDependingHisType("_InGameManager", string.Join(",", Enumerable.Repeat("0", 11).Append("2").Concat(Enumerable.Repeat("0", 9))));
+        game.Manager.currentLanguage = 1;
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
+        game.Host.RunFrames(5);
+
+        var local = TimeZoneInfo.ConvertTimeFromUtc(new DateTime(2025, 3, 4, 9, 5, 7, DateTimeKind.Utc), TimeZoneInfo.Local);
+        Assert.Equal($"La tour du phare, sauvegardé le {local:dd/MM/yyyy HH:mm}", Labels(game, "LoadMenu")[0]);
+    }
+
+    [Fact]
+    public void A_tap_on_an_empty_slot_of_the_load_page_says_it_is_empty_and_loads_nothing()
+    {
+        using var game = TitleWithSlot0InUse();
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
+        game.Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot1");
+        Assert.Equal("This slot is empty.", Labels(game, "LoadMenu")[1]);
+        game.Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot1");
+        game.Host.RunSeconds(2);
+        Assert.Equal("Empty", Labels(game, "LoadMenu")[1]);
+        Assert.Equal(DemoGame.Title, game.Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -45,6 +45,14 @@ public sealed class StrongboxTests
         }
     }
 
+    /// <summary>How far the door has swung from its closed pose, in degrees.</summary>
+    private static float DoorAngle(DemoGame game)
+    {
+        var pivot = game.Object(Box + "/Door/Pivot").Transform;
+        var closed = game.Object(Box).Transform.Rotation;
+        return MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(closed, pivot.Rotation)), 0f, 1f)) * 2f * 180f / MathF.PI;
+    }
+
     private static DigicodePuzzle Keypad(DemoGame game) => game.Object(Box).GetComponent<DigicodePuzzle>()!;
 
     [Fact]
@@ -64,10 +72,14 @@ public sealed class StrongboxTests
         Assert.Empty(game.Manager.navigationList);
         Assert.True(gear.Transform.LocalScale.X > 0.9f, $"the gear grew only to {gear.Transform.LocalScale}");
         Assert.False(Keypad(game).txt_result!.GameObject.ActiveSelf);
+        float opened = DoorAngle(game);
+        Assert.InRange(opened, 95f, 112f);
 
         game.SaveQuitAndLoad(DemoGame.Level1);
         Assert.True(Keypad(game).b_PuzzleSolved);
         Assert.True(game.Object(Box + "/BrassGear").Transform.LocalScale.X > 0.9f);
+        game.Host.RunSeconds(1);
+        Assert.InRange(DoorAngle(game), opened - 3f, opened + 3f);
     }
 
     [Fact]
