@@ -293,4 +293,28 @@ public sealed class RemapPageTests
         Tap(game, validate);
         Assert.False(toggle.IsOn);
     }
+
+    [Fact]
+    public void The_in_game_menu_reaches_the_controls_and_display_pages_and_the_back_key_returns_to_the_options()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        game.Manager.GetComponent<backInputs>()!.MainMenuIngame();
+        game.Host.RunFrames(3);
+        game.Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Options");
+        Assert.True(game.Object("/Canvas_MainMenu/Options").ActiveInHierarchy, "options " + string.Join(",", game.Manager.navigationList));
+        game.Click("/Canvas_MainMenu/Options/Btn_Controls");
+        Assert.True(game.Object(Page).ActiveInHierarchy, "controls " + string.Join(",", game.Manager.navigationList));
+        Assert.Equal(game.Object(Page + "/Btn_TabKeyboard"), game.Runtime.Ui.EventSystem!.CurrentSelected);
+
+        Tap(game, KeyCode.Escape);
+        game.Host.RunFrames(3);
+        Assert.True(game.Object("/Canvas_MainMenu/Options").ActiveInHierarchy);
+        Assert.Equal(game.Object("/Canvas_MainMenu/Options/Btn_Controls"), game.Runtime.Ui.EventSystem!.CurrentSelected);
+
+        game.Click("/Canvas_MainMenu/Options/Btn_Display");
+        Assert.True(game.Object("/Canvas_MainMenu/Quality").ActiveInHierarchy);
+        Assert.Equal("High", game.Object("/Canvas_MainMenu/Quality/Btn_Quality2/Label").GetComponent<UiText>()!.Text);
+        Assert.True(game.Object("/Canvas_MainMenu/Quality/Btn_Quality2/Mark").ActiveSelf);
+    }
 }
