@@ -23,6 +23,7 @@ public sealed class PuzzleAccessTests
         Assert.Single(keypad.World.Hud._infoUI!.listRefGameObject, keypad.Keypad);
 
         keypad.Manager._backInputs!.ExitFocusMode();
+        Assert.False(keypad.World.Hud.obj_PuzzleNotAvailable!.ActiveSelf);
         keypad.Manager.currentPlayerInventoryList.Add(Gear);
         keypad.Manager.currentPlayerInventoryObjectVisibleList.Add(true);
         keypad.World.RunSeconds(2);
