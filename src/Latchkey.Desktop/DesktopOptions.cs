@@ -38,6 +38,9 @@ public sealed class DesktopOptions
 
     public bool Fullscreen { get; private set; }
 
+    /// <summary>True when the command line chose the window's size or full screen; the stored choice then stays unused.</summary>
+    public bool WindowChosen { get; private set; }
+
     public bool Touch { get; private set; }
 
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -74,14 +77,14 @@ public sealed class DesktopOptions
             string arg = args[i];
             switch (arg)
             {
-                case "--fullscreen": o.Fullscreen = true; break;
+                case "--fullscreen": o.Fullscreen = o.WindowChosen = true; break;
                 case "--touch": o.Touch = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
                 case "--all-faces": o.AllFaces = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--scene": o.Scene = Number(arg, 0); break;
-                case "--width": o.Width = Number(arg, 1) ?? o.Width; break;
-                case "--height": o.Height = Number(arg, 1) ?? o.Height; break;
+                case "--width": o.Width = Number(arg, 1) ?? o.Width; o.WindowChosen = true; break;
+                case "--height": o.Height = Number(arg, 1) ?? o.Height; o.WindowChosen = true; break;
                 case "--frames": o.Frames = Number(arg, 1); break;
                 case "--data-dir": o.DataDirectory = Text(arg); break;
                 case "--content": o.ContentDirectory = Text(arg); break;

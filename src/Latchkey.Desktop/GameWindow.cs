@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
 using Latchkey.Engine;
+using Latchkey.Engine.Application;
 using Latchkey.Engine.Content;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Scenes;
@@ -24,27 +25,34 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Latchkey");
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
-        // Escape belongs to the game's menus, not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-
-        var files = new ContentFiles(content.Root);
         int exitCode;
-        using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
         using (var runtime = CreateRuntime())
-        using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces))
-        using (var audio = DesktopDevices.Attach(runtime))
-        using (var preloader = new ScenePreloader(files, renderer.Textures, renderer.Models, audio))
         {
-            runtime.Renderer = renderer;
-            runtime.Preloader = preloader;
-            runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
-            runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
-            exitCode = LoadStartScene(runtime) ? Loop(runtime) : ContentProblem;
-            runtime.Renderer = null;
-            runtime.Preloader = null;
+            var start = WindowStart.Choose(options, runtime);
+            var flags = ConfigFlags.ResizableWindow;
+            // Multisampling is a property of the window, so the quality level's choice takes effect at a start.
+            if (runtime.Screen.Quality.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(start.Width, start.Height, "Latchkey");
+            // Escape belongs to the game's menus, not to closing the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+
+            var files = new ContentFiles(content.Root);
+            using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
+            using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces))
+            using (var audio = DesktopDevices.Attach(runtime))
+            using (var preloader = new ScenePreloader(files, renderer.Textures, renderer.Models, audio))
+            {
+                if (start.Mode != WindowMode.Windowed) runtime.Screen.SetResolution(start.Width, start.Height, start.Mode);
+                runtime.Renderer = renderer;
+                runtime.Preloader = preloader;
+                runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
+                runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
+                exitCode = LoadStartScene(runtime) ? Loop(runtime, renderer) : ContentProblem;
+                if (!options.WindowChosen) WindowStart.KeepWindowSize(runtime);
+                runtime.Renderer = null;
+                runtime.Preloader = null;
+            }
         }
         Raylib.CloseWindow();
         return exitCode;
@@ -63,6 +71,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         });
         runtime.Log.Written += ConsoleLog.Write;
         GameSetup.Register(runtime);
+        if (DisplaySettings.StoredQuality(runtime) is { } level) runtime.Screen.SetQualityLevel(level);
         return runtime;
     }
 
@@ -80,7 +89,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         }
     }
 
-    private int Loop(Runtime runtime)
+    private int Loop(Runtime runtime, RaylibFrameRenderer renderer)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -97,6 +106,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             runtime.Application.SetFocused(Raylib.IsWindowFocused());
             runtime.Screen.Width = Raylib.GetScreenWidth();
             runtime.Screen.Height = Raylib.GetScreenHeight();
+            renderer.LightsPerSurface = runtime.Screen.Quality.MaxLights;
 
             double now = clock.Elapsed.TotalSeconds;
             float delta = options.FrameTime ?? (float)(now - last);
@@ -122,6 +132,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
                 loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene);
             if (times != null && frame == 1) times.StartToFirstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (FullScreenShortcut.Pressed(runtime.Input)) DisplaySettings.ToggleFullScreen(runtime);
             if (lastFrame) break;
         }
         if (times != null) Console.WriteLine(times.Report());

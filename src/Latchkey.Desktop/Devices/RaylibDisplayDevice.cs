@@ -3,14 +3,19 @@ using Raylib_cs;
 
 namespace Latchkey.Desktop.Devices;
 
-/// <summary>The window and its monitor through raylib. Raylib lists no video modes, so common sizes that fit the monitor are offered.</summary>
+/// <summary>
+/// The window and its monitor through raylib. Full screen offers the monitor's real modes; a window may also take
+/// the usual sizes that fit inside the monitor, since a window is not bound to a video mode.
+/// </summary>
 public sealed class RaylibDisplayDevice : IDisplayDevice
 {
-    private static readonly (int Width, int Height)[] CommonSizes =
+    private static readonly (int Width, int Height)[] WindowSizes =
     [
-        (800, 600), (1024, 768), (1280, 720), (1280, 800), (1366, 768), (1600, 900),
-        (1920, 1080), (1920, 1200), (2560, 1440), (3840, 2160),
+        (800, 600), (1024, 576), (1024, 768), (1280, 720), (1280, 800), (1366, 768), (1600, 900),
+        (1920, 1080), (1920, 1200), (2560, 1440),
     ];
+
+    private readonly IReadOnlyList<Resolution> _modes = MonitorModes.Read();
 
     public Resolution CurrentResolution
     {
@@ -24,33 +29,39 @@ public sealed class RaylibDisplayDevice : IDisplayDevice
         }
     }
 
-    public bool IsFullScreen => Raylib.IsWindowFullscreen();
+    public WindowMode Mode =>
+        Raylib.IsWindowFullscreen() ? WindowMode.FullScreen
+        : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowMode.Borderless
+        : WindowMode.Windowed;
 
     public IReadOnlyList<Resolution> GetResolutions()
     {
         var native = CurrentResolution;
-        var list = new List<Resolution>();
-        foreach (var (w, h) in CommonSizes)
-            if (w <= native.Width && h <= native.Height) list.Add(new Resolution(w, h, native.RefreshRate));
-        if (!list.Exists(r => r.Width == native.Width && r.Height == native.Height)) list.Add(native);
-        list.Sort((a, b) => a.Width != b.Width ? a.Width.CompareTo(b.Width) : a.Height.CompareTo(b.Height));
-        return list;
+        var list = new List<Resolution>(_modes);
+        if (!Raylib.IsWindowFullscreen())
+            foreach (var (w, h) in WindowSizes)
+                if (w <= native.Width && h <= native.Height) list.Add(new Resolution(w, h));
+        if (list.Count == 0) list.Add(native);
+        return list.Distinct().OrderBy(r => r.Width).ThenBy(r => r.Height).ToList();
     }
 
-    public void SetResolution(int width, int height, bool fullScreen)
+    public void SetResolution(int width, int height, WindowMode mode)
     {
-        // Raylib's full screen takes the window's size as the video mode: size first when entering, after when leaving.
-        bool isFull = Raylib.IsWindowFullscreen();
-        if (fullScreen && !isFull)
+        // Leave the current mode first: raylib's full screen takes the window's size as the video mode.
+        if (Raylib.IsWindowFullscreen() && mode != WindowMode.FullScreen) Raylib.ToggleFullscreen();
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && mode != WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
+        switch (mode)
         {
-            Raylib.SetWindowSize(width, height);
-            Raylib.ToggleFullscreen();
+            case WindowMode.FullScreen:
+                Raylib.SetWindowSize(width, height);
+                if (!Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+                break;
+            case WindowMode.Borderless:
+                if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+                break;
+            default:
+                Raylib.SetWindowSize(width, height);
+                break;
         }
-        else if (!fullScreen && isFull)
-        {
-            Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(width, height);
-        }
-        else Raylib.SetWindowSize(width, height);
     }
 }

@@ -112,6 +112,9 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>The most lights one surface receives, up to <see cref="MaxLights"/>: the quality level's cap.</summary>
+    public int LightLimit { get; set; } = MaxLights;
+
     /// <summary>
     /// Sets the lights and the eye for one camera's pass: only lights on a layer the camera shows count, and each draw
     /// then picks those that reach it.
@@ -134,7 +137,8 @@ internal sealed class LitShader : IDisposable
     {
         ulong chosen = 0;
         int n = 0;
-        for (int i = 0; i < _lights.Count && i < 64 && n < MaxLights; i++)
+        int limit = Math.Clamp(LightLimit, 0, MaxLights);
+        for (int i = 0; i < _lights.Count && i < 64 && n < limit; i++)
         {
             var light = _lights[i];
             if (_camera?.Shows(light.GameObject.Layer) == false) continue;

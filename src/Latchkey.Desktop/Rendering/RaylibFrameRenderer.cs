@@ -53,6 +53,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     /// <summary>The models the renderer draws, for the scene preloader to fill.</summary>
     public ModelCache Models => _models;
 
+    /// <summary>The most lights one surface receives: the window sets it from the quality level every frame.</summary>
+    public int LightsPerSurface
+    {
+        set => _shader.LightLimit = value;
+    }
+
     public void Draw(PreparedFrame frame)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();

@@ -3,15 +3,15 @@ namespace Latchkey.Engine.Application;
 /// <summary>The host's window and monitor.</summary>
 public interface IDisplayDevice
 {
-    /// <summary>The sizes the window may take, smallest first.</summary>
+    /// <summary>The monitor's modes, smallest first.</summary>
     IReadOnlyList<Resolution> GetResolutions();
 
     /// <summary>The monitor's own mode (what full screen shows at its native size).</summary>
     Resolution CurrentResolution { get; }
 
-    /// <summary>True while the window fills the screen.</summary>
-    bool IsFullScreen { get; }
+    /// <summary>How the window sits on the monitor now.</summary>
+    WindowMode Mode { get; }
 
-    /// <summary>Resizes the window and enters or leaves full screen.</summary>
-    void SetResolution(int width, int height, bool fullScreen);
+    /// <summary>Resizes the window and puts it in <paramref name="mode"/>; borderless covers the monitor whatever the size.</summary>
+    void SetResolution(int width, int height, WindowMode mode);
 }

@@ -6,7 +6,16 @@ namespace Latchkey.Engine.Application;
 /// </summary>
 public sealed class ScreenService
 {
-    private static readonly string[] DefaultQualityNames = ["Low", "Medium", "High"];
+    private static readonly QualityLevel[] DefaultQualityLevels =
+    [
+        new("Low", MaxLights: 1, Antialiasing: false),
+        new("Medium", MaxLights: 3, Antialiasing: false),
+        new("High", MaxLights: 8, Antialiasing: false),
+        new("Ultra", MaxLights: 8, Antialiasing: true),
+    ];
+
+    // High: every light, and no multisampling, which costs most on software renderers.
+    private const int DefaultQualityLevel = 2;
 
     private IDisplayDevice? _device;
 
@@ -16,17 +25,20 @@ public sealed class ScreenService
     /// <summary>The window's height in pixels.</summary>
     public int Height { get; set; } = 720;
 
-    /// <summary>True while the window fills the screen.</summary>
-    public bool FullScreen { get; set; }
+    /// <summary>How the window sits on the monitor.</summary>
+    public WindowMode Mode { get; private set; }
 
-    /// <summary>The host's window; none in headless runs. Setting it takes over its full-screen state.</summary>
+    /// <summary>True while the monitor shows the game at a video mode of its own.</summary>
+    public bool FullScreen => Mode == WindowMode.FullScreen;
+
+    /// <summary>The host's window; none in headless runs. Setting it takes over its mode.</summary>
     public IDisplayDevice? Device
     {
         get => _device;
         set
         {
             _device = value;
-            if (value != null) FullScreen = value.IsFullScreen;
+            if (value != null) Mode = value.Mode;
         }
     }
 
@@ -36,22 +48,25 @@ public sealed class ScreenService
     /// <summary>The monitor's mode; without a device, the window's size.</summary>
     public Resolution CurrentResolution => _device?.CurrentResolution ?? new Resolution(Width, Height);
 
-    /// <summary>Switches the window's size and full screen; <see cref="Width"/> and <see cref="Height"/> follow at once.</summary>
-    public void SetResolution(int width, int height, bool fullScreen)
+    /// <summary>Switches the window's size and mode; <see cref="Width"/> and <see cref="Height"/> follow at once.</summary>
+    public void SetResolution(int width, int height, WindowMode mode)
     {
-        if (width <= 0 || height <= 0) return;
-        _device?.SetResolution(width, height, fullScreen);
+        if (width <= 0 || height <= 0 || !Enum.IsDefined(mode)) return;
+        _device?.SetResolution(width, height, mode);
         Width = width;
         Height = height;
-        FullScreen = fullScreen;
+        Mode = mode;
     }
 
-    /// <summary>The names of the quality levels, lowest first.</summary>
-    public IReadOnlyList<string> QualityLevels { get; set; } = DefaultQualityNames;
+    /// <summary>The quality levels, lowest first.</summary>
+    public IReadOnlyList<QualityLevel> QualityLevels { get; set; } = DefaultQualityLevels;
 
-    /// <summary>The index of the current quality level; the renderer reads it every frame.</summary>
-    public int QualityLevel { get; private set; } = DefaultQualityNames.Length - 1;
+    /// <summary>The index of the current quality level.</summary>
+    public int QualityLevelIndex { get; private set; } = DefaultQualityLevel;
+
+    /// <summary>The current quality level; the renderer reads it every frame.</summary>
+    public QualityLevel Quality => QualityLevels[Math.Clamp(QualityLevelIndex, 0, QualityLevels.Count - 1)];
 
     /// <summary>Chooses a quality level; an index past either end is brought to the nearest level.</summary>
-    public void SetQualityLevel(int level) => QualityLevel = Math.Clamp(level, 0, Math.Max(0, QualityLevels.Count - 1));
+    public void SetQualityLevel(int level) => QualityLevelIndex = Math.Clamp(level, 0, Math.Max(0, QualityLevels.Count - 1));
 }

@@ -16,7 +16,9 @@ internal sealed class NavigationInput
     public void Process(EventSystem system)
     {
         var input = system.Runtime.Input;
-        bool submit = input.GetKeyDown(KeyCode.Return) | input.GetKeyDown(KeyCode.JoystickButton0)
+        // Alt+Enter belongs to the window (full screen), not to the selected button.
+        bool altHeld = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
+        bool submit = (input.GetKeyDown(KeyCode.Return) && !altHeld) | input.GetKeyDown(KeyCode.JoystickButton0)
             | AxisWentDown(input, system.SubmitButton, ref _submitAxisHeld);
         bool cancel = input.GetKeyDown(KeyCode.Escape) | input.GetKeyDown(KeyCode.JoystickButton1)
             | AxisWentDown(input, system.CancelButton, ref _cancelAxisHeld);

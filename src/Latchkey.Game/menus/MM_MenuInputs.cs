@@ -1,17 +1,35 @@
 using Latchkey.Engine;
+using Latchkey.Engine.Input;
 using Latchkey.Engine.Scenes;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
 /// <summary>
-/// The input remapping page's component on the scene object "InputsManager": the binding defaults, and the
-/// reading and writing of the three stored binding texts that the manager's tables are built from.
+/// The input remapping page's component on the scene object "InputsManager": the binding defaults, the reading
+/// and writing of the three stored binding texts that the manager's tables are built from, and the page that
+/// rebinds every slot for the keyboard and the gamepad.
 /// </summary>
-public partial class MM_MenuInputs : GameComponent, ISceneDataCheck
+public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
 {
     private const int NameGroupCount = 4;
     private const int ValueGroupCount = 2;
+
+    public bool SeeInspector;
+
+    /// <summary>The panel tabs, and the marker moved onto the active one.</summary>
+    public SceneObject? btnKeyboard;
+    public SceneObject? btnJoystick;
+    public SceneObject? selectedInputType;
+
+    public SceneObject? keyboardPanel;
+    public SceneObject? joystickPanel;
+
+    /// <summary>The selection and the navigation names; found on "EventSystem" when the scene starts.</summary>
+    public EventSystem? eventSystem;
+    public EventSystem? standInputModule;
+
+    public MainMenu? mainMenu;
 
     /// <summary>Name groups 0 gamepad axes, 1 gamepad buttons, 2 keyboard axes, 3 keyboard buttons.</summary>
     public List<RemapButtons> remapButtons = new();
@@ -24,6 +42,28 @@ public partial class MM_MenuInputs : GameComponent, ISceneDataCheck
 
     /// <summary>True: the defaults are <see cref="RemapButtons.defaultNamePC"/>, else <see cref="RemapButtons.defaultNameMac"/>.</summary>
     public bool b_PC = true;
+
+    /// <summary>Position of the selected slot button within its group; -1 when none is selected.</summary>
+    public int currentlySelected = -1;
+
+    /// <summary><see cref="currentlySelected"/> of the previous frame.</summary>
+    public int lastSelected = -1;
+
+    /// <summary>The keys that confirm a slot; on the gamepad side also the buttons that may be bound.</summary>
+    public List<KeyCode> keyCodeList = new();
+
+    /// <summary>Keys that may not be bound on the keyboard side.</summary>
+    public List<KeyCode> keyCodeNotAvailableList = new();
+
+    /// <summary>The axis names that may be bound, in the order they are tried.</summary>
+    public List<string> AxisList = new();
+
+    /// <summary>The page's message line, and its localised refusal of a name already used.</summary>
+    public UiText? txt_PlayerInfo;
+    public TextProperties? txt_PlayerInfoTextProp;
+
+    /// <summary>The localised refusal of a key the menus keep for themselves; without it the message above shows.</summary>
+    public TextProperties? txt_ReservedKeyTextProp;
 
     /// <summary>
     /// Four name groups with a PC and a Mac default for every slot, and two value groups with a default for every

@@ -83,33 +83,15 @@ public sealed class MainMenu : GameComponent
     public void F_MN_GoBack() => Manager?.GetComponent<backInputs>()?.BackFromSubMenu();
 
     /// <summary>Pushes a screen name; "RemapInput" is not pushed twice in a row.</summary>
-    public void addToNavigationList(string navName)
-    {
-        var manager = Manager;
-        if (manager == null) return;
-        if (navName == ScreenNames.RemapInput && manager.IsTopScreen(ScreenNames.RemapInput)) return;
-        manager.PushScreen(navName);
-    }
+    public void addToNavigationList(string navName) => MenuNavigation.Push(Manager, navName);
 
     /// <summary>Pops the navigation stack and the button stack; each may be empty.</summary>
-    public void removeToNavigationList()
-    {
-        var manager = Manager;
-        if (manager == null) return;
-        manager.PopScreen();
-        if (manager.navigationButtonList.Count > 0) manager.navigationButtonList.RemoveAt(manager.navigationButtonList.Count - 1);
-    }
+    public void removeToNavigationList() => MenuNavigation.PopBoth(Manager);
 
     public void addToNavigationButtonList(SceneObject newObj) => Manager?.navigationButtonList.Add(newObj);
 
     /// <summary>Removes the screen name that stands at the button stack's last position; the button stack stays.</summary>
-    public void removeToNavigationButtonList()
-    {
-        var manager = Manager;
-        if (manager == null) return;
-        int position = manager.navigationButtonList.Count - 1;
-        if (position >= 0 && position < manager.navigationList.Count) manager.navigationList.RemoveAt(position);
-    }
+    public void removeToNavigationButtonList() => MenuNavigation.RemoveAtButtonDepth(Manager);
 
     public void playSound(int soundToPlay) => Manager?.audioMenuClips?.playASound(soundToPlay);
 

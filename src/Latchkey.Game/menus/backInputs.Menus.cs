@@ -19,7 +19,7 @@ public partial class backInputs
         var gm = Manager;
         if (gm == null) return;
         MenuSound(gm);
-        if (saveInputs) Runtime.Find(SceneObjectNames.Inputs)?.GetComponent<MM_MenuInputs>()?.saveInputs();
+        if (saveInputs) Runtime.Find(SceneObjectNames.InputsManager)?.GetComponent<MM_MenuInputs>()?.saveInputs();
         gm.PopScreen();
         if (!IsLive(gm.canvasMainMenu)) gm.canvasMainMenu = Runtime.Find(SceneObjectNames.Canvas_MainMenu)?.GetComponent<Menu_Manager>();
         ShowPage(gm, page);

@@ -106,15 +106,23 @@ public partial class characterMovement
         return MathF.Acos(cos) * 180f / MathF.PI;
     }
 
-    /// <summary>Crouch toggle of a frame: a pressed crouch key crouches, or stands up when there is headroom.</summary>
+    /// <summary>
+    /// Crouch of a frame: a pressed crouch key crouches, or stands up when there is headroom; with the hold choice
+    /// the player crouches while the key is held and stands up once it is released and there is headroom.
+    /// </summary>
     private void CrouchToggle(ingameGlobalManager gm)
     {
         if (!allowCrouch || !gm.b_DesktopInputs) return;
         var input = Runtime.Input;
-        bool fired = gm.b_Joystick
-            ? PlayerBindings.Down(input, gm.inputListOfStringGamepadButton, JoystickCrouch)
-            : PlayerBindings.Down(input, gm.inputListOfStringKeyboardButton, KeyboardCrouch);
-        if (!fired) return;
+        var table = gm.b_Joystick ? gm.inputListOfStringGamepadButton : gm.inputListOfStringKeyboardButton;
+        int slot = gm.b_Joystick ? JoystickCrouch : KeyboardCrouch;
+        if (PlayerSettings.CrouchHold(Runtime))
+        {
+            if (PlayerBindings.Held(input, table, slot)) b_Crouch = true;
+            else if (b_Crouch && Zel_CheckIfPlayerCanStopCrouching()) b_Crouch = false;
+            return;
+        }
+        if (!PlayerBindings.Down(input, table, slot)) return;
         if (!b_Crouch) b_Crouch = true;
         else if (Zel_CheckIfPlayerCanStopCrouching()) b_Crouch = false;
     }

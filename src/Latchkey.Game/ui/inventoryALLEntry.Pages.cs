@@ -78,7 +78,7 @@ public sealed partial class inventoryALLEntry
 
         int language = manager?.currentLanguage ?? 0;
         if (inventoryTitleTxt != null) inventoryTitleTxt.Text = inventory?.r_Title(language, id) ?? "";
-        if (inventoryDescriptionTxt != null) inventoryDescriptionTxt.Text = inventory?.r_Page(language, id, 0) ?? "";
+        ShowDescriptionPage(0);
         if (borderObjectSelected != null)
         {
             borderObjectSelected.GameObject.SetActive(true);
@@ -131,6 +131,7 @@ public sealed partial class inventoryALLEntry
         borderObjectSelected?.GameObject.SetActive(false);
         if (inventoryTitleTxt != null) inventoryTitleTxt.Text = "";
         if (inventoryDescriptionTxt != null) inventoryDescriptionTxt.Text = "";
+        HideDescriptionPages();
     }
 
     private bool HasModel(int id) => (inventory?.r_Slot(0, id)?.refGameObject ?? "").Length > 0;

@@ -14,18 +14,18 @@ public class ApplicationServicesTests
 
     private sealed class FakeDisplay : IDisplayDevice
     {
-        public readonly List<(int, int, bool)> Switches = new();
+        public readonly List<(int, int, WindowMode)> Switches = new();
 
         public Resolution CurrentResolution => new(1920, 1080, 60);
 
-        public bool IsFullScreen { get; set; }
+        public WindowMode Mode { get; set; }
 
         public IReadOnlyList<Resolution> GetResolutions() => [new(1280, 720), new(1920, 1080)];
 
-        public void SetResolution(int width, int height, bool fullScreen)
+        public void SetResolution(int width, int height, WindowMode mode)
         {
-            Switches.Add((width, height, fullScreen));
-            IsFullScreen = fullScreen;
+            Switches.Add((width, height, mode));
+            Mode = mode;
         }
     }
 
@@ -63,15 +63,17 @@ public class ApplicationServicesTests
     {
         using var host = NewHost();
         var screen = host.Runtime.Screen;
-        var display = new FakeDisplay { IsFullScreen = true };
+        var display = new FakeDisplay { Mode = WindowMode.FullScreen };
         screen.Device = display;
         Assert.True(screen.FullScreen);
 
-        screen.SetResolution(1920, 1080, fullScreen: false);
-        screen.SetResolution(0, 1080, fullScreen: true); // not a size: ignored
+        screen.SetResolution(1920, 1080, WindowMode.Borderless);
+        screen.SetResolution(0, 1080, WindowMode.FullScreen); // not a size: ignored
+        screen.SetResolution(1280, 720, (WindowMode)7); // not a mode: ignored
 
-        Assert.Equal(new[] { (1920, 1080, false) }, display.Switches);
-        Assert.Equal((1920, 1080, false), (screen.Width, screen.Height, screen.FullScreen));
+        Assert.Equal(new[] { (1920, 1080, WindowMode.Borderless) }, display.Switches);
+        Assert.Equal((1920, 1080, WindowMode.Borderless), (screen.Width, screen.Height, screen.Mode));
+        Assert.False(screen.FullScreen);
         Assert.Equal(new Resolution[] { new(1280, 720), new(1920, 1080) }, screen.Resolutions);
         Assert.Equal("1920x1080", screen.CurrentResolution.ToString());
     }
@@ -82,7 +84,7 @@ public class ApplicationServicesTests
         using var host = NewHost();
         var screen = host.Runtime.Screen;
 
-        screen.SetResolution(1024, 768, fullScreen: true);
+        screen.SetResolution(1024, 768, WindowMode.FullScreen);
 
         Assert.Equal(new[] { new Resolution(1024, 768) }, screen.Resolutions);
         Assert.True(screen.FullScreen);
@@ -92,17 +94,20 @@ public class ApplicationServicesTests
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
-    [InlineData(7, 2)]
+    [InlineData(3, 3)]
+    [InlineData(7, 3)]
     [InlineData(-1, 0)]
-    public void QualityLevelsAreLowMediumHigh(int asked, int expected)
+    public void QualityLevelsAreLowMediumHighUltraAndStartAtHigh(int asked, int expected)
     {
         using var host = NewHost();
         var screen = host.Runtime.Screen;
-        Assert.Equal(new[] { "Low", "Medium", "High" }, screen.QualityLevels);
+        Assert.Equal(new[] { "Low", "Medium", "High", "Ultra" }, screen.QualityLevels.Select(l => l.Name));
+        Assert.Equal(2, screen.QualityLevelIndex);
 
         screen.SetQualityLevel(asked);
 
-        Assert.Equal(expected, screen.QualityLevel);
+        Assert.Equal(expected, screen.QualityLevelIndex);
+        Assert.Same(screen.QualityLevels[expected], screen.Quality);
     }
 
     [Fact]

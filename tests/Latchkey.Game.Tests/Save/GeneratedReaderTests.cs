@@ -121,6 +121,34 @@ public sealed class GeneratedReaderTests : IDisposable
     }
 
     [Fact]
+    public void AWholeLoadFromGeneratedPartsAlwaysEndsInAPlayableLevel()
+    {
+        var manager = SavedTextGen.Near([DamagedSaveTests.Manager], ",");
+        var lists = SavedTextGen.Near(["2:5:7:T:F", "3:1:4"], ":");
+        var character = SavedTextGen.Near(["2_0_5_0_90_0_False_False_0_1.6_0_-20_0_0_12.5_T"], "_");
+        var objects = SavedTextGen.Near(["T:F:F:T_7", "F:T"], ":_");
+        int loads = 0;
+        Gen.Select(manager, lists, lists, character, objects).Sample((m, inventory, diary, chara, objs) =>
+        {
+            loads++;
+            var prefs = _game.Runtime.Prefs;
+            prefs.SetString("1_InGameManager", m);
+            prefs.SetString("1_Inventory", inventory);
+            prefs.SetString("1_Diary", diary);
+            prefs.SetString("1_Chara", chara);
+            prefs.SetString("1_Level1_Objs", objs);
+            var before = _game.Runtime.Scenes.ActiveScene;
+            _game.LoadSlot(1);
+            Assert.True(Frames.RunUntilLoaded(_game.Host, () => _game.Saves.b_IngameDataHasBeenLoaded && !_game.LoadingPageShown
+                    && _game.Runtime.Scenes.ActiveScene != before),
+                $"the load never ended: {m} | {inventory} | {diary} | {chara} | {objs}");
+            Assert.True(_game.Manager.b_AllowCharacterMovment);
+            Assert.True(_game.Saves.Enabled);
+        }, iter: 500, threads: 1);
+        Assert.Equal(500, loads);
+    }
+
+    [Fact]
     public void ThePartFileReader()
     {
         byte[][] files = [ObjectsDatasInSceneCodec.Write("2:5:7:T:F"), ObjectsDatasInSceneCodec.Write(DamagedSaveTests.Manager)];
