@@ -113,7 +113,8 @@ public sealed class ScenePreloadTests : IDisposable
                 if (stream.Documents.Count == 0) return;
                 root = stream.Documents[0].RootNode;
             }
-            catch (YamlDotNet.Core.YamlException)
+            // The YAML library reports some malformed texts as an invalid state rather than a YAML error.
+            catch (Exception e) when (e is YamlDotNet.Core.YamlException or InvalidOperationException)
             {
                 return;
             }
