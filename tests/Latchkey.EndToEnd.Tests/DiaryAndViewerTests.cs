@@ -6,7 +6,7 @@ namespace Latchkey.EndToEnd.Tests;
 /// The diary and the object viewer played in the window from DiaryAndViewer.replay, level 1 started directly: the
 /// key turned and zoomed in the viewer from the world and from the inventory, five documents read, the diary paged
 /// and a three-page letter read, the inventory and the diary replacing each other, the pad's diary button, French.
-/// Screenshots at the moments below show what happened.
+/// Screenshots at the moments below show what happened. A second run plays the touch build from TouchViewer.replay.
 /// </summary>
 public sealed class DiaryAndViewerTests : IDisposable
 {
@@ -76,7 +76,34 @@ public sealed class DiaryAndViewerTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "0_Diary.dat")), "the diary was not saved");
     }
 
+    [VirtualScreenFact]
+    public void OnTheTouchBuildAFingerTurnsTheKeyAndTwoFingersBringItCloser()
+    {
+        DesktopRunner.RequireXvfb();
+        string opened = Shot("touch-opened"), turned = Shot("touch-turned"), pinched = Shot("touch-pinched");
+        var run = DesktopRunner.RunOnVirtualScreen(
+        [
+            "--touch", "--scene", "1", "--frame-time", FrameTime.ToString("R", CultureInfo.InvariantCulture),
+            "--frames", "620", "--data-dir", Path.Combine(_folder, "touch-data"),
+            "--replay", Path.Combine(AppContext.BaseDirectory, "TouchViewer.replay"),
+            "--screenshot-at", $"450:{opened}", "--screenshot-at", $"530:{turned}", "--screenshot-at", $"600:{pinched}",
+        ], TimeSpan.FromMinutes(6));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var (before, after, closer) = (PngPicture.Load(opened), PngPicture.Load(turned), PngPicture.Load(pinched));
+        int Key(PngPicture p) => p.Count(340, 160, 940, 560, IsGold);
+        Assert.True(Key(before) > 3000, "the tap on the key's icon did not open the viewer");
+        int changed = 0;
+        for (int y = 160; y < 560; y += 2)
+            for (int x = 340; x < 940; x += 2)
+                if (IsGold(before.Rgb(x, y)) != IsGold(after.Rgb(x, y))) changed++;
+        Assert.True(changed > 1500, $"the finger did not turn the key ({changed} samples changed)");
+        Assert.True(Key(closer) > Key(after) * 1.3, $"two fingers did not bring the key closer ({Key(after)} then {Key(closer)})");
+    }
+
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
+
+    private static bool IsGold(int rgb) => IsGold(rgb >> 16, (rgb >> 8) & 0xff, rgb & 0xff);
 
     private static bool IsGold(int r, int g, int b) => r > 150 && g > 110 && b < 90 && r - b > 90;
 
