@@ -117,6 +117,9 @@ public class DigicodePuzzle : PuzzleFrame
 
     protected override string OwnSaveData() => Display + Separator;
 
+    /// <summary>A new game starts with an empty display, whatever text the scene gave it.</summary>
+    protected override void RestoreStartLayout() => Display = "";
+
     protected override void RestoreOwnFields(string[] fields)
     {
         Display = fields.Length > 1 ? fields[1] : "";

@@ -162,6 +162,7 @@ public abstract class PuzzleFrame : GameComponent, IUpdate
     {
         var fields = (s_ObjectDatas ?? "").Split(Separator);
         if (!string.IsNullOrEmpty(s_ObjectDatas)) RestoreOwnFields(fields);
+        else RestoreStartLayout();
         if (fields[0] == "T")
         {
             b_PuzzleSolved = true;
@@ -170,6 +171,9 @@ public abstract class PuzzleFrame : GameComponent, IUpdate
         else _actionsWhenPuzzleIsSolved?.initSolvedSection();
         LoadingProcessDone();
     }
+
+    /// <summary>A new game: the kind sets back whatever its start layout does not already hold, such as an authored display text.</summary>
+    protected virtual void RestoreStartLayout() { }
 
     /// <summary>Restores the kind's own fields and the two shared flags after them, from the split record.</summary>
     protected abstract void RestoreOwnFields(string[] fields);

@@ -46,16 +46,19 @@ public sealed class DigicodeRecordTests
     }
 
     [Fact]
-    public void An_empty_record_keeps_the_start_layout_and_hides_what_grows_on_solving()
+    public void An_empty_record_clears_the_display_keeps_the_rest_and_hides_what_grows_on_solving()
     {
         using var keypad = new KeypadWorld();
         var gear = keypad.Runtime.CreateObject("Gear");
         keypad.Actions.listOfEvent[0].objChangeScale = gear;
+        keypad.Digicode.txt_result!.Text = "----";
         keypad.Digicode.saveSystemInitGameObject("");
         Assert.Equal("", keypad.Display);
         Assert.False(keypad.Digicode.b_PuzzleSolved);
         Assert.True(keypad.Digicode.b_UIFeedback);
         Assert.Equal(Vector3.Zero, gear.Transform.LocalScale);
+        keypad.Digicode.AddToResultScreen(null, 1);
+        Assert.Equal("1", keypad.Display);
     }
 
     [Fact]

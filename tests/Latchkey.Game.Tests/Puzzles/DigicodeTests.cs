@@ -35,6 +35,7 @@ public sealed class DigicodeTests
         for (int frame = 0; frame < 30; frame++)
         {
             if (seen.Count == 0 || seen[^1] != keypad.Display) seen.Add(keypad.Display);
+            if (frame == 1) keypad.Digicode.AddToResultScreen(null, 5);
             keypad.World.RunFrame();
         }
         Assert.Equal(["1234", "", "1234", ""], seen);

@@ -23,6 +23,7 @@ public sealed class PuzzleAccessTests
         Assert.Single(keypad.World.Hud._infoUI!.listRefGameObject, keypad.Keypad);
 
         keypad.Manager._backInputs!.ExitFocusMode();
+        Assert.False(keypad.World.Hud.obj_PuzzleNotAvailable!.ActiveSelf);
         keypad.Manager.currentPlayerInventoryList.Add(Gear);
         keypad.Manager.currentPlayerInventoryObjectVisibleList.Add(true);
         keypad.World.RunSeconds(2);
@@ -47,7 +48,7 @@ public sealed class PuzzleAccessTests
     }
 
     [Fact]
-    public void A_solved_lock_entered_again_shows_no_sign_or_buttons_and_takes_no_key_unless_debugging()
+    public void A_solved_lock_entered_again_shows_no_sign_or_buttons_takes_no_key_and_opens_or_replays_only_when_debugging()
     {
         using var keypad = new KeypadWorld();
         keypad.Digicode.saveSystemInitGameObject("T__T_F_");
@@ -55,10 +56,18 @@ public sealed class PuzzleAccessTests
         Assert.False(keypad.Access.b_PuzzleIsActivated);
         Assert.False(keypad.World.Hud.obj_PuzzleNotAvailable!.ActiveSelf);
         Assert.False(keypad.World.Hud.obj_ResetPuzzle!.ActiveSelf);
+        keypad.Type("1");
+        Assert.Equal("", keypad.Display);
 
         keypad.Manager._D = true;
         keypad.Access.checkIfPuzzleIsAvailable();
         Assert.True(keypad.Access.b_PuzzleIsActivated);
+
+        keypad.Digicode.puzzleSolved();
+        Assert.True(keypad.Manager.b_InputIsActivated);
+        keypad.Manager._P = true;
+        keypad.Digicode.puzzleSolved();
+        Assert.False(keypad.Manager.b_InputIsActivated);
     }
 
     [Fact]
