@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Makes the keypad's sounds with sox into content/sounds/puzzles (22.05 kHz mono WAV). The files are committed and
-# are this project's own work, under the project's licence; run this again only to change them.
+# Makes the keypad's sounds with sox into content/sounds/puzzles (22.05 kHz mono WAV). The files are committed
+# (CC0, see content/sounds/LICENSE.txt); run this again only to change them.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=content/sounds/puzzles
