@@ -23,13 +23,10 @@ public sealed class TitleJourneyTests : IDisposable
         7.0 mousemove 640 342
         7.1 mousedown Mouse0
         7.2 mouseup Mouse0
-        # back to the title through the confirmation, then the load page
+        # back to the title (nothing to confirm right after the save), then the load page
         9.0 mousemove 640 558
         9.1 mousedown Mouse0
         9.2 mouseup Mouse0
-        9.8 mousemove 500 486
-        9.9 mousedown Mouse0
-        10.0 mouseup Mouse0
         14.0 mousemove 640 342
         14.1 mousedown Mouse0
         14.2 mouseup Mouse0

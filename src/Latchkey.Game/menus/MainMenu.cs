@@ -9,7 +9,7 @@ namespace Latchkey.Game;
 /// The operations the buttons of the title and in-game menus call (save, load, return to the title, resume, quit)
 /// and the navigation-stack bookkeeping; on the object named "MainMenuManager".
 /// </summary>
-public sealed class MainMenu : GameComponent
+public sealed class MainMenu : GameComponent, IUpdate
 {
     /// <summary>The action chosen before a confirmation: 0 save, 1 load, 2 return to the title scene.</summary>
     public int currentButtonSelected;
@@ -26,10 +26,38 @@ public sealed class MainMenu : GameComponent
     /// <summary>The resume button, selected when the in-game menu opens with a gamepad.</summary>
     public SceneObject? btnResumeMainMenu;
 
+    /// <summary>The confirmation page's No button, selected when the page opens.</summary>
+    public SceneObject? btnNoAreYouSure;
+
+    // A good save with no frame of play after it: leaving then loses nothing, so nothing is asked.
+    private bool _nothingToLose;
 
     public void F_QuitGame() => Runtime.Application.Quit();
 
     public void F_currentButtonSelected(int value) => currentButtonSelected = value;
+
+    /// <summary>
+    /// Asks "Are you sure?" before the chosen load or return to the title, unless the game was saved and not played
+    /// since: then the action runs at once.
+    /// </summary>
+    public void F_AskBeforeLeaving()
+    {
+        if (_nothingToLose)
+        {
+            F_CallFunctionUsingCurrentButtonSelectedValue();
+            return;
+        }
+        Manager?.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.AreYouSure);
+        if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnNoAreYouSure);
+        addToNavigationList(ScreenNames.AreYouSure);
+        playSound(1);
+    }
+
+    /// <summary>Each frame: any frame of play after a save gives the player something to lose again.</summary>
+    public void Update()
+    {
+        if (Manager is { b_Ingame_Pause: false }) _nothingToLose = false;
+    }
 
     /// <summary>Runs the action stored by <see cref="F_currentButtonSelected"/>, once the player confirmed it.</summary>
     public void F_CallFunctionUsingCurrentButtonSelectedValue()
@@ -55,6 +83,7 @@ public sealed class MainMenu : GameComponent
         Manager?.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.MainMenu);
         if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnSave);
         if (txtValidation != null) txtValidation.Text = save.b_lastSaveFailed ? SaveFailedText() : txtProp?.returnInfoText() ?? "";
+        _nothingToLose = !save.b_lastSaveFailed;
     }
 
     private string SaveFailedText() =>

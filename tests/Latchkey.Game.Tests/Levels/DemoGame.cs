@@ -70,13 +70,17 @@ public sealed class DemoGame : IDisposable
         Settle(Level1);
     }
 
-    /// <summary>In-game menu: save, then back to the title through the confirmation, then load slot 0.</summary>
+    /// <summary>
+    /// In-game menu: save, then back to the title, then load slot 0. The confirmation is answered when it comes: a
+    /// game saved without opening the menu goes on playing, so it is asked.
+    /// </summary>
     public void SaveQuitAndLoad(string expectedLevel)
     {
         Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Save");
         Assert.True(Frames.RunUntilLoaded(Host, () => Saves.b_saveProcessFinished), "the save did not finish");
         Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_BackToTitle");
-        Click("/Canvas_MainMenu/AreYouSure/Btn_Yes");
+        if (Runtime.Scenes.ActiveScene.Name != Title && Object("/Canvas_MainMenu/AreYouSure").ActiveSelf)
+            Click("/Canvas_MainMenu/AreYouSure/Btn_Yes");
         Settle(Title);
         Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
         Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot0");
