@@ -25,6 +25,23 @@ public sealed class DesktopStartupTests : IDisposable
         Assert.NotEqual(picture.Rgb(640, 360), picture.Rgb(640, 700));
     }
 
+    [VirtualScreenFact]
+    public void ALevelStartedDirectlyFacesTheWaySpawnPointFacesWhenTheMouseIsLeftAlone()
+    {
+        DesktopRunner.RequireXvfb();
+        var shot = Path.Combine(_folder, "level1.png");
+
+        var run = DesktopRunner.RunOnVirtualScreen(["--scene", DesktopRunner.SceneIndex("scenes/level1.yaml").ToString(),
+            "--frames", "40", "--frame-time", "0.02", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0 && File.Exists(shot), run.ToString());
+        // Facing north from the spawn point, the ceiling lamp glows above and right of the centre; the jump of the
+        // cursor's capture, taken for a look, turned the view to the south-east wall.
+        var picture = PngPicture.Load(shot);
+        int glow = picture.Count(800, 85, 860, 145, (r, g, b) => r > 230 && g > 220 && b > 150);
+        Assert.True(glow > 400, $"the ceiling lamp is not where the player faces ({glow} bright pixels)");
+    }
+
     [Fact]
     public void WithoutADisplayItSaysSoOnOneLineAndExitsWithTwo()
     {

@@ -77,14 +77,15 @@ public sealed class RaylibInputSource : IInputSource
         if (_touchMode) _finger.Report(state);
     }
 
-    // The first poll measures from (0, 0), and once the cursor is captured the first movement jumps from wherever
-    // the pointer was: neither is the player's.
+    // The first poll measures from (0, 0), and capturing the cursor moves it to the window's centre: neither jump is
+    // the player's. Such a jump ends at the centre; a real first move does not, so it is kept.
     private Vector2 TakeDelta()
     {
         if (!_polledBefore)
         {
             _polledBefore = true;
             _cursorWasHidden = Raylib.IsCursorHidden();
+            _dropNextDelta = true;
             return Vector2.Zero;
         }
         bool hidden = Raylib.IsCursorHidden();
@@ -93,6 +94,7 @@ public sealed class RaylibInputSource : IInputSource
         var delta = Raylib.GetMouseDelta();
         if (delta == Vector2.Zero || !_dropNextDelta) return delta;
         _dropNextDelta = false;
-        return Vector2.Zero;
+        var centre = new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
+        return Vector2.Distance(Raylib.GetMousePosition(), centre) < 1f ? Vector2.Zero : delta;
     }
 }
