@@ -25,6 +25,9 @@ public sealed class ControlsAndDisplayTests : IDisposable
 
     // In level 1, started directly: W held for a second, then the up arrow.
     private const string WalkWithBoth = """
+        # an unbound key puts the first start's controls card away before the first picture
+        0.4 keydown F1
+        0.5 keyup F1
         1.0 keydown W
         2.0 keyup W
         2.2 keydown UpArrow
