@@ -11,9 +11,9 @@ public sealed class AudioOutputTests : IDisposable
 
     // The title menu: the Options button, whose click plays the generic menu sound.
     private const string OpenOptions = """
-        0.8 mousemove 640 414
-        0.9 mousedown Mouse0
-        1.0 mouseup Mouse0
+        1.8 mousemove 640 414
+        1.9 mousedown Mouse0
+        2.0 mouseup Mouse0
         """;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-audio-").FullName;
@@ -30,8 +30,8 @@ public sealed class AudioOutputTests : IDisposable
     [NullSinkFact]
     public void A_menu_sound_is_heard_at_full_effects_volume_and_silent_with_the_effects_at_their_lowest()
     {
-        float loud = Peak(Play(OpenOptions, "0_0_0_0_0", ["--frames", "120"]));
-        float silenced = Peak(Play(OpenOptions, "0_0_0_0_-80", ["--frames", "120"]));
+        float loud = Peak(Play(OpenOptions, "0_0_0_0_0", ["--frames", "170"]));
+        float silenced = Peak(Play(OpenOptions, "0_0_0_0_-80", ["--frames", "170"]));
         Assert.True(loud > 0.05f, $"the menu sound was not heard (peak {loud})");
         Assert.True(silenced < 0.002f, $"the menu sound was heard with the effects at -80 dB (peak {silenced})");
     }
