@@ -14,25 +14,13 @@ public partial class objTranslateRotate
     /// True when nothing is needed. With items needed and an empty inventory, false; otherwise the verdict of the
     /// last needed entry, since each lookup overwrites the one before.
     /// </summary>
-    public bool checkNeededObjectsInTheInventory()
-    {
-        if (inventoryIDList.Count == 0) return true;
-        var inventory = Manager?.currentPlayerInventoryList;
-        if (inventory == null || inventory.Count == 0) return false;
-        bool verdict = false;
-        foreach (var needed in inventoryIDList) verdict = inventory.Contains(needed.ID);
-        return verdict;
-    }
+    public bool checkNeededObjectsInTheInventory() =>
+        inventoryIDList.Count == 0 || Manager?.r_HoldsNeededItems(NeededIds) == true;
 
     /// <summary>The needed items are used up: still held, no longer shown in the inventory.</summary>
-    public void DeactivateObjectInTheInvenetoryViewer()
-    {
-        var gm = Manager;
-        if (gm == null) return;
-        foreach (var needed in inventoryIDList)
-            for (int i = 0; i < gm.currentPlayerInventoryList.Count && i < gm.currentPlayerInventoryObjectVisibleList.Count; i++)
-                if (gm.currentPlayerInventoryList[i] == needed.ID) gm.currentPlayerInventoryObjectVisibleList[i] = false;
-    }
+    public void DeactivateObjectInTheInvenetoryViewer() => Manager?.UseUpNeededItems(NeededIds);
+
+    private int[] NeededIds => inventoryIDList.Select(n => n.ID).ToArray();
 
     /// <summary>Refused: the notice, the voice line (once when so set) and the locked sound. Nothing moves.</summary>
     private void LockedReaction(ingameGlobalManager? gm)

@@ -178,22 +178,11 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     /// True when the needed items are held. With items held, the verdict is that of the last needed entry; with an
     /// empty inventory, only a puzzle that needs nothing passes.
     /// </summary>
-    public bool checkIfNeededObjectAreInTheInventory()
-    {
-        var inventory = Manager?.currentPlayerInventoryList;
-        if (inventory == null || inventory.Count == 0) return inventoryIDList.Count == 0;
-        bool verdict = true;
-        foreach (var needed in inventoryIDList) verdict = inventory.Contains(needed.ID);
-        return verdict;
-    }
+    public bool checkIfNeededObjectAreInTheInventory() =>
+        inventoryIDList.Count == 0 || Manager?.r_HoldsNeededItems(NeededIds) == true;
 
     /// <summary>The needed items are used up: they stay held but are no longer shown in the inventory.</summary>
-    public void DeactivateObjectInTheInvenetoryViewer()
-    {
-        var gm = Manager;
-        if (gm == null) return;
-        foreach (var needed in inventoryIDList)
-            for (int i = 0; i < gm.currentPlayerInventoryList.Count && i < gm.currentPlayerInventoryObjectVisibleList.Count; i++)
-                if (gm.currentPlayerInventoryList[i] == needed.ID) gm.currentPlayerInventoryObjectVisibleList[i] = false;
-    }
+    public void DeactivateObjectInTheInvenetoryViewer() => Manager?.UseUpNeededItems(NeededIds);
+
+    private int[] NeededIds => inventoryIDList.Select(n => n.ID).ToArray();
 }
