@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Draws the keypad's key caps (digits and the clear key), the brass gear and the strongbox note with ImageMagick.
+# Draws the keypad's key caps (digits and the clear key), the brass gear, the strongbox note and the puzzle HUD's
+# buttons with ImageMagick.
 # The pictures are committed; run this again only to change them. Text in DejaVu Sans (content/fonts).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -22,3 +23,8 @@ convert "${gear[@]}" -colors 64 content/pictures/items/brass-gear.png
 convert -size 160x160 xc:none -fill '#f2ead6' -stroke '#6b5a3a' -strokewidth 4 -draw "rectangle 34,22 126,138" \
     -stroke '#9a8a6a' -strokewidth 3 -draw "line 48,50 112,50" -draw "line 48,70 112,70" -draw "line 48,90 112,90" \
     -draw "line 48,110 92,110" -colors 64 content/pictures/documents/note.png
+
+# The puzzle HUD's buttons (Reset, Leave): at rest and under the pointer.
+button() { convert -size 190x52 xc:none -fill "$2" -stroke "$3" -strokewidth 2 -draw "roundrectangle 1,1 188,50 8,8" "content/pictures/ui/$1.png"; }
+button puzzle-button "#3b4152" "#5a6070"
+button puzzle-button-over "#56627e" "#b8863e"
