@@ -20,18 +20,22 @@ public sealed class InventoryViewerPinchTests
         game.Host.RunFrames(3);
         inventory.showinventoryEntry(0);
         inventory.showItem();
-        game.Host.RunFrames(5);
         var viewer = manager.cameraViewer3D!;
-        Assert.True(viewer.turnTableIsActivated);
+        // The model may come in a few frames later, and a new item starts at its own size.
+        Assert.True(game.Host.RunUntil(() => viewer.turnTableIsActivated && viewer.currentGameObject != null, 300), "the item never showed");
+        game.Host.RunFrames(3);
         float before = viewer.currentZoom;
 
         var input = game.Runtime.Input;
         input.AddTouch(new Touch(0, TouchPhase.Began, new Vector2(560, 360), Vector2.Zero));
         input.AddTouch(new Touch(1, TouchPhase.Began, new Vector2(720, 360), Vector2.Zero));
         game.Host.RunFrame();
-        input.AddTouch(new Touch(0, TouchPhase.Moved, new Vector2(520, 360), new Vector2(-40, 0)));
-        input.AddTouch(new Touch(1, TouchPhase.Moved, new Vector2(760, 360), new Vector2(40, 0)));
-        game.Host.RunFrame();
+        for (int step = 1; step <= 4; step++)
+        {
+            input.AddTouch(new Touch(0, TouchPhase.Moved, new Vector2(560 - 10 * step, 360), new Vector2(-10, 0)));
+            input.AddTouch(new Touch(1, TouchPhase.Moved, new Vector2(720 + 10 * step, 360), new Vector2(10, 0)));
+            game.Host.RunFrame();
+        }
         input.AddTouch(new Touch(0, TouchPhase.Ended, new Vector2(520, 360), Vector2.Zero));
         input.AddTouch(new Touch(1, TouchPhase.Ended, new Vector2(760, 360), Vector2.Zero));
         game.Host.RunFrames(2);
