@@ -21,6 +21,9 @@ public sealed class PieceMotion : GameComponent, IUpdate
     private Pose _from;
     private float _elapsed;
 
+    /// <summary>The motion of a piece, added to it the first time it is asked for.</summary>
+    public static PieceMotion Of(SceneObject piece) => piece.GetComponent<PieceMotion>() ?? piece.AddComponent<PieceMotion>();
+
     /// <summary>Whether a move is under way or waiting.</summary>
     public bool IsMoving => _count > 0;
 
