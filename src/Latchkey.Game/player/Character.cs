@@ -24,6 +24,8 @@ public class Character : GameComponent, IFixedUpdate
         {
             // The scene's sky, clipping and layers are set on its own player's camera: the player kept gets them.
             SceneCameraSettings.Copy(GameObject, instance.GameObject);
+            // Switched off at once: until the end of the frame its camera would draw the level again from the spawn.
+            GameObject.SetActive(false);
             Runtime.Destroy(GameObject);
         }
     }
