@@ -220,11 +220,7 @@ public partial class SaveAndLoadManager
     }
 
     /// <summary>Queues a feedback notice on the interface canvas, in the current language.</summary>
-    private void ShowNotice(int feedbackId)
-    {
-        if (Manager is not { currentFeedback: { } texts } manager) return;
-        manager.canvasPlayerInfos?._infoUI?.playAnimInfo(texts.r_Title(manager.currentLanguage, feedbackId), infoUI.Feedback, null);
-    }
+    private void ShowNotice(int feedbackId) => Manager?.ShowFeedbackNotice(feedbackId);
 
     /// <summary>Shows the loading canvas's first page of that name; with none of that name, hides the current page.</summary>
     private void ShowLoadingPage(string pageName)
