@@ -167,7 +167,7 @@ public class focusCamEffect : GameComponent
         b_MovementEnded = true;
         yield return Wait.EndOfFrame;
 
-        bool lookOnly = gm.currentPuzzle?.GetComponent<focusOnly>() != null;
+        bool lookOnly = PuzzleProtocol.IsLookOnly(gm.currentPuzzle?.GameObject);
         gm.StartSequence(gm.changeLockStateConfined(!(gm.b_DesktopInputs && !gm.b_Joystick && lookOnly)));
         yield return null;
     }

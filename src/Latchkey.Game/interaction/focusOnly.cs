@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// optional feedback text shows, and an optional voice line plays once per object lifetime. Answers the puzzle
 /// frame's operations trivially so the save and puzzle flows can treat it like any puzzle.
 /// </summary>
-public partial class focusOnly : GameComponent, IUpdate
+public partial class focusOnly : GameComponent, IUpdate, IPuzzleProtocol
 {
     public bool SeeInspector;
     public bool helpBoxEditor = true;
@@ -88,6 +88,9 @@ public partial class focusOnly : GameComponent, IUpdate
         if (b_feedbackActivated) FocusCaption.Write(Manager, newText);
     }
 
+    /// <summary>Only looked at: no pieces, no puzzle buttons.</summary>
+    public bool IsLookOnly => true;
+
     public void F_ResetPuzzle() { }
 
     public void puzzleSolved() { }
@@ -100,13 +103,7 @@ public partial class focusOnly : GameComponent, IUpdate
     public string ReturnSaveData() => "";
 
     /// <summary>Marks this object restored in the level's save list; nothing when it is not listed.</summary>
-    public void LoadingProcessDone()
-    {
-        var level = Manager?._levelManager;
-        if (level == null) return;
-        int index = level.listOfGameObjectForSaveSystem.IndexOf(GameObject);
-        if (index >= 0 && index < level.listState.Count) level.listState[index] = true;
-    }
+    public void LoadingProcessDone() => LevelManager.ReportRestored(GameObject);
 
     public string r_TrueFalse(bool s_Ref) => s_Ref ? "T" : "F";
 

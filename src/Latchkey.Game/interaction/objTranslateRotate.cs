@@ -171,7 +171,7 @@ public partial class objTranslateRotate : GameComponent, IFixedUpdate, ILateUpda
     public void MoveObject()
     {
         var gm = Manager;
-        bool open = (gm?._D ?? false)
+        bool open = (gm?.EveryAccessCheckPasses ?? false)
             || (callMethods.Call_A_Method_Only_Boolean(methodsList) && checkIfGameobjectsInTheListAreActivated()
                 && checkNeededObjectsInTheInventory());
         if (!open)

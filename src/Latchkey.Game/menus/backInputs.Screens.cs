@@ -148,7 +148,7 @@ public partial class backInputs
     private static void GamepadImageRule(ingameGlobalManager gm)
     {
         if (gm.reticuleJoystickImage is not { IsDestroyed: false } image) return;
-        bool piecesPuzzle = IsLive(gm.currentPuzzle) && gm.currentPuzzle!.GetComponent<focusOnly>() == null;
+        bool piecesPuzzle = IsLive(gm.currentPuzzle) && PuzzleProtocol.HasPieces(gm.currentPuzzle!.GameObject);
         if (piecesPuzzle && gm.b_Joystick) image.SetActive(!(gm.canvasPlayerInfos?.b_rememberLastState ?? false));
         else image.SetActive(IsLive(gm.currentobjTranslateRotate) && gm.b_DesktopInputs && gm.b_Joystick);
     }

@@ -12,8 +12,6 @@ namespace Latchkey.Game;
 /// </summary>
 public class DigicodePuzzle : PuzzleFrame
 {
-    public const string ResetKeyName = "btnPuzzleReset";
-
     public bool SeeInspector;
     public bool helpBoxEditor = true;
     public SceneObject? defaultTile;
@@ -60,11 +58,8 @@ public class DigicodePuzzle : PuzzleFrame
 
     public override void PuzzleBehaviour()
     {
-        if (b_PuzzleSolved || Manager is not { } gm || _detectClick == null) return;
-        var piece = _detectClick.F_detectPuzzleClick(myLayer, gm, validationButtonJoystick);
-        if (piece == null) return;
-        if (piece.Name == ResetKeyName) F_ResetPuzzle();
-        else if (int.TryParse(piece.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int key)) AddToResultScreen(piece, key);
+        if (b_PuzzleSolved || PickPiece() is not { } piece) return;
+        if (int.TryParse(piece.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int key)) AddToResultScreen(piece, key);
     }
 
     /// <summary>One key press: its text goes on the display unless the display is already full.</summary>
@@ -74,7 +69,7 @@ public class DigicodePuzzle : PuzzleFrame
         if (Display.Length >= resultCode.Length) return;
         if (selectedObj < 0 || selectedObj >= tilesList.Count) selectedObj = 0;
         if (selectedObj < keyStringList.Count) Display += keyStringList[selectedObj];
-        if (Display == resultCode || Manager is { _P: true })
+        if (Display == resultCode || PuzzlesCountAsSolved)
         {
             puzzleSolved();
             return;
@@ -115,14 +110,10 @@ public class DigicodePuzzle : PuzzleFrame
 
     public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
 
-    protected override string OwnSaveData() => Display + Separator;
+    protected override void WriteOwnFields(PuzzleRecordWriter record) => record.Text(Display);
 
     /// <summary>A new game starts with an empty display, whatever text the scene gave it.</summary>
     protected override void RestoreStartLayout() => Display = "";
 
-    protected override void RestoreOwnFields(string[] fields)
-    {
-        Display = fields.Length > 1 ? fields[1] : "";
-        RestoreSharedFlags(fields, 2);
-    }
+    protected override void ReadOwnFields(PuzzleRecordReader record) => Display = record.Text("");
 }

@@ -8,7 +8,7 @@ namespace Latchkey.Game;
 /// A puzzle object without a camera move: activating its icon runs its method list, one call after another, each
 /// waited on until it reports done. It answers the puzzle operations trivially, for configured method lists.
 /// </summary>
-public class Zel_Generic : GameComponent
+public class Zel_Generic : GameComponent, IPuzzleProtocol
 {
     public bool SeeInspector;
     public bool helpBoxEditor = true;
@@ -47,6 +47,9 @@ public class Zel_Generic : GameComponent
         }
         yield return null;
     }
+
+    /// <summary>It runs calls rather than being looked at, so the frame treats it like a puzzle.</summary>
+    public bool IsLookOnly => false;
 
     public void F_ResetPuzzle() { }
 

@@ -119,7 +119,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
         gm.currentPuzzle = this;
         if (b_PuzzleIsActivated)
         {
-            if (GetComponent<focusOnly>() == null && gm.b_Joystick)
+            if (PuzzleProtocol.HasPieces(GameObject) && gm.b_Joystick)
             {
                 gm._joystickReticule?.newPosition(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
                 gm.reticuleJoystickImage?.SetActive(true);
@@ -145,7 +145,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
         var gm = Manager;
         if (gm == null) return;
         bool solved = _actionsWhenPuzzleIsSolved is { b_actionsWhenPuzzleIsSolved: true };
-        bool open = gm._D || (ConditionsHold() && iconResetPuzzle != null && !solved);
+        bool open = gm.EveryAccessCheckPasses || (ConditionsHold() && iconResetPuzzle != null && !solved);
         bool withButtons = !b_OnlyFocus && !b_Generic;
         if (open)
         {

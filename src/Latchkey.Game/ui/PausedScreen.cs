@@ -103,7 +103,7 @@ internal static class PausedScreen
     private static bool GamepadImageBelowFocus(ingameGlobalManager manager)
     {
         var puzzle = manager.currentPuzzle;
-        if (puzzle != null && puzzle.GetComponent<focusOnly>() == null && manager.b_Joystick)
+        if (puzzle != null && PuzzleProtocol.HasPieces(puzzle.GameObject) && manager.b_Joystick)
             return manager.canvasPlayerInfos is not { b_rememberLastState: true };
         return manager.currentobjTranslateRotate != null && manager.b_DesktopInputs && manager.b_Joystick;
     }

@@ -10,12 +10,14 @@ namespace Latchkey.Game;
 /// <summary>
 /// What every puzzle kind shares: the fields after its own layout, the start-up, the per-frame routine that opens
 /// the puzzle once its access rules report it active (icon hidden, first-opening pop-up and notice), the solve report
-/// to the completion actions, and the save record "solved_own fields_pop-up done_notice pending_". A kind adds only
-/// its pieces, its move (<see cref="PuzzleBehaviour"/>), its reset and the middle fields of its record.
+/// to the completion actions, and the save record "solved_own fields_pop-up done_notice pending_". A kind adds its
+/// pieces, its move (<see cref="PuzzleBehaviour"/>), its reset, the middle of its record and, where it needs them,
+/// the named hook points of the routine; it never overrides the routine itself.
 /// </summary>
-public abstract class PuzzleFrame : GameComponent, IUpdate
+public abstract partial class PuzzleFrame : GameComponent, IUpdate, IPuzzleProtocol
 {
-    protected const char Separator = '_';
+    /// <summary>The piece that resets the puzzle when picked, in the kinds that have one.</summary>
+    public const string ResetKeyName = "btnPuzzleReset";
 
     /// <summary>Solved once; never cleared, not even by a reset. Saved.</summary>
     public bool b_PuzzleSolved;
@@ -60,9 +62,15 @@ public abstract class PuzzleFrame : GameComponent, IUpdate
     public bool b_feedbackActivated;
     public List<conditionsToAccessThePuzzle.idList> feedbackIDList = new() { new conditionsToAccessThePuzzle.idList() };
 
+    /// <summary>A puzzle always has pieces to pick.</summary>
+    public bool IsLookOnly => false;
 
-    protected override void Start()
+    /// <summary>Whether the debug flag that makes puzzles count as solved is on.</summary>
+    protected bool PuzzlesCountAsSolved => Manager?.PuzzlesCountAsSolved == true;
+
+    protected sealed override void Start()
     {
+        BeforeFrameStart();
         camManager = GetComponent<focusCamEffect>();
         _conditionsToAccessThePuzzle = GetComponent<conditionsToAccessThePuzzle>();
         _actionsWhenPuzzleIsSolved = GetComponent<actionsWhenPuzzleIsSolved>();
@@ -71,9 +79,6 @@ public abstract class PuzzleFrame : GameComponent, IUpdate
         SetUpPuzzle();
     }
 
-    /// <summary>The kind's own start-up, after the shared one.</summary>
-    protected virtual void SetUpPuzzle() { }
-
     /// <summary>Each frame with input on: opens the puzzle while its access rules say so, and shows the icon again once no puzzle is current.</summary>
     public void Update()
     {
@@ -81,12 +86,19 @@ public abstract class PuzzleFrame : GameComponent, IUpdate
         if (gm == null) return;
         ShowDisplay(IsLive(gm.currentPuzzle) && gm.currentPuzzle == _conditionsToAccessThePuzzle);
         if (!gm.b_InputIsActivated) return;
+        EveryFrame(gm);
         if (_conditionsToAccessThePuzzle is { b_PuzzleIsActivated: true } && !gm.b_Ingame_Pause)
         {
+            BeforeIconStep();
             if (iconPosition is { ActiveInHierarchy: true }) Open();
+            AfterIconStep();
             PuzzleBehaviour();
         }
-        if (iconPosition is { ActiveInHierarchy: false } && !IsLive(gm.currentPuzzle)) iconPosition.SetActive(true);
+        if (iconPosition is { ActiveInHierarchy: false } && !IsLive(gm.currentPuzzle))
+        {
+            iconPosition.SetActive(true);
+            IconShownAgain();
+        }
     }
 
     /// <summary>The display is a screen text, so it shows only while this puzzle is the one in view.</summary>
@@ -137,58 +149,28 @@ public abstract class PuzzleFrame : GameComponent, IUpdate
     public abstract void F_ResetPuzzle();
 
     /// <summary>
-    /// Reports a solve: the first one (or any while the "puzzles count as solved" debug flag is on) plays the solve
-    /// sequence; a puzzle already solved, as after a load, only marks its completion solved.
+    /// Reports a solve: the kind's own part first (<see cref="OnSolveReported"/>), then the first solve (or any while
+    /// puzzles count as solved) plays the solve sequence; a puzzle already solved, as after a load, only marks its
+    /// completion solved.
     /// </summary>
     public void puzzleSolved()
     {
-        var gm = Manager;
-        if (!b_PuzzleSolved || gm is { _P: true }) _actionsWhenPuzzleIsSolved?.F_PuzzleSolved();
+        bool firstSolve = !b_PuzzleSolved;
+        OnSolveReported(firstSolve);
+        if (firstSolve || PuzzlesCountAsSolved) _actionsWhenPuzzleIsSolved?.F_PuzzleSolved();
         else if (_actionsWhenPuzzleIsSolved != null) _actionsWhenPuzzleIsSolved.b_actionsWhenPuzzleIsSolved = true;
         b_PuzzleSolved = true;
     }
 
-    public string ReturnSaveData() =>
-        r_TrueFalse(b_PuzzleSolved) + Separator + OwnSaveData() + r_TrueFalse(b_popUpDone) + Separator + r_TrueFalse(b_UIFeedback) + Separator;
-
-    /// <summary>The kind's own record fields, each followed by the separator.</summary>
-    protected abstract string OwnSaveData();
-
-    /// <summary>
-    /// Restores a record; the empty text (a new game) keeps the start layout. A record too short for the kind's fields
-    /// restores what it holds and keeps the rest, so a damaged record never stops the load.
-    /// </summary>
-    public void saveSystemInitGameObject(string s_ObjectDatas)
+    /// <summary>The piece picked this frame; picking the reset key resets the puzzle and picks nothing.</summary>
+    protected SceneObject? PickPiece()
     {
-        var fields = (s_ObjectDatas ?? "").Split(Separator);
-        if (!string.IsNullOrEmpty(s_ObjectDatas)) RestoreOwnFields(fields);
-        else RestoreStartLayout();
-        if (fields[0] == "T")
-        {
-            b_PuzzleSolved = true;
-            puzzleSolved();
-        }
-        else _actionsWhenPuzzleIsSolved?.initSolvedSection();
-        LoadingProcessDone();
+        if (Manager is not { } gm || _detectClick == null) return null;
+        var piece = _detectClick.F_detectPuzzleClick(myLayer, gm, validationButtonJoystick);
+        if (piece == null || piece.Name != ResetKeyName) return piece;
+        F_ResetPuzzle();
+        return null;
     }
-
-    /// <summary>A new game: the kind sets back whatever its start layout does not already hold, such as an authored display text.</summary>
-    protected virtual void RestoreStartLayout() { }
-
-    /// <summary>Restores the kind's own fields and the two shared flags after them, from the split record.</summary>
-    protected abstract void RestoreOwnFields(string[] fields);
-
-    /// <summary>Reads the shared pop-up and notice flags that follow the kind's own fields.</summary>
-    protected void RestoreSharedFlags(string[] fields, int firstIndex)
-    {
-        if (firstIndex < fields.Length) b_popUpDone = fields[firstIndex] == "T";
-        if (firstIndex + 1 < fields.Length) b_UIFeedback = fields[firstIndex + 1] == "T";
-    }
-
-    /// <summary>Marks this puzzle restored in the level's save list.</summary>
-    public void LoadingProcessDone() => LevelManager.ReportRestored(GameObject);
-
-    public string r_TrueFalse(bool s_Ref) => s_Ref ? "T" : "F";
 
     protected void PlaySound(AudioClip? clip, float volume)
     {
