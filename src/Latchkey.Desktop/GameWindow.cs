@@ -97,6 +97,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         int targetRate = -1;
         int exitCode = 0;
         var times = options.FrameStats ? new FrameTimeLog() : null;
+        var arrival = options.ArrivalScreenshotPath is { } arrivalPath ? new ArrivalScreenshots(arrivalPath) : null;
         for (long frame = 1; !Raylib.WindowShouldClose() && !runtime.Application.IsQuitRequested; frame++)
         {
             if (runtime.Time.TargetFrameRate != targetRate)
@@ -127,6 +128,11 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             {
                 if (at != frame || Screenshot.Write(path)) continue;
                 runtime.Log.Error($"The screenshot of frame {at} could not be written to {path}.");
+                exitCode = 1;
+            }
+            if (arrival?.AfterTick(runtime.Scenes.ActiveScene != scene, renderer.DrewWorld) == false)
+            {
+                runtime.Log.Error($"The arrival screenshots could not be written to {options.ArrivalScreenshotPath}.");
                 exitCode = 1;
             }
             Raylib.EndDrawing();

@@ -85,6 +85,8 @@ public partial class SaveAndLoadManager
             }
             yield return null;
         }
+        // The restored objects take their states at the end of this frame: the loading page stays over them until then.
+        yield return Wait.EndOfFrame;
     }
 
     /// <summary>Starts a level change to the scene at a build index, ending at the named spawn point.</summary>

@@ -17,7 +17,7 @@ public sealed class InputsManagerContentTests
         using var game = new GameHost();
         game.Runtime.Scenes.LoadScene(0);
         game.Host.RunFrame();
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         var menu = game.Runtime.Find(SceneObjectNames.InputsManager)!.GetComponent<MM_MenuInputs>()!;
 
         AssertDefaultTables(manager);

@@ -47,7 +47,7 @@ public sealed class DemoGame : IDisposable
 
     public Runtime Runtime => _game.Runtime;
 
-    public ingameGlobalManager Manager => ingameGlobalManager.instance ?? throw new InvalidOperationException("No manager.");
+    public ingameGlobalManager Manager => ingameGlobalManager.Of(Runtime) ?? throw new InvalidOperationException("No manager.");
 
     public SaveAndLoadManager Saves => Manager.saveAndLoadManager ?? throw new InvalidOperationException("No save manager.");
 
