@@ -8,6 +8,9 @@ public sealed class ManagerContent : IDisposable
 {
     public const string Manager = "  - template: templates/persistent.yaml\n";
 
+    /// <summary>How many entries each text database holds: the IDs a saved inventory or diary may name.</summary>
+    public const int Entries = 10;
+
     private readonly List<GameHost> _games = new();
 
     public ManagerContent(params string[] sceneObjects)
@@ -20,7 +23,8 @@ public sealed class ManagerContent : IDisposable
                 Copy($"{folder}/{Path.GetFileName(file)}", file);
         Write("Default/datasProjectManager.yaml", "currentDatasProjectFolder: Default\n");
         foreach (var name in new[] { "wTextnVoices", "wItem", "wUI", "wFeedback" })
-            Write($"Default/TextList/{name}.yaml", $"languages: [English, French]\nentries:\n  - English: {{ title: {name} }}\n    French: {{ title: {name} }}\n");
+            Write($"Default/TextList/{name}.yaml", "languages: [English, French]\nentries:\n"
+                + string.Concat(Enumerable.Repeat($"  - English: {{ title: {name} }}\n    French: {{ title: {name} }}\n", Entries)));
         var project = "scenes:\n";
         for (int i = 0; i < sceneObjects.Length; i++)
         {
