@@ -123,7 +123,7 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     /// <summary>Applies the colour rules; returns the hovered value carried to the next caster.</summary>
     private bool Colour(ingameGlobalManager gm, bool selected)
     {
-        var dragAndDrop = Live(gm.currentPuzzle)?.GetComponent<DragAndDrop>();
+        var dragAndDrop = Live(gm.currentPuzzle)?.GetComponent<Zel_.DragAndDrop>();
         if (selected)
         {
             if (imageReticule == null) return true;
