@@ -56,7 +56,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
         if (Runtime.Find("Grp_Canvas") is { } group && SceneTree.DescendantNamed(group, "btn_Clue") is { } clue) iconPuzzleClue = clue;
         objClueBox = SceneTree.DescendantNamed(GameObject, "ClueBox")?.GetComponent<Zel_Clue>();
         if (FindHud() is not { } hud) return;
-        iconPuzzleClue ??= DescendantNamed(hud.GameObject, "btn_Clue");
+        iconPuzzleClue ??= SceneTree.DescendantNamed(hud.GameObject, "btn_Clue");
         if (hud.obj_PuzzleNotAvailable != null) iconPuzzleNotAvailable = hud.obj_PuzzleNotAvailable;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
         if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;
