@@ -27,9 +27,16 @@ public abstract class Selectable : Component,
     /// <summary>The tint while the widget cannot be used.</summary>
     public Color DisabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>
+    /// The colour of the texts below the widget while it is the selection, for a focus colour that light text cannot
+    /// be read on; clear leaves them in their own colours.
+    /// </summary>
+    public Color SelectedLabelColor = Color.Clear;
+
     private bool _pointerInside;
     private bool _pointerDown;
     private bool _selected;
+    private bool _labelsRecoloured;
 
     /// <summary>The widget's state, the strongest first: disabled, pressed, selected, highlighted, normal.</summary>
     public SelectionState CurrentState =>
@@ -86,6 +93,21 @@ public abstract class Selectable : Component,
             SelectionState.Highlighted => HighlightedColor,
             _ => NormalColor,
         };
+        Color? label = CurrentState == SelectionState.Selected && SelectedLabelColor.A > 0 ? SelectedLabelColor : null;
+        if (label == null && !_labelsRecoloured) return;
+        _labelsRecoloured = label != null;
+        RecolourLabels(GameObject, label);
+    }
+
+    private static void RecolourLabels(SceneObject o, Color? color)
+    {
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var text = children[i].GetComponent<UiText>();
+            if (text != null) text.StateColor = color;
+            RecolourLabels(children[i], color);
+        }
     }
 
     /// <inheritdoc/>

@@ -70,6 +70,7 @@ public partial class VoiceOver_Manager
             audiosourceVoiceOver.Clip = clip;
             audiosourceVoiceOver.Play();
             currentPage = i;
+            Manager?.Game_ObjectReader?.F_FollowVoice(currentTextList, currentID, i);
             StartSequence(displaySubTitles());
             yield return Wait.Until(() => subIsFinished);
             yield return Wait.Until(() => !IsLive(audiosourceVoiceOver) || !audiosourceVoiceOver.IsPlaying && Manager?.b_Ingame_Pause != true);

@@ -62,6 +62,18 @@ public sealed class ingameMultiPageText : GameComponent
         ChangePageInDiaryReader();
     }
 
+    /// <summary>
+    /// Turns the open reader to the page a voice is reading, when it shows that same entry: the player sees the
+    /// words being spoken. A closed reader, or one showing something else, is left alone.
+    /// </summary>
+    public void F_FollowVoice(TextList? textList, int entry, int page)
+    {
+        if (textList == null || textList != _currentTextList || entry != currentEntryDisplayedOnScreen) return;
+        if (!GameObject.ActiveInHierarchy || page < FirstPage || page >= PageCount || page == currentPageReader) return;
+        currentPageReader = page;
+        ChangePageInDiaryReader();
+    }
+
     /// <summary>Shows the current page and switches each page button on when there is a page its way.</summary>
     public void ChangePageInDiaryReader()
     {

@@ -204,4 +204,29 @@ public class WidgetTests
         var drawn = dropdown.Items.Select(i => i.GetComponent<UiImage>()!).Select(img => img.Color * img.Tint);
         Assert.Equal(new[] { dropdown.ItemColor, dropdown.ItemSelectedColor, dropdown.ItemColor }, drawn);
     }
+
+    [Fact]
+    public void A_focused_widget_draws_its_labels_in_its_label_colour_and_gives_them_back_when_the_focus_moves()
+    {
+        using var ui = new UiFixture();
+        var dark = new Color(0.1f, 0.08f, 0.03f);
+        var first = ui.Widget<UiButton>("First", null, 100, 100);
+        first.SelectedLabelColor = dark;
+        var label = ui.Box("Label", first.GameObject, 0, 0, 100, 40).AddComponent<UiText>();
+        label.Text = "First";
+        label.Color = new Color(0.95f, 0.92f, 0.85f);
+        var nested = ui.Box("Date", ui.Box("Row", first.GameObject, 0, 0, 100, 40), 0, 0, 100, 20).AddComponent<UiText>();
+        nested.Text = "Empty";
+        var second = ui.Widget<UiButton>("Second", null, 100, 200);
+
+        Color Drawn(string text) => ui.Runtime.Ui.BuildDrawList().Commands.Single(c => c.Text == text).Color;
+        ui.Frame();
+        Assert.Equal(label.Color, Drawn("First"));
+        first.Select();
+        ui.Frame();
+        Assert.Equal([dark, dark], [Drawn("First"), Drawn("Empty")]);
+        second.Select();
+        ui.Frame();
+        Assert.Equal([label.Color, nested.Color], [Drawn("First"), Drawn("Empty")]);
+    }
 }

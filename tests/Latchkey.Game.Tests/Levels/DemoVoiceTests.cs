@@ -58,6 +58,23 @@ public sealed class DemoVoiceTests
     }
 
     [Fact]
+    public void The_open_reader_turns_to_the_page_being_read_aloud()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        var source = game.Player.FindChild("VoiceOver")!.GetComponent<SoundSource>()!;
+        var reader = game.Manager.Game_ObjectReader!;
+        Read(game, game.Object("/KeepersLetter"));
+        Assert.True(reader.GameObject.ActiveInHierarchy, "the letter did not open in the reader");
+        Assert.Equal(0, reader.currentPageReader);
+
+        Assert.True(game.Host.RunUntil(() => source.Clip!.Path.EndsWith("keepers-letter-2-en.ogg"), 600));
+        Assert.Equal(1, reader.currentPageReader);
+        Assert.Contains("spare gears", reader.diaryReaderTxt!.Text);
+        Assert.True(reader.lastPageReader!.ActiveSelf, "the previous-page button is not offered on the second page");
+    }
+
+    [Fact]
     public void The_line_on_entering_the_lighthouse_plays_once_and_not_again_after_a_save_and_a_load()
     {
         using var game = new DemoGame();
