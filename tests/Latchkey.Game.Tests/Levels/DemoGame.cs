@@ -33,9 +33,9 @@ public sealed class DemoGame : IDisposable
     }
 
     /// <summary>A level started directly, as with the Desktop's --scene option, once it has settled.</summary>
-    public static DemoGame StartedAt(int buildIndex, string level)
+    public static DemoGame StartedAt(int buildIndex, string level, bool touchBuild = false)
     {
-        var game = new DemoGame(buildIndex, null, false);
+        var game = new DemoGame(buildIndex, null, touchBuild);
         game.Settle(level);
         return game;
     }
