@@ -25,6 +25,8 @@ public class Character : GameComponent, IFixedUpdate
         if (Runtime.Services.TryAdd(this)) return;
         // The scene's sky, clipping and layers are set on its own player's camera: the player kept gets them.
         SceneCameraSettings.Copy(GameObject, Of(Runtime)!.GameObject);
+        // Switched off at once: until the end of the frame its camera would draw the level again from the spawn.
+        GameObject.SetActive(false);
         Runtime.Destroy(GameObject);
     }
 
