@@ -20,6 +20,11 @@ public sealed record RuntimeOptions
     /// <summary>True when a level was started directly rather than through the title scene, as a level designer does.</summary>
     public bool StartedInEditor { get; init; }
 
+    /// <summary>
+    /// True for a developer's start (the Desktop's --dev, or a level started directly): the designer's tools are at hand.
+    /// </summary>
+    public bool DeveloperStart { get; init; }
+
     /// <summary>True for the touch build: the game shows its on-screen controls instead of reading keyboard and mouse.</summary>
     public bool TouchBuild { get; init; }
 

@@ -34,7 +34,7 @@ public sealed class SaveGame : IDisposable
         Write("scenes/title.yaml", "name: Title\nobjects:\n" + Shared + Camera);
         Write("scenes/level1.yaml", "name: Level1\nobjects:\n" + Shared + CharacterObject + SpawnPoints("FromLevel2") + (level1Objects ?? Level1Objects));
         Write("scenes/level2.yaml", "name: Level2\nobjects:\n" + Shared + CharacterObject + SpawnPoints("FromLevel1") + Level2Objects);
-        _game = new GameHost(_root, startedInEditor, touchBuild, dataDirectory, backgroundFileWrites);
+        _game = new GameHost(_root, startedInEditor, touchBuild, dataDirectory, backgroundFileWrites: backgroundFileWrites);
     }
 
     public HeadlessHost Host => _game.Host;
