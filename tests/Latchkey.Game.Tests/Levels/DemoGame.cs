@@ -24,10 +24,10 @@ public sealed class DemoGame : IDisposable
     {
     }
 
-    private DemoGame(int scene, string? dataDirectory, bool touchBuild, bool developerStart = false)
+    private DemoGame(int scene, string? dataDirectory, bool touchBuild)
     {
         // A level started directly is the developer's start (the Desktop's --scene option).
-        _game = new GameHost(startedInEditor: scene != 0, dataDirectory: dataDirectory, touchBuild: touchBuild, developerStart: developerStart);
+        _game = new GameHost(startedInEditor: scene != 0, dataDirectory: dataDirectory, touchBuild: touchBuild);
         Runtime.Scenes.LoadScene(scene);
         Host.RunFrame();
     }
@@ -39,9 +39,6 @@ public sealed class DemoGame : IDisposable
         game.Settle(level);
         return game;
     }
-
-    /// <summary>The title scene in a developer's start, as with the Desktop's --dev option.</summary>
-    public static DemoGame DeveloperTitle() => new(0, null, false, developerStart: true);
 
     public HeadlessHost Host => _game.Host;
 
