@@ -87,6 +87,7 @@ public sealed class DebugOverlay : GameComponent, IUpdate
         {
             if (PlayerBindings.Down(input, keys, unlockKeyboard)) gm._D = !gm._D;
             if (PlayerBindings.Down(input, keys, solveKeyboard)) gm._P = !gm._P;
+            if (PlayerBindings.Down(input, keys, reloadKeyboard)) Reload(gm);
         }
         if (_messageScene != null && _messageScene != Runtime.Scenes.ActiveScene) ShowMessage("");
         ShowLabel(everythingUnlocked, gm.EveryAccessCheckPasses);
@@ -122,6 +123,23 @@ public sealed class DebugOverlay : GameComponent, IUpdate
         var table = gm.inputListOfStringKeyboardButton;
         var keys = new DebugKeys(PlayerBindings.Key(table, unlockKeyboard), PlayerBindings.Key(table, solveKeyboard), PlayerBindings.Key(table, reloadKeyboard));
         txt_Panel.Text = _text.Build(gm, Runtime, _frames.Summary(), keys);
+    }
+
+    /// <summary>True from the reload key until the reloaded scene is restored or refused.</summary>
+    public bool IsReloading { get; private set; }
+
+    private void Reload(ingameGlobalManager gm)
+    {
+        if (IsReloading || gm.saveAndLoadManager is not { } saves) return;
+        IsReloading = true;
+        saves.F_ReloadCurrentScene(error =>
+        {
+            IsReloading = false;
+            ShowMessage(error == null ? "" : DebugPanelText.Label(gm, DesignerTextIds.ReloadFailed) + "\n" + error);
+            var notice = error == null ? DesignerTextIds.ReloadedNotice : DesignerTextIds.ReloadFailedNotice;
+            if (gm.currentFeedback is { } texts)
+                gm.canvasPlayerInfos?._infoUI?.playAnimInfo(texts.r_Title(gm.currentLanguage, notice), "Feedback");
+        });
     }
 
     private static void ShowLabel(TextProperties? label, bool on)
