@@ -78,8 +78,12 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.Equal(SaveGame.Level1, game.Runtime.Scenes.ActiveScene.BuildIndex);
 
         _letGo.Set();
-        game.Runtime.FileWrites.WaitForAll();
-        game.Settle(SaveGame.Level2);
+        // The change saves too, off the frame: each frame here waits for the disk, as a slow frame would.
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            game.Runtime.FileWrites.WaitForAll();
+            return game.Runtime.Scenes.ActiveScene.BuildIndex == SaveGame.Level2 && game.Saves.b_IngameDataHasBeenLoaded && !game.LoadingPageShown;
+        }, maxFrames: Frames.LoadFrameLimit), "level 2 did not arrive once the save was written");
         Assert.Equal("3", DiaryOnDisk());
         Assert.False(game.Saves.b_lastSaveFailed);
     }
