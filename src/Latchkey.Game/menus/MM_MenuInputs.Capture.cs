@@ -168,8 +168,9 @@ public partial class MM_MenuInputs
         }
         else if (g == 3)
         {
-            if (!keyCodeNotAvailableList.Contains(first)) newInputForDesktop(3, KeyNames.NameOf(first));
-            else Refuse(reserved: true);
+            if (keyCodeNotAvailableList.Contains(first)) Refuse(reserved: true);
+            else if (keyboardWayBackSlots.Contains(currentlySelected) && !WayBackKeys.Allowed(first)) RefuseNoWayBack();
+            else newInputForDesktop(3, KeyNames.NameOf(first));
         }
         // An axis slot takes no key; Escape leaves it, since the stick may be the only way out otherwise.
         else if (input.GetKeyDown(KeyCode.Escape)) DisableWaiting(g);
@@ -194,6 +195,13 @@ public partial class MM_MenuInputs
         var text = (reserved ? txt_ReservedKeyTextProp ?? txt_PlayerInfoTextProp : txt_PlayerInfoTextProp)?.returnInfoText() ?? "";
         StopSequence(_message);
         _message = StartSequence(infoPlayer(text));
+    }
+
+    // The slot keeps waiting: the player picks another key, or leaves it with the selection.
+    private void RefuseNoWayBack()
+    {
+        StopSequence(_message);
+        _message = StartSequence(infoPlayer((txt_NoWayBackTextProp ?? txt_ReservedKeyTextProp)?.returnInfoText() ?? ""));
     }
 
     // Cancels the wait of the selected slot, as a move of the selection would.
