@@ -16,10 +16,6 @@ public partial class MM_MenuInputs
     private Sequence? _return;
     private int _selectedGroup;
 
-    // The scene's own navigation names, put back when a wait ends.
-    private (string Horizontal, string Vertical, string Submit, string Cancel) _normalNavigation =
-        ("Horizontal", "Vertical", "Submit", "Cancel");
-
     /// <summary>Each frame: follows the selection, cancels a wait the selection left, and captures the next key or axis.</summary>
     public void Update()
     {
@@ -223,8 +219,9 @@ public partial class MM_MenuInputs
                 }
     }
 
+    // The names every menu navigates with, as the pause menu writes them.
     private void RestoreNavigation() =>
-        changeStandInputModuleState(_normalNavigation.Horizontal, _normalNavigation.Vertical, _normalNavigation.Submit, _normalNavigation.Cancel);
+        changeStandInputModuleState(MenuNavigationInputs.Horizontal, MenuNavigationInputs.Vertical, MenuNavigationInputs.Submit, MenuNavigationInputs.Cancel);
 
     private bool Waits(int g) =>
         currentlySelected >= 0 && currentlySelected < remapButtons[g].stateList.Count && remapButtons[g].stateList[currentlySelected];
