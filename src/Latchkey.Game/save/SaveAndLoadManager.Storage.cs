@@ -95,9 +95,15 @@ public partial class SaveAndLoadManager
         }
     }
 
-    /// <summary>Reads a part with the chosen back-end; the empty text when it is missing.</summary>
-    public string returnDataDependingHisType(string s_Name) =>
-        UsesFiles ? LoadDAT(s_Name) : Runtime.Prefs.GetString(pathOfTheSavePart(s_Name));
+    /// <summary>
+    /// Reads a part with the chosen back-end; the empty text when it is missing. While a reload restores the scene,
+    /// the parts held in memory are read instead.
+    /// </summary>
+    public string returnDataDependingHisType(string s_Name)
+    {
+        if (_heldParts != null && _heldParts.TryGetValue(pathOfTheSavePart(s_Name), out var held)) return held;
+        return UsesFiles ? LoadDAT(s_Name) : Runtime.Prefs.GetString(pathOfTheSavePart(s_Name));
+    }
 
     /// <summary>Creates or replaces the part's file in the data folder.</summary>
     public void saveDAT(string s_ObjectsDatas, string savePartName)
