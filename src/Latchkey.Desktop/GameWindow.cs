@@ -66,10 +66,11 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             Content = content,
             DataDirectory = DataDirectory.Resolve(options.DataDirectory),
             StartedInEditor = options.Scene != null,
+            DeveloperStart = options.DeveloperStart,
             TouchBuild = options.Touch,
             ComponentAssemblies = [GameAssembly.Assembly],
         });
-        runtime.Log.Written += ConsoleLog.Write;
+        runtime.Log.Attach(ConsoleLog.Write);
         GameSetup.Register(runtime);
         if (DisplaySettings.StoredQuality(runtime) is { } level) runtime.Screen.SetQualityLevel(level);
         return runtime;
@@ -135,6 +136,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
                 exitCode = 1;
             }
             Raylib.EndDrawing();
+            runtime.Time.MeasuredFrameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
             times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
                 loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene);
             if (times != null && frame == 1) times.StartToFirstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

@@ -20,6 +20,11 @@ public sealed record RuntimeOptions
     /// <summary>True when a level was started directly rather than through the title scene, as a level designer does.</summary>
     public bool StartedInEditor { get; init; }
 
+    /// <summary>
+    /// True for a developer's start (the Desktop's --dev, or a level started directly): the designer's tools are at hand.
+    /// </summary>
+    public bool DeveloperStart { get; init; }
+
     /// <summary>True for the touch build: the game shows its on-screen controls instead of reading keyboard and mouse.</summary>
     public bool TouchBuild { get; init; }
 
@@ -29,6 +34,13 @@ public sealed record RuntimeOptions
     /// threads do (the headless host's choice: a test's frame counts stay the same every run).
     /// </summary>
     public bool BackgroundSceneLoads { get; init; } = true;
+
+    /// <summary>
+    /// True (the default) writes save files on a background task, one after another, so a frame never waits for a disk
+    /// flush; false writes them at once on the frame thread (the headless host's choice, for the same frame counts
+    /// every run).
+    /// </summary>
+    public bool BackgroundFileWrites { get; init; } = true;
 
     /// <summary>Assemblies whose component types scene files may name, besides the engine's own (the game's, a test's).</summary>
     public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = [];

@@ -30,6 +30,7 @@ public static class ProjectDataReader
                 case nameof(datasProjectManager.languageList): record.languageList = Texts(value, path, line); break;
                 case nameof(datasProjectManager.s_newProjectName): record.s_newProjectName = Text(value, path, line); break;
                 case nameof(datasProjectManager.s_newLanguageName): record.s_newLanguageName = Text(value, path, line); break;
+                case nameof(datasProjectManager.b_DesignerToolsInShippedStarts): record.b_DesignerToolsInShippedStarts = Bool(value, path, line); break;
                 case nameof(datasProjectManager.newSceneName): record.newSceneName = Text(value, path, line); break;
                 case nameof(datasProjectManager.specificChar): record.specificChar = Text(value, path, line); break;
                 default: throw new FormatException($"{path}, line {line}: unknown field '{key}'.");

@@ -21,7 +21,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     public SceneObject? iconResetPuzzle;
     public SceneObject? iconMobile_ExitPuzzle;
 
-    /// <summary>The HUD clue button ("btn_Clue" below "Grp_Canvas").</summary>
+    /// <summary>The HUD clue button ("btn_Clue" below "Grp_Canvas", else below the HUD).</summary>
     public SceneObject? iconPuzzleClue;
 
     /// <summary>This puzzle's clue box: the first descendant named "ClueBox", if any.</summary>
@@ -56,6 +56,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
         if (Runtime.Find("Grp_Canvas") is { } group && SceneTree.DescendantNamed(group, "btn_Clue") is { } clue) iconPuzzleClue = clue;
         objClueBox = SceneTree.DescendantNamed(GameObject, "ClueBox")?.GetComponent<Zel_Clue>();
         if (FindHud() is not { } hud) return;
+        iconPuzzleClue ??= SceneTree.DescendantNamed(hud.GameObject, "btn_Clue");
         if (hud.obj_PuzzleNotAvailable != null) iconPuzzleNotAvailable = hud.obj_PuzzleNotAvailable;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
         if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;

@@ -17,8 +17,8 @@ public sealed class ManagerContent : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "latchkey-manager-" + Guid.NewGuid().ToString("N"));
         Write("templates/persistent.yaml", File.ReadAllText(Path.Combine(GameHost.RealContentRoot, "templates/persistent.yaml")));
-        // The persistent object carries the HUD icon templates, which show pictures of the interface.
-        foreach (var folder in new[] { "templates/icons", "pictures/ui" })
+        // The persistent object carries the HUD icon templates, which show pictures of the interface, and the designer's panel.
+        foreach (var folder in new[] { "templates/icons", "templates/debug", "pictures/ui" })
             foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RealContentRoot, folder)))
                 Copy($"{folder}/{Path.GetFileName(file)}", file);
         Write("Default/datasProjectManager.yaml", "currentDatasProjectFolder: Default\n");
