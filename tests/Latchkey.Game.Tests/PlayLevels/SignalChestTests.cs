@@ -50,6 +50,6 @@ public sealed class SignalChestTests
         game.Host.RunSeconds(3f);
         note = game.Object(Chest + "/ClockworkNote");
         Assert.True(note.Transform.LocalScale.X > 0.9f, $"the note grew only to {note.Transform.LocalScale}");
-        Assert.True(game.Object(Chest + "/Door").GetComponent<objTranslateRotate>()!.b_objStateOpen);
+        Assert.True(game.Object(Chest + "/ChestDoor").GetComponent<objTranslateRotate>()!.b_objStateOpen);
     }
 }
