@@ -4,12 +4,16 @@ using Latchkey.Engine.Animation;
 namespace Latchkey.Game;
 
 /// <summary>
-/// The final scene: the antagonist opens its eyes (the default clip of <see cref="AnimationGrusk"/>); when the clip
-/// has played to its end, <see cref="methodsListEyesOpen"/> runs, as the clip's closing event.
+/// The final scene: the antagonist opens its eyes (the default clip of <see cref="AnimationGrusk"/>) while the player
+/// stands still; <see cref="methodsListWhenOpening"/> runs as the clip starts and <see cref="methodsListEyesOpen"/>
+/// once it has played to its end, as the clip's events.
 /// </summary>
-public class LastScene : Component, IUpdate
+public class LastScene : GameComponent, IUpdate
 {
     public ClipPlayer? AnimationGrusk;
+
+    /// <summary>Run as the eyes start to open: in the demo, the pursuer is driven off by the light.</summary>
+    public List<EditorMethodsList.MethodsList> methodsListWhenOpening = new();
 
     /// <summary>Run once the eyes are open: in the demo, the end screen.</summary>
     public List<EditorMethodsList.MethodsList> methodsListEyesOpen = new();
@@ -20,9 +24,22 @@ public class LastScene : Component, IUpdate
     /// <summary>Called by scene data when the lantern is lit.</summary>
     public void OpenEyes()
     {
-        if (AnimationGrusk == null) return;
+        if (_opening || AnimationGrusk == null) return;
+        if (Manager is { } gm)
+        {
+            gm.b_InputIsActivated = false;
+            gm.b_bodyMovement = false;
+        }
         AnimationGrusk.GameObject.SetActive(true);
         _opening = AnimationGrusk.Play();
+        callMethods.Call_A_Method(methodsListWhenOpening);
+    }
+
+    /// <summary>The same as <see cref="OpenEyes"/> for a list that waits on each call, such as a generic object's.</summary>
+    public bool B_OpenEyes()
+    {
+        OpenEyes();
+        return true;
     }
 
     public void Update()
