@@ -70,7 +70,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             TouchBuild = options.Touch,
             ComponentAssemblies = [GameAssembly.Assembly],
         });
-        runtime.Log.Written += ConsoleLog.Write;
+        runtime.Log.Attach(ConsoleLog.Write);
         GameSetup.Register(runtime);
         if (DisplaySettings.StoredQuality(runtime) is { } level) runtime.Screen.SetQualityLevel(level);
         return runtime;

@@ -1,5 +1,6 @@
 using Latchkey.Engine.Content;
 using Latchkey.Engine.Input;
+using Latchkey.Game;
 
 namespace Latchkey.Desktop;
 
@@ -30,9 +31,17 @@ public static class Program
         }
 
         var store = new ContentStore(content);
+        if (options.CheckData) return DataCheckCommand.Run(store);
         if (StartScene.Choose(store, options.Scene, out var sceneError) is not int scene)
         {
             Console.Error.WriteLine($"Latchkey: {sceneError}.");
+            return GameWindow.ContentProblem;
+        }
+
+        if (ContentCheck.ProjectFaults(store) is { Count: > 0 } faults)
+        {
+            foreach (var fault in faults) Console.Error.WriteLine($"Latchkey: {fault}");
+            Console.Error.WriteLine("Latchkey: the project's scene list is not what its data record says; the game does not start on it.");
             return GameWindow.ContentProblem;
         }
 

@@ -13,6 +13,9 @@ public partial class ingameGlobalManager
         ("/TextList/wFeedback", (m, t) => m.currentFeedback = t),
     ];
 
+    /// <summary>The resource suffixes of the four text databases, in kind order ("/TextList/wTextnVoices" first).</summary>
+    internal static IEnumerable<string> DatabaseSuffixes => Databases.Select(d => d.Suffix);
+
     private int ActiveSceneIndex => Runtime.Scenes.ActiveScene.BuildIndex;
 
     /// <summary>At creation: the first manager becomes <see cref="instance"/>, a later copy removes its own object; then the databases load.</summary>
@@ -41,6 +44,7 @@ public partial class ingameGlobalManager
         FindReticuleJoystick();
         FindMobileCanvas();
         loadingData();
+        TellStartupProblems();
         if (Runtime.Application.IsEditor && IsLive(saveAndLoadManager)) saveAndLoadManager.initLevelManagerObjectsEditorOnly();
     }
 
@@ -49,7 +53,11 @@ public partial class ingameGlobalManager
     {
         if (dataFolder == null) Runtime.Log.Warning("ingameGlobalManager has no project data record: the text databases stay empty.");
         foreach (var (suffix, store) in Databases)
-            store(this, dataFolder == null ? null : GameSetup.LoadTextList(Runtime, dataFolder.currentDatasProjectFolder + suffix));
+        {
+            var texts = dataFolder == null ? null : GameSetup.LoadTextList(Runtime, dataFolder.currentDatasProjectFolder + suffix);
+            if (dataFolder != null && texts == null) unreadTextDatabases.Add(dataFolder.currentDatasProjectFolder + suffix + ".yaml");
+            store(this, texts);
+        }
         return true;
     }
 

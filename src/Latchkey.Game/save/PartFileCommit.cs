@@ -41,7 +41,7 @@ public static class PartFileCommit
         }
         beforeEachOperation?.Invoke();
         files.WriteAllText(JournalName, string.Join('\n', parts.Select(p => p.File)));
-        MoveIntoPlace(files, parts.Select(p => p.File), beforeEachOperation);
+        MoveIntoPlace(files, [.. parts.Select(p => p.File)], beforeEachOperation);
     }
 
     /// <summary>
@@ -134,22 +134,39 @@ public static class PartFileCommit
         }
     }
 
-    private static void MoveIntoPlace(DataFolder files, IEnumerable<string> parts, Action? beforeEachOperation)
+    /// <summary>
+    /// Renames each part into place, its old file becoming its backup; a part the slot did not have before gets an
+    /// empty backup, and the backups of the slot's parts this save left alone go: the backups are then the whole
+    /// save before this one, never a mix of two.
+    /// </summary>
+    private static void MoveIntoPlace(DataFolder files, IReadOnlyCollection<string> parts, Action? beforeEachOperation)
     {
         foreach (var file in parts)
         {
             // Each step is one rename, so a part is done, half done (old one kept, new one waiting) or not begun.
             if (!files.Exists(file + NewSuffix)) continue;
-            if (files.Exists(file))
-            {
-                beforeEachOperation?.Invoke();
-                files.Replace(file, file + BackupSuffix);
-            }
+            beforeEachOperation?.Invoke();
+            if (files.Exists(file)) files.Replace(file, file + BackupSuffix);
+            else files.WriteAllBytes(file + BackupSuffix, ObjectsDatasInSceneCodec.Write(""));
             beforeEachOperation?.Invoke();
             files.Replace(file + NewSuffix, file);
         }
+        foreach (var stale in StaleBackups(files, parts))
+        {
+            beforeEachOperation?.Invoke();
+            files.Delete(stale);
+        }
         beforeEachOperation?.Invoke();
         files.Delete(JournalName);
+    }
+
+    /// <summary>The backups of the saved slot's other parts: they belong to an older save than the one just replaced.</summary>
+    private static List<string> StaleBackups(DataFolder files, IReadOnlyCollection<string> parts)
+    {
+        var slots = parts.Select(PartSlot).OfType<string>().ToHashSet();
+        return [.. files.FileNames().Where(name => name.EndsWith(PartExtension + BackupSuffix, StringComparison.Ordinal)
+            && PartSlot(name[..^BackupSuffix.Length]) is { } slot && slots.Contains(slot)
+            && !parts.Contains(name[..^BackupSuffix.Length]))];
     }
 
     private static int RemoveNewParts(DataFolder files)

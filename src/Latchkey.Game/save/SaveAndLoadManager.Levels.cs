@@ -212,6 +212,26 @@ public partial class SaveAndLoadManager
         ShowLoadError(title + "\n" + detail);
     }
 
+    /// <summary>How long a message of the start stays on the error line, in seconds.</summary>
+    public const float StartupMessageSeconds = 12f;
+
+    /// <summary>Shows what the start could not read on the error line of the loading canvas, for a few seconds or until a load.</summary>
+    public void F_ShowStartupMessage(string text)
+    {
+        ShowLoadError(text);
+        StartSequence(ClearStartupMessage(text));
+    }
+
+    private IEnumerator ClearStartupMessage(string text)
+    {
+        yield return Wait.ForSeconds(StartupMessageSeconds);
+        if (LoadErrorText() == text) ShowLoadError("");
+    }
+
+    private string? LoadErrorText() =>
+        Manager?.canvasLoadingScreen?.GameObject.GetComponentsInChildren<UiText>(includeInactive: true)
+            .FirstOrDefault(label => label.GameObject.Name == LoadErrorLabel)?.Text;
+
     /// <summary>The error line of the loading canvas, shown above whatever page is up; the empty text hides it.</summary>
     private void ShowLoadError(string text)
     {

@@ -70,15 +70,19 @@ public partial class SaveAndLoadManager
     private void StoreInPreferences(List<(string Key, string Text)> parts)
     {
         var prefs = Runtime.Prefs;
-        var touched = parts.SelectMany(p => new[] { p.Key, p.Key + PartFileCommit.BackupSuffix }).Distinct().ToList();
+        // As with the part files: the backups become the whole save before this one (empty for a part it lacked).
+        var saved = parts.Select(p => p.Key).ToHashSet();
+        var stale = PartKeysOf(Manager?.currentSaveSlot ?? 0).Where(key => !saved.Contains(key)).Select(key => key + PartFileCommit.BackupSuffix).ToList();
+        var touched = parts.SelectMany(p => new[] { p.Key, p.Key + PartFileCommit.BackupSuffix }).Concat(stale).Distinct().ToList();
         var before = touched.Select(key => (key, prefs.HasKey(key) ? prefs.GetString(key) : null)).ToList();
         try
         {
             foreach (var (key, text) in parts)
             {
-                if (prefs.HasKey(key)) prefs.SetString(key + PartFileCommit.BackupSuffix, prefs.GetString(key));
+                prefs.SetString(key + PartFileCommit.BackupSuffix, prefs.HasKey(key) ? prefs.GetString(key) : "");
                 prefs.SetString(key, text);
             }
+            foreach (var key in stale) prefs.DeleteKey(key);
             beforeEachSaveFileOperation?.Invoke();
             if (!prefs.Save()) throw new IOException("the preference file could not be written");
         }
@@ -91,9 +95,15 @@ public partial class SaveAndLoadManager
         }
     }
 
-    /// <summary>Reads a part with the chosen back-end; the empty text when it is missing.</summary>
-    public string returnDataDependingHisType(string s_Name) =>
-        UsesFiles ? LoadDAT(s_Name) : Runtime.Prefs.GetString(pathOfTheSavePart(s_Name));
+    /// <summary>
+    /// Reads a part with the chosen back-end; the empty text when it is missing. While a reload restores the scene,
+    /// the parts held in memory are read instead.
+    /// </summary>
+    public string returnDataDependingHisType(string s_Name)
+    {
+        if (_heldParts != null && _heldParts.TryGetValue(pathOfTheSavePart(s_Name), out var held)) return held;
+        return UsesFiles ? LoadDAT(s_Name) : Runtime.Prefs.GetString(pathOfTheSavePart(s_Name));
+    }
 
     /// <summary>Creates or replaces the part's file in the data folder.</summary>
     public void saveDAT(string s_ObjectsDatas, string savePartName)
