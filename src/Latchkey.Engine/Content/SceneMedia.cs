@@ -57,9 +57,7 @@ public static class SceneMedia
     {
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(content.ReadText(path)));
-            return stream.Documents.Count > 0 ? stream.Documents[0].RootNode : null;
+            return YamlTexts.Root(content.ReadText(path));
         }
         catch (Exception e) when (e is YamlException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
