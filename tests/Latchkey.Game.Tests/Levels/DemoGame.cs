@@ -33,9 +33,9 @@ public sealed class DemoGame : IDisposable
     }
 
     /// <summary>A level started directly, as with the Desktop's --scene option, once it has settled; the real content unless another is given.</summary>
-    public static DemoGame StartedAt(int buildIndex, string level, string? contentRoot = null)
+    public static DemoGame StartedAt(int buildIndex, string level, string? contentRoot = null, bool touchBuild = false)
     {
-        var game = new DemoGame(buildIndex, null, false, contentRoot);
+        var game = new DemoGame(buildIndex, null, touchBuild, contentRoot);
         game.Settle(level);
         return game;
     }
