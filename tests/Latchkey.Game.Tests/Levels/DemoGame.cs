@@ -62,12 +62,13 @@ public sealed class DemoGame : IDisposable
         Host.RunFrames(2);
     }
 
-    /// <summary>Title menu: new game in slot 0, then wait for the first level.</summary>
-    public void StartNewGame()
+    /// <summary>Title menu: new game in slot 0, then wait for the first level and, unless asked not to, its opening screen.</summary>
+    public void StartNewGame(bool throughTheOpening = true)
     {
         Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_NewGame");
         Click("/Canvas_MainMenu/NewGameMenu/Slots/Btn_Slot0");
         Settle(Level1);
+        if (throughTheOpening) Assert.True(Host.RunUntil(() => Manager.b_InputIsActivated && Manager.b_bodyMovement, maxFrames: 600), "the opening screen did not end");
     }
 
     /// <summary>
