@@ -9,9 +9,6 @@ public static class DemoGameHost
 {
     public static HeadlessHost Start(string data, string scenePath, float frameSeconds = 1f / 60f)
     {
-        // Each run is a new game: the previous run's single instances belong to a runtime that has ended.
-        ingameGlobalManager.instance = null;
-        Character.instance = null;
         var host = new HeadlessHost(new RuntimeOptions
         {
             ContentRoot = ContentRoot(),

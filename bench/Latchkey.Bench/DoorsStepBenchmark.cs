@@ -23,7 +23,7 @@ public static class DoorsStepBenchmark
         {
             using var host = DemoGameHost.Start(data, "scenes/level1.yaml", 0.02f);
             host.RunFrames(100);
-            var manager = ingameGlobalManager.instance!;
+            var manager = ingameGlobalManager.Of(host.Runtime)!;
             manager._D = true; // every lock passes, so the locked door moves too
             var all = AllMovers(host.Runtime);
             // A close view would hold the player in it; here only the bodies' motion is measured.

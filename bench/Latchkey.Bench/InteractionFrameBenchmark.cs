@@ -56,7 +56,7 @@ public static class InteractionFrameBenchmark
     /// <summary>Gives the level's player a detector and the manager an item icon; returns the level's HUD.</summary>
     private static UIVariousFunctions Level(Runtime runtime)
     {
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(runtime)!;
         var player = runtime.Find("Character")!;
         var hud = runtime.Find("Canvas_PlayerInfos")!.GetComponent<UIVariousFunctions>()!;
         manager.canvasPlayerInfos = hud;

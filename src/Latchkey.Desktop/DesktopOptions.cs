@@ -6,10 +6,12 @@ namespace Latchkey.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Latchkey.Desktop [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
+        "usage: Latchkey.Desktop [--dev] [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
         "                        [--fullscreen] [--touch] [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]...\n" +
+        "                        [--screenshot-arrival PATH]\n" +
         "                        [--replay FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
-        "  --scene N          start the scene with build index N instead of the title\n" +
+        "  --dev              a developer's start: the designer's panel (F1) and the data check at the start screen\n" +
+        "  --scene N          start the scene with build index N instead of the title (a developer's start too)\n" +
         "  --content DIR      play the content folder DIR (the one holding project.yaml)\n" +
         "  --data-dir DIR     keep preferences and saved games in DIR\n" +
         "  --width, --height  window size in pixels (1280 x 720)\n" +
@@ -18,6 +20,8 @@ public sealed class DesktopOptions
         "  --frames N         quit after N frames\n" +
         "  --screenshot PATH  write the last frame to a PNG file\n" +
         "  --screenshot-at FRAME:PATH  write frame FRAME (1 is the first) to a PNG file; repeatable\n" +
+        "  --screenshot-arrival PATH  write the first frame that shows the first scene loaded after the start to PATH,\n" +
+        "                     and the frame after it to PATH with \"-next\" before the extension\n" +
         "  --replay FILE      play scripted input from FILE\n" +
         "  --frame-time SECONDS  every frame advances the game by SECONDS, however long it takes to draw,\n" +
         "                     so that frame numbers and replay times agree on any machine\n" +
@@ -26,6 +30,11 @@ public sealed class DesktopOptions
         "  --all-faces        draw both faces of every shape, as a check on the face culling";
 
     public int? Scene { get; private set; }
+
+    /// <summary>A developer's start: asked for with --dev, or a level started directly with --scene.</summary>
+    public bool DeveloperStart => Dev || Scene != null;
+
+    private bool Dev { get; set; }
 
     /// <summary>The content folder to play; null finds the one next to or above the binaries.</summary>
     public string? ContentDirectory { get; private set; }
@@ -50,6 +59,9 @@ public sealed class DesktopOptions
 
     /// <summary>Frames to write to PNG files while running, from the repeatable --screenshot-at.</summary>
     public IReadOnlyList<(int Frame, string Path)> ScreenshotsAt => _screenshotsAt;
+
+    /// <summary>Where the arrival frame of the first scene change goes, and beside it the frame after.</summary>
+    public string? ArrivalScreenshotPath { get; private set; }
 
     public string? ReplayPath { get; private set; }
 
@@ -79,6 +91,7 @@ public sealed class DesktopOptions
             {
                 case "--fullscreen": o.Fullscreen = o.WindowChosen = true; break;
                 case "--touch": o.Touch = true; break;
+                case "--dev": o.Dev = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
                 case "--all-faces": o.AllFaces = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
@@ -90,6 +103,7 @@ public sealed class DesktopOptions
                 case "--content": o.ContentDirectory = Text(arg); break;
                 case "--screenshot": o.ScreenshotPath = Text(arg); break;
                 case "--screenshot-at": FrameAndPath(arg); break;
+                case "--screenshot-arrival": o.ArrivalScreenshotPath = Text(arg); break;
                 case "--replay": o.ReplayPath = Text(arg); break;
                 case "--frame-time": o.FrameTime = Seconds(arg); break;
                 default: problem = $"unknown option '{arg}'"; break;

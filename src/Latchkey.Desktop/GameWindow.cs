@@ -66,10 +66,11 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             Content = content,
             DataDirectory = DataDirectory.Resolve(options.DataDirectory),
             StartedInEditor = options.Scene != null,
+            DeveloperStart = options.DeveloperStart,
             TouchBuild = options.Touch,
             ComponentAssemblies = [GameAssembly.Assembly],
         });
-        runtime.Log.Written += ConsoleLog.Write;
+        runtime.Log.Attach(ConsoleLog.Write);
         GameSetup.Register(runtime);
         if (DisplaySettings.StoredQuality(runtime) is { } level) runtime.Screen.SetQualityLevel(level);
         return runtime;
@@ -96,6 +97,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         int targetRate = -1;
         int exitCode = 0;
         var times = options.FrameStats ? new FrameTimeLog() : null;
+        var arrival = options.ArrivalScreenshotPath is { } arrivalPath ? new ArrivalScreenshots(arrivalPath) : null;
         for (long frame = 1; !Raylib.WindowShouldClose() && !runtime.Application.IsQuitRequested; frame++)
         {
             if (runtime.Time.TargetFrameRate != targetRate)
@@ -128,7 +130,13 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
                 runtime.Log.Error($"The screenshot of frame {at} could not be written to {path}.");
                 exitCode = 1;
             }
+            if (arrival?.AfterTick(runtime.Scenes.ActiveScene != scene, renderer.DrewWorld) == false)
+            {
+                runtime.Log.Error($"The arrival screenshots could not be written to {options.ArrivalScreenshotPath}.");
+                exitCode = 1;
+            }
             Raylib.EndDrawing();
+            runtime.Time.MeasuredFrameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
             times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
                 loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene);
             if (times != null && frame == 1) times.StartToFirstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

@@ -1,5 +1,6 @@
 using Latchkey.Engine.Content;
 using Latchkey.Engine.Input;
+using Latchkey.Game;
 
 namespace Latchkey.Desktop;
 
@@ -33,6 +34,13 @@ public static class Program
         if (StartScene.Choose(store, options.Scene, out var sceneError) is not int scene)
         {
             Console.Error.WriteLine($"Latchkey: {sceneError}.");
+            return GameWindow.ContentProblem;
+        }
+
+        if (ContentCheck.ProjectFaults(store) is { Count: > 0 } faults)
+        {
+            foreach (var fault in faults) Console.Error.WriteLine($"Latchkey: {fault}");
+            Console.Error.WriteLine("Latchkey: the project's scene list is not what its data record says; the game does not start on it.");
             return GameWindow.ContentProblem;
         }
 

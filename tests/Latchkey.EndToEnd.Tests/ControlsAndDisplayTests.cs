@@ -26,8 +26,8 @@ public sealed class ControlsAndDisplayTests : IDisposable
     // In level 1, started directly: W held for a second, then the up arrow.
     private const string WalkWithBoth = """
         # an unbound key puts the first start's controls card away before the first picture
-        0.4 keydown F1
-        0.5 keyup F1
+        0.4 keydown F12
+        0.5 keyup F12
         1.0 keydown W
         2.0 keyup W
         2.2 keydown UpArrow
@@ -87,7 +87,7 @@ public sealed class ControlsAndDisplayTests : IDisposable
         var run = DesktopRunner.RunOnVirtualScreen(["--frames", "200", "--frame-time", "0.02", "--data-dir", data,
             "--replay", Script("rebind.replay", ForwardToUpArrow)], TimeSpan.FromSeconds(120));
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.EndsWith("_UpArrow:S:A:D:I:J:Escape:P:LeftControl:Space", Pref(data, "InputList").GetProperty("string").GetString());
+        Assert.EndsWith("_UpArrow:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5", Pref(data, "InputList").GetProperty("string").GetString());
 
         string Shot(string name) => Path.Combine(_folder, name + ".png");
         run = DesktopRunner.RunOnVirtualScreen(["--scene", "1", "--frames", "175", "--frame-time", "0.02", "--data-dir", data,

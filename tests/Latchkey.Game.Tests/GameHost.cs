@@ -13,7 +13,9 @@ public sealed class GameHost : IDisposable
     private readonly bool _ownsDataDirectory;
 
     /// <param name="dataDirectory">Another game's data folder, to play a restart on it; the folder is then left in place.</param>
-    public GameHost(string? contentRoot = null, bool startedInEditor = false, bool touchBuild = false, string? dataDirectory = null)
+    /// <param name="developerStart">A developer's start from the title (the Desktop's --dev); a level started directly is one anyway.</param>
+    public GameHost(string? contentRoot = null, bool startedInEditor = false, bool touchBuild = false, string? dataDirectory = null,
+        bool developerStart = false)
     {
         _ownsDataDirectory = dataDirectory == null;
         _dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "latchkey-game-" + Guid.NewGuid().ToString("N"));
@@ -24,6 +26,7 @@ public sealed class GameHost : IDisposable
             DataDirectory = _dataDirectory,
             ComponentAssemblies = [GameAssembly.Assembly, typeof(GameHost).Assembly],
             StartedInEditor = startedInEditor,
+            DeveloperStart = developerStart || startedInEditor,
             TouchBuild = touchBuild,
         });
         GameSetup.Register(Host.Runtime);

@@ -59,12 +59,16 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         set => _shader.LightLimit = value;
     }
 
+    /// <summary>True when the last frame drew the 3D view, false when a page covered it or no camera was on.</summary>
+    public bool DrewWorld { get; private set; }
+
     public void Draw(PreparedFrame frame)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (frame.Cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Under a page that covers the window (the loading page) the cameras below the interface would not show.
         int cover = ScreenCover.LastCoveringCommand(frame.Interface, width, height);
+        DrewWorld = cover < 0 && frame.Cameras.Count > 0;
         if (cover < 0)
             foreach (var camera in frame.Cameras)
                 if (!camera.DrawOverInterface) DrawCamera(camera, frame, width, height);

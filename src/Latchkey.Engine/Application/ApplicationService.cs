@@ -12,6 +12,7 @@ public sealed class ApplicationService
         _runtime = runtime;
         IsEditor = runtime.Options.StartedInEditor;
         IsTouchBuild = runtime.Options.TouchBuild;
+        IsDeveloperStart = runtime.Options.DeveloperStart;
     }
 
     /// <summary>True once <see cref="Quit"/> was called; the Desktop loop closes the window at the end of that frame.</summary>
@@ -19,6 +20,9 @@ public sealed class ApplicationService
 
     /// <summary>True when a level was started directly, as a level designer does.</summary>
     public bool IsEditor { get; }
+
+    /// <summary>True for a developer's start (<see cref="RuntimeOptions.DeveloperStart"/>).</summary>
+    public bool IsDeveloperStart { get; }
 
     /// <summary>True for the touch build (<see cref="RuntimeOptions.TouchBuild"/>).</summary>
     public bool IsTouchBuild { get; }

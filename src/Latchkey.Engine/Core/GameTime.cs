@@ -18,6 +18,12 @@ public sealed class GameTime
     /// <summary>Seconds of the current frame, also inside a physics step.</summary>
     public float FrameDeltaTime => _frameDelta;
 
+    /// <summary>
+    /// Wall-clock seconds the host measured for the previous frame, its drawing included; a host that does not
+    /// measure leaves it at 0. Shown to designers; game logic never reads it.
+    /// </summary>
+    public float MeasuredFrameSeconds { get; set; }
+
     /// <summary>Game seconds since the start, up to the beginning of this frame.</summary>
     public double Time { get; private set; }
 

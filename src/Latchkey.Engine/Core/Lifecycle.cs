@@ -198,6 +198,7 @@ internal sealed class Lifecycle
             Guard(c, "OnDisable", static x => x.OnDisable());
         }
         if (c.Awoken) Guard(c, "OnDestroy", static x => x.OnDestroy());
+        _runtime.Services.RemoveEverywhere(c);
         c.Destroyed = true;
         c.Live = false;
         _pendingStart.Remove(c);
@@ -206,6 +207,7 @@ internal sealed class Lifecycle
     /// <summary>Runs one hook; an exception is logged with the object's path and the component is switched off.</summary>
     public void Guard(Component c, string hook, Action<Component> call)
     {
+        using var current = _runtime.Enter();
         try
         {
             call(c);

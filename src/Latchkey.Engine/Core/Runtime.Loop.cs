@@ -13,6 +13,7 @@ public sealed partial class Runtime
     /// </summary>
     public void Tick(float deltaSeconds)
     {
+        using var current = Enter();
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
         Scenes.PollLoading();

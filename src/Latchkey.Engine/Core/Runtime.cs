@@ -172,6 +172,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Tells every component that listens that the window gained or lost the focus.</summary>
     public void NotifyFocus(bool hasFocus)
     {
+        using var current = Enter();
         Lifecycle.FocusHandlers.Flush();
         Lifecycle.FocusHandlers.Dispatch(Lifecycle, "OnApplicationFocus", hasFocus, static (h, focus) => h.OnApplicationFocus(focus));
     }
@@ -179,10 +180,29 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Tells every component that listens that the platform paused or resumed the application.</summary>
     public void NotifyPause(bool paused)
     {
+        using var current = Enter();
         Lifecycle.PauseHandlers.Flush();
         Lifecycle.PauseHandlers.Dispatch(Lifecycle, "OnApplicationPause", paused, static (h, p) => h.OnApplicationPause(p));
     }
 
-    /// <summary>Releases the runtime's services.</summary>
-    public void Dispose() => DisposeServices();
+    /// <summary>The runtime's one object of each kind: the game's single instances and shared services.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>
+    /// Ends the game: destroys every object, the survivors of scene loads included, so each component's OnDestroy
+    /// runs and the single instances leave <see cref="Services"/>; then releases the runtime's services.
+    /// </summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        using (Enter())
+        {
+            Scenes.DestroyAll();
+            Lifecycle.ProcessDestroys();
+        }
+        DisposeServices();
+    }
+
+    private bool _disposed;
 }

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Latchkey.Engine;
 
 /// <summary>Where the runtime finds its content and keeps the player's data.</summary>
-public sealed class RuntimeOptions
+public sealed record RuntimeOptions
 {
     /// <summary>The folder holding project.yaml, scenes, templates, sounds and fonts.</summary>
     public required string ContentRoot { get; init; }
@@ -20,8 +20,20 @@ public sealed class RuntimeOptions
     /// <summary>True when a level was started directly rather than through the title scene, as a level designer does.</summary>
     public bool StartedInEditor { get; init; }
 
+    /// <summary>
+    /// True for a developer's start (the Desktop's --dev, or a level started directly): the designer's tools are at hand.
+    /// </summary>
+    public bool DeveloperStart { get; init; }
+
     /// <summary>True for the touch build: the game shows its on-screen controls instead of reading keyboard and mouse.</summary>
     public bool TouchBuild { get; init; }
+
+    /// <summary>
+    /// True (the default) reads and parses scenes started with <c>LoadSceneAsync</c> on a background task, so a window
+    /// keeps drawing meanwhile; false parses them at once, so the load always lands on the next frame whatever the
+    /// threads do (the headless host's choice: a test's frame counts stay the same every run).
+    /// </summary>
+    public bool BackgroundSceneLoads { get; init; } = true;
 
     /// <summary>Assemblies whose component types scene files may name, besides the engine's own (the game's, a test's).</summary>
     public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = [];

@@ -30,6 +30,16 @@ public sealed class Log
         Written?.Invoke(entry);
     }
 
+    /// <summary>
+    /// Hands a sink the lines written so far, then every later one, so a sink attached once the runtime has started
+    /// (the console of the Desktop) still sees what its start logged.
+    /// </summary>
+    public void Attach(Action<LogEntry> sink)
+    {
+        foreach (var entry in _recent) sink(entry);
+        Written += sink;
+    }
+
     /// <summary>True when a recent entry contains this text.</summary>
     public bool Contains(string fragment)
     {

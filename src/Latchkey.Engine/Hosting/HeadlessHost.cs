@@ -6,11 +6,15 @@ namespace Latchkey.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <summary>A host for a new runtime, every frame lasting <paramref name="frameSeconds"/>.</summary>
-    public HeadlessHost(RuntimeOptions options, float frameSeconds = 1f / 60f)
+    /// <summary>
+    /// A host for a new runtime, every frame lasting <paramref name="frameSeconds"/>. Scene loads parse at once and
+    /// land on the next frame, so every run counts the same frames; <paramref name="backgroundSceneLoads"/> keeps the
+    /// window's background parse instead, for the tests of that path.
+    /// </summary>
+    public HeadlessHost(RuntimeOptions options, float frameSeconds = 1f / 60f, bool backgroundSceneLoads = false)
     {
         FrameSeconds = frameSeconds;
-        Runtime = new Runtime(options);
+        Runtime = new Runtime(options with { BackgroundSceneLoads = backgroundSceneLoads });
     }
 
     /// <summary>The runtime the host drives.</summary>

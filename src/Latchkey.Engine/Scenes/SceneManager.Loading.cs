@@ -30,22 +30,36 @@ public sealed partial class SceneManager
     }
 
     /// <summary>
-    /// Starts reading and parsing a scene, and preparing the media it names, on a background task; the first frame that starts after the parse
-    /// finished builds the objects and swaps the scenes. Errors are logged and kept in the operation.
+    /// Starts reading and parsing a scene, and preparing the media it names, on a background task (at once when
+    /// <see cref="RuntimeOptions.BackgroundSceneLoads"/> is off); the first frame that starts after the parse finished
+    /// builds the objects and swaps the scenes. Errors are logged and kept in the operation.
     /// </summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
         var path = GetScenePath(buildIndex);
         var content = Content;
         var preloader = _runtime.Preloader;
-        var operation = new SceneLoadOperation(buildIndex, path, Task.Run(() =>
+        ParsedScene Parse()
         {
             var parsed = SceneFileReader.Read(content, buildIndex, path);
             preloader?.Prepare(parsed.Media);
             return parsed;
-        }));
+        }
+        var operation = new SceneLoadOperation(buildIndex, path, _runtime.Options.BackgroundSceneLoads ? Task.Run(Parse) : ParseNow(Parse));
         _loading.Add(operation);
         return operation;
+    }
+
+    private static Task<ParsedScene> ParseNow(Func<ParsedScene> parse)
+    {
+        try
+        {
+            return Task.FromResult(parse());
+        }
+        catch (Exception ex)
+        {
+            return Task.FromException<ParsedScene>(ex);
+        }
     }
 
     /// <summary>True while a scene started with <see cref="LoadSceneAsync"/> has not come in yet.</summary>

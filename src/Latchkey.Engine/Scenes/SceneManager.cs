@@ -37,6 +37,14 @@ public sealed partial class SceneManager
         for (int i = old.RootObjects.Count - 1; i >= 0; i--) _runtime.Lifecycle.DestroyNow(old.RootObjects[i]);
     }
 
+    /// <summary>Destroys every object at once, the survivors included, and drops the loads under way: the game ends.</summary>
+    internal void DestroyAll()
+    {
+        _loading.Clear();
+        foreach (var scene in new[] { ActiveScene, Survivors })
+            for (int i = scene.RootObjects.Count - 1; i >= 0; i--) _runtime.Lifecycle.DestroyNow(scene.RootObjects[i]);
+    }
+
     /// <summary>The roots searched by name and tag: the surviving ones, then the active scene's.</summary>
     internal IEnumerable<Scene> SearchedScenes()
     {

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Latchkey.Engine.Diagnostics;
 
@@ -12,6 +13,8 @@ namespace Latchkey.Engine.Storage;
 /// <remarks>
 /// The file holds one entry per key naming its kind: <c>{ "Volume": { "float": 0.8 }, "Name": { "string": "Ada" } }</c>.
 /// A file that cannot be read as such is set aside as prefs.json.damaged-&lt;utc stamp&gt; and the store starts empty.
+/// Entries that do not read in a file that otherwise does are set aside alone, in a file of that name, and the
+/// store keeps every other entry.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -34,6 +37,9 @@ public sealed class PreferenceStore
         _log = log;
         Load(clock);
     }
+
+    /// <summary>True when the file read at start held entries that could not be read: those settings are back to their defaults.</summary>
+    public bool SomeEntriesWereReset { get; private set; }
 
     /// <summary>True while changes wait to be written.</summary>
     public bool IsDirty => _dirty;
@@ -124,16 +130,48 @@ public sealed class PreferenceStore
             _log.Error($"The preferences could not be read from {_folder.PathOf(FileName)}: {ex.Message}; starting with defaults.");
             return;
         }
+        List<(string? Name, string? Raw)> unread;
         try
         {
-            Parse(bytes);
+            unread = Parse(bytes);
         }
         // Text that is not valid UTF-8 passes the JSON reader and fails only when a name or string is decoded.
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or ArgumentException)
+        catch (Exception ex) when (IsReadFault(ex))
         {
             _values.Clear();
+            SomeEntriesWereReset = true;
             SetAsideDamaged(ex.Message, clock);
+            return;
         }
+        if (unread.Count > 0) SetAsideEntries(unread, bytes, clock);
+    }
+
+    private static bool IsReadFault(Exception ex) => ex is JsonException or FormatException or InvalidOperationException or ArgumentException;
+
+    /// <summary>
+    /// Keeps the entries that did not read in a file of their own (the whole file's bytes when they cannot even be
+    /// written out) and writes the preference file again with the entries that did.
+    /// </summary>
+    private void SetAsideEntries(List<(string? Name, string? Raw)> unread, byte[] original, IClock clock)
+    {
+        SomeEntriesWereReset = true;
+        var names = string.Join(", ", unread.Select(e => e.Name == null ? "(unreadable name)" : $"\"{e.Name}\""));
+        var stamp = clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var kept = $"{FileName}.damaged-{stamp}";
+        for (int n = 2; _folder.Exists(kept); n++) kept = $"{FileName}.damaged-{stamp}-{n}";
+        try
+        {
+            _folder.WriteAllBytes(kept, unread.All(e => e.Name != null && e.Raw != null)
+                ? Encoding.UTF8.GetBytes("{\n" + string.Join(",\n", unread.Select(e => $"  {JsonSerializer.Serialize(e.Name)}: {e.Raw}")) + "\n}\n")
+                : original);
+            _log.Error($"The preference file {_folder.PathOf(FileName)} has entries that cannot be read ({names}); they were kept in {kept} and those settings are back to their defaults.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The preference file {_folder.PathOf(FileName)} has entries that cannot be read ({names}), which could not be kept aside ({ex.Message}); those settings are back to their defaults.");
+            return;
+        }
+        Save();
     }
 
     private void SetAsideDamaged(string reason, IClock clock)
@@ -149,13 +187,37 @@ public sealed class PreferenceStore
         }
     }
 
-    private void Parse(byte[] bytes)
+    /// <summary>Reads every entry that reads; returns the others, by name and raw text where those can be decoded.</summary>
+    private List<(string? Name, string? Raw)> Parse(byte[] bytes)
     {
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
+        var unread = new List<(string?, string?)>();
         foreach (var entry in root.EnumerateObject())
-            _values[entry.Name] = ReadValue(entry);
+        {
+            try
+            {
+                _values[entry.Name] = ReadValue(entry);
+            }
+            catch (Exception ex) when (IsReadFault(ex))
+            {
+                unread.Add((Try(() => entry.Name), Try(() => entry.Value.GetRawText())));
+            }
+        }
+        return unread;
+    }
+
+    private static string? Try(Func<string> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception ex) when (IsReadFault(ex))
+        {
+            return null;
+        }
     }
 
     private static object ReadValue(JsonProperty entry)

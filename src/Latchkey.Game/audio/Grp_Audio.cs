@@ -5,17 +5,19 @@ namespace Latchkey.Game;
 /// <summary>A group of sound sources that lives through every level change; a later copy removes itself.</summary>
 public sealed class Grp_Audio : Component
 {
-    public static Grp_Audio? instance;
+    /// <summary>The group of the game whose frame or hook is running on this thread; null between frames.</summary>
+    public static Grp_Audio? instance => Of(Runtime.Current);
+
+    /// <summary>The group of a game, or null when it has none.</summary>
+    public static Grp_Audio? Of(Runtime? runtime) => runtime?.Services.Get<Grp_Audio>();
 
     protected override void Awake()
     {
-        // A group of another runtime belongs to a game that has ended.
-        if (LiveReference.IsLive(instance) && instance != this && instance.Runtime == Runtime) Runtime.Destroy(GameObject);
-        else instance = this;
+        if (!Runtime.Services.TryAdd(this)) Runtime.Destroy(GameObject);
     }
 
     protected override void Start()
     {
-        if (instance == this) Runtime.MarkToSurvive(GameObject);
+        if (Of(Runtime) == this) Runtime.MarkToSurvive(GameObject);
     }
 }

@@ -3,16 +3,20 @@ using static Latchkey.Game.LiveReference;
 
 namespace Latchkey.Game;
 
-/// <summary>Starts the voice line of an object's <see cref="VoiceProperties"/>, adding a keepable entry to the diary on the way.</summary>
+/// <summary>
+/// Starts the voice line of an object's <see cref="VoiceProperties"/>, adding a keepable entry to the diary on the way;
+/// the object handed in names the game.
+/// </summary>
 public sealed class variousVoiceOverMethods
 {
     /// <summary>The player used a voiced object: the voice plays on the player's voice source when the scene named none.</summary>
     public void voiceOver(SceneObject? newObj)
     {
-        var voice = ingameGlobalManager.instance?.voiceOverManager;
+        var gm = ingameGlobalManager.Of(newObj?.Runtime);
+        var voice = gm?.voiceOverManager;
         if (!IsLive(voice)) return;
         if (!IsLive(voice.audiosourceVoiceOver))
-            voice.audiosourceVoiceOver = Live(ingameGlobalManager.instance!.currentPlayer)?.GetComponent<Character>()?.voiceOverAudioSource;
+            voice.audiosourceVoiceOver = Live(gm!.currentPlayer)?.GetComponent<Character>()?.voiceOverAudioSource;
         newVoiceOver(newObj);
     }
 
@@ -22,7 +26,7 @@ public sealed class variousVoiceOverMethods
     /// </summary>
     public void newVoiceOver(SceneObject? newObj)
     {
-        var gm = ingameGlobalManager.instance;
+        var gm = ingameGlobalManager.Of(newObj?.Runtime);
         if (gm == null || !IsLive(newObj) || newObj.GetComponent<VoiceProperties>() is not { } properties) return;
         int ID = properties.managerID;
         bool alreadyInDiary = false;

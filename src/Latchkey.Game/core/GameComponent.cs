@@ -8,18 +8,15 @@ public abstract class GameComponent : Component
     private ingameGlobalManager? _manager;
 
     /// <summary>
-    /// The game's manager, taken once and kept while it lives: it outlives every scene, so a component takes another
-    /// one only after its game's manager is gone. A manager of another runtime belongs to a game that has ended and
-    /// is never kept.
+    /// The manager of this component's game, from its runtime's registry; kept while it lives, since it outlives
+    /// every scene.
     /// </summary>
     protected ingameGlobalManager? Manager
     {
         get
         {
-            if (IsLive(_manager)) return _manager;
-            var current = ingameGlobalManager.instance;
-            if (current != null && current.Runtime == Runtime) _manager = current;
-            return current;
+            if (!IsLive(_manager)) _manager = ingameGlobalManager.Of(Runtime);
+            return _manager;
         }
     }
 }

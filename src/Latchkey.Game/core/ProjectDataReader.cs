@@ -26,9 +26,11 @@ public static class ProjectDataReader
                 case nameof(datasProjectManager.int_CurrentDatasSaveSystem): record.int_CurrentDatasSaveSystem = Int(value, path, line); break;
                 case nameof(datasProjectManager.firstSceneBuildInIndex): record.firstSceneBuildInIndex = Int(value, path, line); break;
                 case nameof(datasProjectManager.buildinList): record.buildinList = Texts(value, path, line); break;
+                case nameof(datasProjectManager.levelBuildInIndexes): record.levelBuildInIndexes = Ints(value, path, line); break;
                 case nameof(datasProjectManager.languageList): record.languageList = Texts(value, path, line); break;
                 case nameof(datasProjectManager.s_newProjectName): record.s_newProjectName = Text(value, path, line); break;
                 case nameof(datasProjectManager.s_newLanguageName): record.s_newLanguageName = Text(value, path, line); break;
+                case nameof(datasProjectManager.b_DesignerToolsInShippedStarts): record.b_DesignerToolsInShippedStarts = Bool(value, path, line); break;
                 case nameof(datasProjectManager.newSceneName): record.newSceneName = Text(value, path, line); break;
                 case nameof(datasProjectManager.specificChar): record.specificChar = Text(value, path, line); break;
                 default: throw new FormatException($"{path}, line {line}: unknown field '{key}'.");
@@ -46,6 +48,10 @@ public static class ProjectDataReader
 
     private static bool Bool(YamlNode node, string path, int line) =>
         bool.TryParse(Text(node, path, line), out var v) ? v : throw new FormatException($"{path}, line {line}: expected true or false.");
+
+    private static List<int> Ints(YamlNode node, string path, int line) =>
+        [.. Texts(node, path, line).Select(text => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v : throw new FormatException($"{path}, line {line}: expected a list of whole numbers."))];
 
     private static List<string> Texts(YamlNode node, string path, int line)
     {

@@ -29,4 +29,5 @@ public static class SceneObjectNames
     public const string inventoryAllEntryManager = "inventoryAllEntryManager";
     public const string Text_Debug = "Text_Debug";
     public const string txt_Timer = "txt_Timer";
+    public const string ClueManager = "ClueManager";
 }

@@ -31,6 +31,20 @@ public sealed class datasProjectManager : IAsset
     /// <summary>Names of the scenes of the build; erasing a slot removes each one's object part.</summary>
     public List<string> buildinList = new();
 
+    /// <summary>The designer's tools (overlay, data check, reload) also in a shipped start; off, they answer only a developer's start.</summary>
+    public bool b_DesignerToolsInShippedStarts;
+
+    /// <summary>
+    /// Build indexes of the scenes a player can be saved in; when empty, every scene from the first level to the
+    /// end of <see cref="buildinList"/>. Test scenes of the build are left out of it.
+    /// </summary>
+    public List<int> levelBuildInIndexes = new();
+
+    /// <summary>True when a saved game may name the scene at this build index.</summary>
+    public bool IsLevel(int buildIndex) => levelBuildInIndexes.Count > 0
+        ? levelBuildInIndexes.Contains(buildIndex)
+        : buildIndex >= firstSceneBuildInIndex && buildIndex > 0 && (buildinList.Count == 0 || buildIndex < buildinList.Count);
+
     public string newSceneName = "DefaultScene";
 
     public string specificChar = "";

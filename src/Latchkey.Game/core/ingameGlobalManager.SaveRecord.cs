@@ -87,9 +87,10 @@ public partial class ingameGlobalManager
     private int LanguageCount => currentInfo?.diaryList.Count is > 0 and var count ? count : int.MaxValue;
 
     /// <summary>
-    /// Reads the inventory record "n:id1:...:idn:flag1:...:flagn"; an empty text changes nothing. An item whose ID
-    /// does not read is left out with its flag, a missing flag reads as hidden, and a count past the record's
-    /// length reads as the items that are there; each fault is logged once per record.
+    /// Reads the inventory record "n:id1:...:idn:flag1:...:flagn"; an empty text changes nothing. In a record of that
+    /// length an item whose ID does not read is left out with its flag; in a record whose fields were added or lost,
+    /// the IDs and the flags are each taken in order, so one bad field costs no other item. A missing flag reads as
+    /// hidden, and an item the item texts do not know is left out; the faults are logged once per record.
     /// </summary>
     public bool loadPlayerInventoryList(string s_Datas)
     {
@@ -102,27 +103,53 @@ public partial class ingameGlobalManager
             Runtime.Log.Warning($"The inventory record \"{s_Datas}\" has no readable item count; the inventory starts empty.");
             return true;
         }
-        int present = Math.Min(count, codes.Length - 1);
-        int skipped = 0;
-        for (int i = 0; i < present; i++)
+        var items = codes.Length == 1 + 2L * count ? ItemsByPosition(codes, count) : ItemsByKind(codes);
+        var unknown = new List<int>();
+        foreach (var (id, shown) in items)
         {
-            if (!SaveText.TryParseInt(codes[1 + i], out int id) || id < 0)
+            if (!KnownEntry(currentInventory, id))
             {
-                skipped++;
+                unknown.Add(id);
                 continue;
             }
-            long flag = 1L + count + i;
             currentPlayerInventoryList.Add(id);
-            currentPlayerInventoryObjectVisibleList.Add(flag < codes.Length && codes[flag] == "T");
+            currentPlayerInventoryObjectVisibleList.Add(shown);
         }
-        if (skipped > 0 || present < count || codes.Length < 1 + 2L * count)
-            Runtime.Log.Warning($"The inventory record \"{s_Datas}\" is damaged; {currentPlayerInventoryList.Count} of its {count} items were read.");
+        if (unknown.Count > 0 || currentPlayerInventoryList.Count != count || codes.Length != 1 + 2L * count)
+            Runtime.Log.Warning($"The inventory record \"{s_Datas}\" is damaged; {currentPlayerInventoryList.Count} of its {count} items were read"
+                + (unknown.Count > 0 ? $", items unknown to the item texts left out: {string.Join(", ", unknown)}." : "."));
         return true;
     }
 
+    /// <summary>The items of a record of the written length: the ID at 1 + i and its flag at 1 + n + i.</summary>
+    private static List<(int Id, bool Shown)> ItemsByPosition(string[] codes, int count)
+    {
+        var items = new List<(int, bool)>();
+        for (int i = 0; i < count; i++)
+            if (SaveText.TryParseInt(codes[1 + i], out int id) && id >= 0) items.Add((id, codes[1 + count + i] == "T"));
+        return items;
+    }
+
+    /// <summary>The items of a record whose length is off: the IDs in order, then the flags in order, paired.</summary>
+    private static List<(int Id, bool Shown)> ItemsByKind(string[] codes)
+    {
+        var ids = new List<int>();
+        var flags = new List<bool>();
+        foreach (var code in codes.Skip(1))
+        {
+            if (code is "T" or "F") flags.Add(code == "T");
+            else if (flags.Count == 0 && SaveText.TryParseInt(code, out int id) && id >= 0) ids.Add(id);
+        }
+        return [.. ids.Select((id, i) => (id, i < flags.Count && flags[i]))];
+    }
+
+    /// <summary>True when a text database holds the entry; any entry counts when the database is not loaded.</summary>
+    private static bool KnownEntry(TextList? texts, int id) =>
+        texts == null || texts.diaryList.Count == 0 || id < texts.diaryList[0]._languageSlot.Count;
+
     /// <summary>
     /// Reads the diary record, the collected document IDs joined by ":"; an empty text changes nothing. A field
-    /// that is not a document ID is left out, logged once per record.
+    /// that is not a document ID, or names a document the document texts do not know, is left out, logged once per record.
     /// </summary>
     public bool loadPlayerDiaryList(string s_Datas)
     {
@@ -130,7 +157,7 @@ public partial class ingameGlobalManager
         currentPlayerDiaryList.Clear();
         var codes = s_Datas.Split(':');
         foreach (var code in codes)
-            if (SaveText.TryParseInt(code, out int id) && id >= 0) currentPlayerDiaryList.Add(id);
+            if (SaveText.TryParseInt(code, out int id) && id >= 0 && KnownEntry(currentDiary, id)) currentPlayerDiaryList.Add(id);
         if (currentPlayerDiaryList.Count < codes.Length)
             Runtime.Log.Warning($"The diary record \"{s_Datas}\" is damaged; {currentPlayerDiaryList.Count} of its {codes.Length} documents were read.");
         return true;

@@ -13,14 +13,16 @@ public partial class ingameGlobalManager
         ("/TextList/wFeedback", (m, t) => m.currentFeedback = t),
     ];
 
+    /// <summary>The resource suffixes of the four text databases, in kind order ("/TextList/wTextnVoices" first).</summary>
+    internal static IEnumerable<string> DatabaseSuffixes => Databases.Select(d => d.Suffix);
+
     private int ActiveSceneIndex => Runtime.Scenes.ActiveScene.BuildIndex;
 
     /// <summary>At creation: the first manager becomes <see cref="instance"/>, a later copy removes its own object; then the databases load.</summary>
     protected override void Awake()
     {
-        // A manager of another runtime belongs to a game that has ended (tests run one game after another).
-        if (!IsLive(instance) || instance.Runtime != Runtime) instance = this;
-        else if (instance != this) Runtime.Destroy(GameObject);
+        if (!Runtime.Services.TryAdd(this)) Runtime.Destroy(GameObject);
+        saveDataMethods.runtime = Runtime;
         // The build decides the device family; scene data cannot know whether it runs on a touch screen.
         if (Runtime.Application.IsTouchBuild) b_DesktopInputs = false;
         loadDatas();
@@ -33,7 +35,7 @@ public partial class ingameGlobalManager
     protected override void Start()
     {
         // A copy that arrived with a later scene is removed at the end of this frame and sets nothing up.
-        if (instance != this) return;
+        if (Of(Runtime) != this) return;
         Runtime.MarkToSurvive(GameObject);
         Runtime.Time.TargetFrameRate = 60;
         _focusCamEffect = GetComponent<focusCamEffect>();
@@ -43,12 +45,8 @@ public partial class ingameGlobalManager
         FindReticuleJoystick();
         FindMobileCanvas();
         loadingData();
+        TellStartupProblems();
         if (Runtime.Application.IsEditor && IsLive(saveAndLoadManager)) saveAndLoadManager.initLevelManagerObjectsEditorOnly();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     /// <summary>Loads the four text databases of the data folder; a missing or broken one stays empty, with a log line.</summary>
@@ -56,7 +54,11 @@ public partial class ingameGlobalManager
     {
         if (dataFolder == null) Runtime.Log.Warning("ingameGlobalManager has no project data record: the text databases stay empty.");
         foreach (var (suffix, store) in Databases)
-            store(this, dataFolder == null ? null : GameSetup.LoadTextList(Runtime, dataFolder.currentDatasProjectFolder + suffix));
+        {
+            var texts = dataFolder == null ? null : GameSetup.LoadTextList(Runtime, dataFolder.currentDatasProjectFolder + suffix);
+            if (dataFolder != null && texts == null) unreadTextDatabases.Add(dataFolder.currentDatasProjectFolder + suffix + ".yaml");
+            store(this, texts);
+        }
         return true;
     }
 

@@ -26,4 +26,11 @@ public partial class ingameGlobalManager
         foreach (var label in UITextList)
             if (IsLive(label)) label.updateInfoText();
     }
+
+    /// <summary>Queues a notice of the feedback database on the HUD, in the current language; skipped without a HUD or texts.</summary>
+    public void ShowFeedbackNotice(int feedbackId)
+    {
+        if (currentFeedback is not { } texts) return;
+        canvasPlayerInfos?._infoUI?.playAnimInfo(texts.r_Title(currentLanguage, feedbackId), infoUI.Feedback, null);
+    }
 }

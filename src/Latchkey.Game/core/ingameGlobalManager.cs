@@ -7,14 +7,20 @@ namespace Latchkey.Game;
 /// <summary>
 /// The one global holder of game state, on the object that survives every scene load: the text databases, the
 /// player's progress lists, language and save slot, the in-game pause, the navigation stack of open screens, the
-/// cursor state and references to the shared objects of the current scene. Reached through <see cref="instance"/>.
+/// cursor state and references to the shared objects of the current scene. Each game holds one, reached through <see cref="instance"/> or its runtime's registry.
 /// </summary>
 public partial class ingameGlobalManager : Component, IApplicationFocusHandler, IApplicationPauseHandler
 {
     public bool SeeInspector = true;
 
-    /// <summary>The single live manager.</summary>
-    public static ingameGlobalManager? instance;
+    /// <summary>
+    /// The manager of the game whose frame or hook is running on this thread (each game keeps its own in its
+    /// runtime's registry); null between frames. A component reaches its own game's through its runtime.
+    /// </summary>
+    public static ingameGlobalManager? instance => Of(Runtime.Current);
+
+    /// <summary>The manager of a game, or null when it has none (yet).</summary>
+    public static ingameGlobalManager? Of(Runtime? runtime) => runtime?.Services.Get<ingameGlobalManager>();
 
     /// <summary>While true, gameplay stops advancing: character, puzzles, voice-over and subtitle timers, sound fades.</summary>
     public bool b_Ingame_Pause;

@@ -2,8 +2,57 @@ using Latchkey.Engine;
 
 namespace Latchkey.Game;
 
-/// <summary>Stand-in for the clue button until the full class lands.</summary>
-public class Zel_ClueButton : Component
+/// <summary>
+/// On the HUD's puzzle group: opens the clue panel of the puzzle in view (pausing the game, on its first hint) and
+/// closes it again, leaving the puzzle view as it was.
+/// </summary>
+public class Zel_ClueButton : GameComponent
 {
-    public void Zel_HideClueUI() { }
+    /// <summary>Bound to the HUD clue button: opens the panel on hint 0 of the current puzzle's clue box.</summary>
+    public void Zel_DisplayClueUI()
+    {
+        var gm = Manager;
+        if (gm == null || gm.r_MenuPageBusy() || !gm.IsTopScreen(ScreenNames.Focus)) return;
+        if (gm.currentPuzzle is not { b_PuzzleIsActivated: true, objClueBox: { } box }) return;
+        if (gm.canvasMobileInputs is { ActiveSelf: true } touch) touch.SetActive(false);
+        gm.onlyPauseGame();
+        box.currentClue = 0;
+        gm.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.Clue);
+        box.displayClueWithItsNumber(0);
+        gm.PushScreen(ScreenNames.Clue);
+
+        gm.StartSequence(gm.changeLockStateConfined(true));
+        gm.b_AllowCharacterMovment = false;
+        if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
+        gm._joystickReticule?.newPosition(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
+        if (gm.b_Joystick) gm.reticuleJoystickImage?.SetActive(true);
+
+        var hud = gm.canvasPlayerInfos;
+        hud?.obj_Grp_InfoPuzzle?.SetActive(false);
+        // The puzzle's own HUD buttons would take clicks meant for the panel.
+        hud?.deactivateObjResetPuzzle();
+        hud?.deactivateObjPuzzleNotAvailable();
+        hud?.deactivateIcons(false);
+        MenuCanvasHints.Show(gm, false, false);
+        gm.audioMenuClips?.playASound(5);
+        MenuCanvasHints.Show(gm, false, true);
+    }
+
+    /// <summary>Closes the panel (back on "Clue", the panel's close button, no video to show) and ends the pause.</summary>
+    public void Zel_HideClueUI()
+    {
+        var gm = Manager;
+        if (gm == null || !gm.IsTopScreen(ScreenNames.Clue)) return;
+        // The video plays over the panel; it ends with its own close button.
+        if (Runtime.Find(SceneObjectNames.ClueManager)?.GetComponent<Zel_ClueUIManager>() is { b_VideoShowing: true }) return;
+        var hud = gm.canvasPlayerInfos;
+        hud?.obj_Grp_InfoPuzzle?.SetActive(true);
+        hud?.activateObjResetPuzzle();
+        hud?.activateObjPuzzleNotAvailable();
+        if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } touch) touch.SetActive(true);
+        gm.PopScreen();
+        gm.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.Game);
+        gm.audioMenuClips?.playASound(0);
+        gm.OnlyUnPauseClueGame();
+    }
 }

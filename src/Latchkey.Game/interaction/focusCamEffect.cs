@@ -280,14 +280,17 @@ public class focusCamEffect : GameComponent
         SaveText.Float(oldQuaternion.X), SaveText.Float(oldQuaternion.Y), SaveText.Float(oldQuaternion.Z), SaveText.Float(oldQuaternion.W)]);
 
     /// <summary>
-    /// Reads seven floats: the position x, y, z, then the rotation x, y, z, w. A pose with a field that does not
-    /// read, or a rotation of no length, is not taken: the camera keeps the pose it has. True when it was taken.
+    /// Reads seven floats: the position x, y, z, then the rotation x, y, z, w. Seven zeros are the empty pose of a
+    /// camera that never glided (what it writes then): read, nothing to take. A pose with a field that does not
+    /// read, or another rotation of no length, is not taken: the camera keeps the pose it has. True when the record
+    /// was read.
     /// </summary>
     public bool loadFocusModeInformations(List<string> s_Datas)
     {
         var values = new float[7];
         for (int i = 0; i < values.Length; i++)
             if (i >= s_Datas.Count || !SaveText.TryParseFloat(s_Datas[i], out values[i])) return false;
+        if (values.All(v => v == 0)) return true;
         var rotation = new Quaternion(values[3], values[4], values[5], values[6]);
         if (rotation.LengthSquared() < 1e-6f) return false;
         oldPosition = new Vector3(values[0], values[1], values[2]);

@@ -38,6 +38,7 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     public int myLayer;
 
     private readonly List<SceneObject> _hits = new();
+    private readonly AimedObject _aimed = new();
 
     protected override void Start()
     {
@@ -50,8 +51,9 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     public void Update()
     {
         var gm = Manager;
-        if (gm == null || !gm.b_InputIsActivated) return;
         var hud = Live(uiVariousFunctions);
+        if (gm == null || !gm.b_InputIsActivated || hud == null || gm.TopScreen != null) _aimed.Light(null);
+        if (gm == null || !gm.b_InputIsActivated) return;
         if ((hud == null || !hud.iconAvailable) && (hud == null || gm.TopScreen == null))
         {
             if (imageReticule != null && imageReticule.Color != DefaultColor) imageReticule.Color = DefaultColor;
@@ -61,15 +63,21 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
 
         m_PointerEventData = AimPoint();
         bool hovered = false;
+        SceneObject? aimedIcon = null;
         foreach (var caster in m_Raycaster)
         {
             if (caster == null) continue;
             CastRay(caster);
+            // Aiming at the object itself counts as aiming at its icon.
+            if (_hits.Count == 0 && hud != null && gm.TopScreen == null && AimedObject.IconUnderAim(Runtime, hud, m_PointerEventData) is { } icon)
+                _hits.Add(icon);
+            if (hud != null && aimedIcon == null && _hits.Count > 0 && AimedObject.ObjectOfIcon(hud, _hits[0]) != null) aimedIcon = _hits[0];
             foreach (var hit in _hits)
                 if (gm.tagList.Contains(hit.Tag) || hit.GetComponent<UiButton>() != null) hovered = true;
             if (_hits.Count > 0 && Clicked(gm)) Activate(_hits[0], gm.tagList);
             hovered = Colour(gm, Selected(gm, hovered));
         }
+        _aimed.Light(hud != null && gm.TopScreen == null ? AimedObject.ObjectOfIcon(hud, aimedIcon) : null);
     }
 
     /// <summary>
@@ -123,7 +131,7 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     /// <summary>Applies the colour rules; returns the hovered value carried to the next caster.</summary>
     private bool Colour(ingameGlobalManager gm, bool selected)
     {
-        var dragAndDrop = Live(gm.currentPuzzle)?.GetComponent<DragAndDrop>();
+        var dragAndDrop = Live(gm.currentPuzzle)?.GetComponent<Zel_.DragAndDrop>();
         if (selected)
         {
             if (imageReticule == null) return true;

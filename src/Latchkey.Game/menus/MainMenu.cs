@@ -79,7 +79,8 @@ public sealed class MainMenu : GameComponent, IUpdate
         if (save == null) yield break;
         save.F_SaveProcess();
         yield return Wait.Until(() => save.b_saveProcessFinished);
-        save.F_StampSlotDate();
+        // A save that was not written leaves the slot dated by the one before it, which is what a load finds.
+        if (!save.b_lastSaveFailed) save.F_StampSlotDate();
         Manager?.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.MainMenu);
         if (Runtime.Ui.EventSystem is { } events) events.SetSelectedGameObject(btnSave);
         if (txtValidation != null) txtValidation.Text = save.b_lastSaveFailed ? SaveFailedText() : txtProp?.returnInfoText() ?? "";

@@ -13,4 +13,7 @@ public static class MenuPageNames
     public const string Credits = "Credits";
     public const string Inventory = "Inventory";
     public const string DiaryAllEntry = "Diary_All_Entry";
+
+    /// <summary>The clue panel, opened by name: the pages before it differ from level to level.</summary>
+    public const string Clue = "Clue";
 }

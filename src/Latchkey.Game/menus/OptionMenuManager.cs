@@ -27,7 +27,7 @@ public sealed class OptionMenuManager : GameComponent
 
     protected override void Start()
     {
-        canvasVarious = new canvasVariousFunctions();
+        canvasVarious = new canvasVariousFunctions(Runtime);
         menu_Manager ??= Runtime.Find(s_canvasMainMenu)?.GetComponent<Menu_Manager>();
         eventSys ??= Runtime.Find(s_eventSystem)?.GetComponent<EventSystem>();
         mainMenuManager ??= Runtime.Find(s_mainMenuManager)?.GetComponent<MainMenu>();

@@ -127,7 +127,7 @@ public partial class backInputs
         var gm = Manager;
         if (gm == null) return;
         var puzzle = IsLive(gm.currentPuzzle) ? gm.currentPuzzle : null;
-        puzzle?.GetComponent<DragAndDrop>()?.initAllSpriteWhenPuzzleIsSolved();
+        puzzle?.GetComponent<Zel_.DragAndDrop>()?.initAllSpriteWhenPuzzleIsSolved();
         gm.PopScreen();
         if (IsLive(gm.currentobjTranslateRotate)) gm.currentobjTranslateRotate!.MoveObject();
         else

@@ -26,14 +26,14 @@ public sealed class iconsInfoInputs : Component, IUpdate
     {
         _left = b_LeftClic;
         _right = b_RightClic;
-        Show(InputDevices.Current(ingameGlobalManager.instance));
+        Show(InputDevices.Current(ingameGlobalManager.Of(Runtime)));
     }
 
     /// <summary>The back hint alone; the use hint keeps its state. <paramref name="name"/> is not used.</summary>
     public void displayAvailableActionOnScreen(bool b_RightClic, string name)
     {
         _right = b_RightClic;
-        var device = InputDevices.Current(ingameGlobalManager.instance);
+        var device = InputDevices.Current(ingameGlobalManager.Of(Runtime));
         _shownFor = device;
         Set(btn_RightClic, device == InputDevice.KeyboardAndMouse && b_RightClic);
         Set(btn_JoystickBackBouton, device == InputDevice.Gamepad && b_RightClic);
@@ -43,7 +43,7 @@ public sealed class iconsInfoInputs : Component, IUpdate
     /// <summary>A device change redraws the hints already asked for.</summary>
     public void Update()
     {
-        var device = InputDevices.Current(ingameGlobalManager.instance);
+        var device = InputDevices.Current(ingameGlobalManager.Of(Runtime));
         if (device != _shownFor) Show(device);
     }
 

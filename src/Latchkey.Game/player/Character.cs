@@ -9,7 +9,11 @@ namespace Latchkey.Game;
 /// </summary>
 public class Character : GameComponent, IFixedUpdate
 {
-    public static Character? instance;
+    /// <summary>The player of the game whose frame or hook is running on this thread; null between frames.</summary>
+    public static Character? instance => Of(Runtime.Current);
+
+    /// <summary>The player of a game, or null when it has none.</summary>
+    public static Character? Of(Runtime? runtime) => runtime?.Services.Get<Character>();
 
     public characterMovement? charaMovement;
 
@@ -18,14 +22,12 @@ public class Character : GameComponent, IFixedUpdate
 
     protected override void Awake()
     {
-        // A player left from a game that ended (destroyed, or of another runtime) gives way to this one.
-        if (instance == null || instance.IsDestroyed || instance.Runtime != Runtime) instance = this;
-        else if (instance != this)
-        {
-            // The scene's sky, clipping and layers are set on its own player's camera: the player kept gets them.
-            SceneCameraSettings.Copy(GameObject, instance.GameObject);
-            Runtime.Destroy(GameObject);
-        }
+        if (Runtime.Services.TryAdd(this)) return;
+        // The scene's sky, clipping and layers are set on its own player's camera: the player kept gets them.
+        SceneCameraSettings.Copy(GameObject, Of(Runtime)!.GameObject);
+        // Switched off at once: until the end of the frame its camera would draw the level again from the spawn.
+        GameObject.SetActive(false);
+        Runtime.Destroy(GameObject);
     }
 
     protected override void Start()
@@ -33,11 +35,6 @@ public class Character : GameComponent, IFixedUpdate
         if (Manager?.b_DesktopInputs == true) Runtime.Input.ResetInputAxes();
         charaMovement = GetComponent<characterMovement>();
         Runtime.MarkToSurvive(GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     /// <summary>Each physics step: the movement step while the player may move, otherwise the stop.</summary>

@@ -59,7 +59,7 @@ public class canvasMobileConnect : GameComponent
     /// <summary>Called by the game manager when a level starts: hands the sticks to the current player and resets its touch state.</summary>
     public void initializedCanvasMobile()
     {
-        var player = Manager?.currentPlayer ?? Character.instance?.GameObject;
+        var player = Manager?.currentPlayer ?? Character.Of(Runtime)?.GameObject;
         var movement = player?.GetComponent<characterMovement>();
         if (movement == null) return;
         currentCharacter = movement;

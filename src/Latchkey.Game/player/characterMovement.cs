@@ -82,7 +82,8 @@ public partial class characterMovement : GameComponent, IUpdate, IFixedUpdate, I
     public int layerCheckCrouch = PhysicsWorld.AllLayers;
     public float currentSpeedMultiplier = 1;
     public float gravityScale = 1;
-    public static float globalGravity = -9.81f;
+    /// <summary>Gravity along world up, the same for every character of every game.</summary>
+    public const float globalGravity = -9.81f;
     public float MaxAngle = 70;
     public float currentAngle;
     public bool isOnFloor = true;

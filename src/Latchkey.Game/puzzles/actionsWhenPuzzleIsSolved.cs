@@ -41,10 +41,16 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
     public SoundSource? a_Source;
     public SceneObject? objectActivatedWhenPuzzleIsSolved;
 
+    /// <summary>The level's music cue for a solved puzzle; found at start under the level's music when not set.</summary>
+    public PlayASound? musicCue;
+
+    /// <summary>Where a level keeps its solve cue.</summary>
+    public const string SolveCuePath = "/Music/SolveCue";
 
     protected override void Start()
     {
         a_Source = GetComponent<SoundSource>();
+        if (musicCue == null && GameObject.Scene is { } scene) musicCue = Runtime.FindPath(scene, SolveCuePath)?.GetComponent<PlayASound>();
         playerCamera = Runtime.Drawing.MainCamera?.GameObject;
         if (Runtime.Find("Canvas_PlayerInfos")?.GetComponent<UIVariousFunctions>() is not { } hud) return;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
@@ -76,6 +82,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
             a_Source.Volume = a_puzzleSolvedVolume;
             a_Source.Play();
         }
+        musicCue?.Zel_PlayASound();
         objectActivatedWhenPuzzleIsSolved?.SetActive(true);
         MenuCanvasHints.Show(gm, false, false);
         b_actionsWhenPuzzleIsSolved = true;

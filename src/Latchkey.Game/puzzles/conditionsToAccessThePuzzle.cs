@@ -21,7 +21,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     public SceneObject? iconResetPuzzle;
     public SceneObject? iconMobile_ExitPuzzle;
 
-    /// <summary>The HUD clue button ("btn_Clue" below "Grp_Canvas").</summary>
+    /// <summary>The HUD clue button ("btn_Clue" below "Grp_Canvas", else below the HUD).</summary>
     public SceneObject? iconPuzzleClue;
 
     /// <summary>This puzzle's clue box: the first descendant named "ClueBox", if any.</summary>
@@ -53,9 +53,10 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     protected override void Start()
     {
         _actionsWhenPuzzleIsSolved = GetComponent<actionsWhenPuzzleIsSolved>();
-        if (Runtime.Find("Grp_Canvas") is { } group && DescendantNamed(group, "btn_Clue") is { } clue) iconPuzzleClue = clue;
-        objClueBox = DescendantNamed(GameObject, "ClueBox")?.GetComponent<Zel_Clue>();
+        if (Runtime.Find("Grp_Canvas") is { } group && SceneTree.DescendantNamed(group, "btn_Clue") is { } clue) iconPuzzleClue = clue;
+        objClueBox = SceneTree.DescendantNamed(GameObject, "ClueBox")?.GetComponent<Zel_Clue>();
         if (FindHud() is not { } hud) return;
+        iconPuzzleClue ??= SceneTree.DescendantNamed(hud.GameObject, "btn_Clue");
         if (hud.obj_PuzzleNotAvailable != null) iconPuzzleNotAvailable = hud.obj_PuzzleNotAvailable;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
         if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;
@@ -68,19 +69,9 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     private UIVariousFunctions? FindHud()
     {
         var group = Runtime.Find(SceneObjectNames.Grp_Canvas);
-        var hud = group != null ? DescendantNamed(group, SceneObjectNames.Canvas_PlayerInfos)
+        var hud = group != null ? SceneTree.DescendantNamed(group, SceneObjectNames.Canvas_PlayerInfos)
             : GameObject.Scene is { } scene ? Runtime.FindPath(scene, "/Canvas_PlayerInfos") : null;
         return hud?.GetComponent<UIVariousFunctions>();
-    }
-
-    private static SceneObject? DescendantNamed(SceneObject root, string name)
-    {
-        foreach (var child in root.Children)
-        {
-            if (child.Name == name) return child;
-            if (DescendantNamed(child, name) is { } found) return found;
-        }
-        return null;
     }
 
     /// <summary>Entry through the icon: "Focus" goes on the navigation stack and the camera glides to the viewpoint.</summary>
@@ -124,7 +115,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
                 gm._joystickReticule?.newPosition(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
                 gm.reticuleJoystickImage?.SetActive(true);
             }
-            if (GetComponent<DragAndDrop>() != null) gm.b_dragAndDropActivated = true;
+            if (GetComponent<Zel_.DragAndDrop>() != null) gm.b_dragAndDropActivated = true;
         }
         yield return null;
     }

@@ -58,7 +58,7 @@ public class detectPuzzleClick
     private static SceneObject? Reticule(ingameGlobalManager gm) =>
         LiveReference.Live(gm.canvasPlayerInfos?.ReticuleJoystick) ?? LiveReference.Live(gm._joystickReticule)?.GameObject;
 
-    private static Vector2 ReticulePoint(SceneObject reticule, ingameGlobalManager gm) =>
+    internal static Vector2 ReticulePoint(SceneObject reticule, ingameGlobalManager gm) =>
         (gm._joystickReticule ?? reticule.GetComponent<JoystickReticule>())?.ScreenPosition ?? Vector2.Zero;
 
     private static SceneObject? PieceAt(Runtime runtime, Vector2 screenPoint, int layerMask)

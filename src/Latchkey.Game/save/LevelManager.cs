@@ -42,8 +42,7 @@ public class LevelManager : Component
     /// </summary>
     public static void ReportRestored(SceneObject obj)
     {
-        var manager = ingameGlobalManager.instance;
-        var level = (manager != null && manager.Runtime == obj.Runtime ? manager._levelManager : null)
+        var level = ingameGlobalManager.Of(obj.Runtime)?._levelManager
             ?? obj.Runtime.Find(SceneObjectNames.LevelManager)?.GetComponent<LevelManager>();
         level?.MarkRestored(obj);
     }

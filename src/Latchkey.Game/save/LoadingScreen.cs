@@ -8,25 +8,22 @@ namespace Latchkey.Game;
 /// </summary>
 public class LoadingScreen : Component
 {
-    public static LoadingScreen? instance;
+    /// <summary>The loading screen of the game whose frame or hook is running on this thread; null between frames.</summary>
+    public static LoadingScreen? instance => Of(Runtime.Current);
+
+    /// <summary>The loading screen of a game, or null when it has none.</summary>
+    public static LoadingScreen? Of(Runtime? runtime) => runtime?.Services.Get<LoadingScreen>();
 
     /// <summary>Not read.</summary>
     public Menu_Manager? menuManager;
 
     protected override void Awake()
     {
-        // An instance left by another runtime (an earlier test, say) is gone with it.
-        if (instance == null || instance.IsDestroyed || instance.Runtime != Runtime) instance = this;
-        else if (instance != this) Runtime.Destroy(GameObject);
+        if (!Runtime.Services.TryAdd(this)) Runtime.Destroy(GameObject);
     }
 
     protected override void Start()
     {
-        if (instance == this) Runtime.MarkToSurvive(GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
+        if (Of(Runtime) == this) Runtime.MarkToSurvive(GameObject);
     }
 }

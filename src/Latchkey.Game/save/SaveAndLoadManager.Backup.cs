@@ -3,7 +3,7 @@ namespace Latchkey.Game;
 public partial class SaveAndLoadManager
 {
     /// <summary>
-    /// True when a slot's newest save cannot be read (its manager part is a damaged file, or names no scene) while
+    /// True when a slot's newest save cannot be read (its manager part is a damaged file, or names no level) while
     /// the save before it can: the load page then offers that one.
     /// </summary>
     public bool r_BackupOffered(int slot)
@@ -25,9 +25,9 @@ public partial class SaveAndLoadManager
         LoadGameFromSlot(slot);
     }
 
-    private static bool Readable(string? managerRecord) =>
+    private bool Readable(string? managerRecord) =>
         managerRecord != null && ManagerRecordLayout.Split(managerRecord).Length >= ManagerRecordLayout.FixedFields
-        && ManagerRecordLayout.TryReadScene(managerRecord, out _);
+        && NamesALevel(managerRecord, out _);
 
     /// <summary>The text of a part, or of its backup, without the side effects of a load: null when missing or not a valid part file.</summary>
     private string? PeekPart(string key, bool backup)

@@ -22,8 +22,12 @@ public partial class SaveAndLoadManager
         var record = returnDataDependingHisType("_InGameManager");
         if (record.Length > 0)
         {
-            if (ManagerRecordLayout.TryReadScene(record, out var saved) && saved >= 0 && saved < Runtime.Scenes.SceneCount) index = saved;
-            else Runtime.Log.Error($"The saved game of slot {SlotText} names no scene of this build; starting the first level.");
+            if (NamesALevel(record, out var saved)) index = saved;
+            else
+            {
+                Runtime.Log.Error($"The saved game of slot {SlotText} names no level of this build; starting the first level.");
+                _noticeOnceLoaded = SaveMessageIds.SavedGameUnreadableNotice;
+            }
         }
         manager?.voiceOverManager?.StopVoiceOver();
         ShowLoadingPage(LoadingPage);
@@ -38,17 +42,28 @@ public partial class SaveAndLoadManager
         StampPendingSlot(playing: !_sceneLoadFailed);
         if (_sceneLoadFailed)
         {
+            _noticeOnceLoaded = null;
             // The menu the player came from is still there; the error stays on screen above it.
             ShowLoadingPage(NoLoadingPage);
             yield break;
         }
         Report("Done OK");
+        if (_noticeOnceLoaded is int notice) ShowNotice(notice);
+        _noticeOnceLoaded = null;
         var manager = Manager;
         if (manager != null) manager.mouseWaitUnitlFirstMouseMove = false;
         ShowLoadingPage(NoLoadingPage);
         if (Runtime.Audio.Paused) Runtime.Audio.Paused = false;
         manager?.navigationList.Clear();
     }
+
+    /// <summary>A notice that waits for the level being loaded to be playing; null when none waits.</summary>
+    private int? _noticeOnceLoaded;
+
+    /// <summary>True when a manager record names a scene of the project's levels, never the title or a test scene.</summary>
+    private bool NamesALevel(string managerRecord, out int scene) =>
+        ManagerRecordLayout.TryReadScene(managerRecord, out scene) && scene >= 0 && scene < Runtime.Scenes.SceneCount
+        && (Manager?.dataFolder?.IsLevel(scene) ?? scene > 0);
 
     /// <summary>The part both journeys share: load the scene in the background, reconnect the manager, restore every object.</summary>
     private IEnumerator LoadAndRestore(int index, bool reportStart)
@@ -85,6 +100,8 @@ public partial class SaveAndLoadManager
             }
             yield return null;
         }
+        // The restored objects take their states at the end of this frame: the loading page stays over them until then.
+        yield return Wait.EndOfFrame;
     }
 
     /// <summary>Starts a level change to the scene at a build index, ending at the named spawn point.</summary>
@@ -106,9 +123,11 @@ public partial class SaveAndLoadManager
 
         StartSequence(SaveProcess(false));
         yield return Wait.Until(() => b_saveProcessFinished);
-        if (b_lastSaveFailed) ShowNotice(SaveMessageIds.SaveFailedNotice);
-        else Report("Save Ok");
+        // Told once a level is in play: the HUD of the level being left goes with it.
+        bool saveFailed = b_lastSaveFailed;
+        if (!saveFailed) Report("Save Ok");
         yield return LoadAndRestore(BuildInSceneIndex, reportStart: true);
+        if (saveFailed) ShowNotice(SaveMessageIds.SaveFailedNotice);
         if (_sceneLoadFailed)
         {
             // The level the player was in stays: the player goes on in it.
@@ -193,6 +212,26 @@ public partial class SaveAndLoadManager
         ShowLoadError(title + "\n" + detail);
     }
 
+    /// <summary>How long a message of the start stays on the error line, in seconds.</summary>
+    public const float StartupMessageSeconds = 12f;
+
+    /// <summary>Shows what the start could not read on the error line of the loading canvas, for a few seconds or until a load.</summary>
+    public void F_ShowStartupMessage(string text)
+    {
+        ShowLoadError(text);
+        StartSequence(ClearStartupMessage(text));
+    }
+
+    private IEnumerator ClearStartupMessage(string text)
+    {
+        yield return Wait.ForSeconds(StartupMessageSeconds);
+        if (LoadErrorText() == text) ShowLoadError("");
+    }
+
+    private string? LoadErrorText() =>
+        Manager?.canvasLoadingScreen?.GameObject.GetComponentsInChildren<UiText>(includeInactive: true)
+            .FirstOrDefault(label => label.GameObject.Name == LoadErrorLabel)?.Text;
+
     /// <summary>The error line of the loading canvas, shown above whatever page is up; the empty text hides it.</summary>
     private void ShowLoadError(string text)
     {
@@ -203,11 +242,7 @@ public partial class SaveAndLoadManager
     }
 
     /// <summary>Queues a feedback notice on the interface canvas, in the current language.</summary>
-    private void ShowNotice(int feedbackId)
-    {
-        if (Manager is not { currentFeedback: { } texts } manager) return;
-        manager.canvasPlayerInfos?._infoUI?.playAnimInfo(texts.r_Title(manager.currentLanguage, feedbackId), "Feedback");
-    }
+    private void ShowNotice(int feedbackId) => Manager?.ShowFeedbackNotice(feedbackId);
 
     /// <summary>Shows the loading canvas's first page of that name; with none of that name, hides the current page.</summary>
     private void ShowLoadingPage(string pageName)

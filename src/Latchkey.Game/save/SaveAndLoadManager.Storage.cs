@@ -70,15 +70,19 @@ public partial class SaveAndLoadManager
     private void StoreInPreferences(List<(string Key, string Text)> parts)
     {
         var prefs = Runtime.Prefs;
-        var touched = parts.SelectMany(p => new[] { p.Key, p.Key + PartFileCommit.BackupSuffix }).Distinct().ToList();
+        // As with the part files: the backups become the whole save before this one (empty for a part it lacked).
+        var saved = parts.Select(p => p.Key).ToHashSet();
+        var stale = PartKeysOf(Manager?.currentSaveSlot ?? 0).Where(key => !saved.Contains(key)).Select(key => key + PartFileCommit.BackupSuffix).ToList();
+        var touched = parts.SelectMany(p => new[] { p.Key, p.Key + PartFileCommit.BackupSuffix }).Concat(stale).Distinct().ToList();
         var before = touched.Select(key => (key, prefs.HasKey(key) ? prefs.GetString(key) : null)).ToList();
         try
         {
             foreach (var (key, text) in parts)
             {
-                if (prefs.HasKey(key)) prefs.SetString(key + PartFileCommit.BackupSuffix, prefs.GetString(key));
+                prefs.SetString(key + PartFileCommit.BackupSuffix, prefs.HasKey(key) ? prefs.GetString(key) : "");
                 prefs.SetString(key, text);
             }
+            foreach (var key in stale) prefs.DeleteKey(key);
             beforeEachSaveFileOperation?.Invoke();
             if (!prefs.Save()) throw new IOException("the preference file could not be written");
         }

@@ -1,8 +1,13 @@
+using Latchkey.Engine;
+
 namespace Latchkey.Game;
 
 /// <summary>The separators of the save texts: between entries and between the values of one entry.</summary>
 public class SaveDataMethods
 {
+    /// <summary>The game whose preference store <see cref="returnArray"/> reads: the manager holding this hands over its own.</summary>
+    internal Runtime? runtime;
+
     public string s_SplitEntry = ":";
 
     public string s_SplitValues = "_";
@@ -14,11 +19,10 @@ public class SaveDataMethods
     public string[] parseString(string key)
     {
         var entries = returnArray(key);
-        var runtime = ingameGlobalManager.instance?.Runtime;
         foreach (var entry in entries)
             runtime?.Log.Info("ID : " + entry + " / Number of values :" + entry.Split(s_SplitValues).Length);
         return entries;
     }
 
-    private static string StoredText(string key) => ingameGlobalManager.instance?.Runtime.Prefs.GetString(key) ?? "";
+    private string StoredText(string key) => runtime?.Prefs.GetString(key) ?? "";
 }

@@ -20,4 +20,10 @@ public static class SaveMessageIds
 
     /// <summary>Feedback text: the notice shown when a level change could not load its level.</summary>
     public const int LevelLoadFailedNotice = 27;
+
+    /// <summary>Feedback text: the saved game named no level, so the first level started instead.</summary>
+    public const int SavedGameUnreadableNotice = 77;
+
+    /// <summary>Feedback text: the saved place was outside the level, so the player starts at the level's start.</summary>
+    public const int PlacedAtSpawnNotice = 78;
 }

@@ -34,13 +34,20 @@ public class isObjectActivated : Component
 
     private bool RendererMode => Renderers.Has(GameObject);
 
+    /// <summary>
+    /// The position of the first extension field in the record: behind the shown field and, when this component
+    /// saves its object's voice-over flag, behind that one too.
+    /// </summary>
+    public int r_FirstExtensionField() => SavesVoiceField ? 2 : 1;
+
+    private bool SavesVoiceField => SaveVoiceOverProperties && GetComponent<VoiceProperties>() != null;
+
     /// <summary>The record: "T" or "F" for shown, then the voice flag and the extension fields, joined by "_".</summary>
     public string ReturnSaveData()
     {
         var record = new StringBuilder(RendererMode ? r_TrueFalse(Renderers.IsEnabled(GameObject)) : r_TrueFalse(GameObject.ActiveSelf));
-        var voice = GetComponent<VoiceProperties>();
-        if (SaveVoiceOverProperties && voice != null)
-            record.Append('_').Append(r_TrueFalseVoiceAlreadyPlayed(voice.b_alreadyPlayed));
+        if (SavesVoiceField)
+            record.Append('_').Append(r_TrueFalseVoiceAlreadyPlayed(GetComponent<VoiceProperties>()!.b_alreadyPlayed));
         for (int i = 0; i < methodsListSaveExtend.Count; i++)
             record.Append('_').Append(callMethods.Call_A_Method_Only_String(methodsListSaveExtend, ""));
         return record.ToString();

@@ -41,8 +41,9 @@ public class savePlayerInformations : GameComponent
     }
 
     /// <summary>
-    /// Restores the character from its record; the empty text puts it at the "spawnPosition" object instead, or
-    /// leaves it where the level put it when there is none. Returns true.
+    /// Restores the character from its record; the empty text, or a place outside the level's bounds (with a notice),
+    /// puts it at the "spawnPosition" object instead, or leaves it where the level put it when there is none. The
+    /// body is left free to walk. Returns true.
     /// </summary>
     public bool loadChararcterParams(string s_Datas)
     {
@@ -55,6 +56,12 @@ public class savePlayerInformations : GameComponent
             s_Datas = "";
         }
         var movement = Movement;
+        if (character != null && s_Datas.Length > 0 && !LevelBounds.Of(Runtime).Holds(ParentPoint(ReadVector(numbers, 0))))
+        {
+            Runtime.Log.Warning($"The character record \"{s_Datas}\" places the player outside the level; the player starts at its spawn point.");
+            Manager?.ShowFeedbackNotice(SaveMessageIds.PlacedAtSpawnNotice);
+            s_Datas = "";
+        }
         if (character != null && s_Datas.Length > 0)
         {
             if (codes[15] == "T" && movement != null)
@@ -65,15 +72,9 @@ public class savePlayerInformations : GameComponent
             }
             character.Transform.LocalPosition = ReadVector(numbers, 0);
             character.Transform.LocalEulerAngles = ReadVector(numbers, 3);
-            var body = character.GetComponent<PhysicsBody>();
-            if (body != null)
-            {
-                bool kinematic = codes[6] == "True";
-                body.CollisionDetection = kinematic ? CollisionDetectionMode.Discrete : CollisionDetectionMode.Continuous;
-                body.IsKinematic = kinematic;
-            }
-            var capsule = character.GetComponent<CapsuleCollider>();
-            if (capsule != null) capsule.IsTrigger = codes[7] == "True";
+            // The record's two physics flags are written for the file's layout only: a loaded game is always
+            // played, so the body walks and the capsule stands on the floor whatever they say.
+            FreeBody(character);
             if (head != null)
             {
                 head.Transform.LocalPosition = ReadVector(numbers, 8);
@@ -111,6 +112,20 @@ public class savePlayerInformations : GameComponent
         CharacterPhysicsHold.Release(character);
         if (movement != null) movement.isOnFloor = false;
         return true;
+    }
+
+    /// <summary>A point given relative to the character's parent, in the world.</summary>
+    private Vector3 ParentPoint(Vector3 local) => character?.Transform.Parent is { } parent ? parent.TransformPoint(local) : local;
+
+    private static void FreeBody(SceneObject character)
+    {
+        var body = character.GetComponent<PhysicsBody>();
+        if (body != null)
+        {
+            body.IsKinematic = false;
+            body.CollisionDetection = CollisionDetectionMode.Continuous;
+        }
+        if (character.GetComponent<CapsuleCollider>() is { } capsule) capsule.IsTrigger = false;
     }
 
     private void CameraToHead(SceneObject? head)

@@ -60,7 +60,7 @@ public sealed class ScenePreloadTests : IDisposable
     [Fact]
     public void ABackgroundLoadHandsEveryMediaFileTheSceneNamesToThePreloaderBeforeItsObjectsAreBuilt()
     {
-        using var host = _content.Host();
+        using var host = _content.Host(backgroundSceneLoads: true);
         var runtime = host.Runtime;
         var preloader = new RecordingPreloader(runtime);
         runtime.Preloader = preloader;

@@ -32,14 +32,9 @@ public sealed class SceneSwitchTests : IDisposable
                   - name: Hall
                     components: [{ type: FieldProbe, target: /Nowhere }]
                 """));
-        SingleManager.Instance = null;
     }
 
-    public void Dispose()
-    {
-        SingleManager.Instance = null;
-        _content.Dispose();
-    }
+    public void Dispose() => _content.Dispose();
 
     [Fact]
     public void SurvivorsStayTheOldSceneGoesAndALaterSingleInstanceRemovesItself()
@@ -49,7 +44,7 @@ public sealed class SceneSwitchTests : IDisposable
         runtime.Scenes.LoadScene(0);
         var lantern = runtime.CreateObject("Lantern");
         runtime.MarkToSurvive(lantern);
-        var manager = SingleManager.Instance!;
+        var manager = runtime.Services.Get<SingleManager>()!;
         var roomProbe = runtime.Find("Room")!.GetComponent<FieldProbe>()!;
         host.RunFrame();
 
@@ -58,7 +53,7 @@ public sealed class SceneSwitchTests : IDisposable
 
         Assert.True(roomProbe.GameObject.IsDestroyed);
         Assert.True(roomProbe.destroyed);
-        Assert.Same(manager, SingleManager.Instance);
+        Assert.Same(manager, runtime.Services.Get<SingleManager>());
         Assert.Equal("first", manager.origin);
         Assert.False(manager.GameObject.IsDestroyed);
         Assert.Equal([manager.GameObject, lantern], runtime.Scenes.Survivors.RootObjects);
@@ -69,7 +64,7 @@ public sealed class SceneSwitchTests : IDisposable
     [Fact]
     public void ABackgroundLoadSwapsScenesAtTheStartOfALaterFrameAndAFailureKeepsTheCurrentScene()
     {
-        using var host = _content.Host();
+        using var host = _content.Host(backgroundSceneLoads: true);
         var scenes = host.Runtime.Scenes;
         scenes.LoadScene(0);
         host.Runtime.MarkToSurvive(host.Runtime.CreateObject("Lantern"));
@@ -96,6 +91,26 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.True(host.Runtime.Log.Contains("scenes/broken.yaml"));
         Assert.Equal("Second", scenes.ActiveScene.Name);
         Assert.False(hall.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void AHeadlessLoadLandsOnTheNextFrameAndAFailureIsKeptInItsOperation()
+    {
+        using var host = _content.Host();
+        var scenes = host.Runtime.Scenes;
+        scenes.LoadScene(0);
+        host.Runtime.MarkToSurvive(host.Runtime.CreateObject("Lantern"));
+
+        var load = scenes.LoadSceneAsync(1);
+        Assert.Equal((false, 0.9f, "First"), (load.IsDone, load.Progress, scenes.ActiveScene.Name));
+        host.RunFrame();
+        Assert.Equal((true, null, "Second"), (load.IsDone, load.Error, scenes.ActiveScene.Name));
+
+        var broken = scenes.LoadSceneAsync(2);
+        Assert.False(broken.IsDone);
+        host.RunFrame();
+        Assert.IsType<SceneLoadException>(broken.Error);
+        Assert.Equal("Second", scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -145,15 +145,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"a\": {\"int\": 1}")]
     [InlineData("[1, 2]")]
     [InlineData("\"text\"")]
-    [InlineData("{\"a\": 5}")]
-    [InlineData("{\"a\": {}}")]
-    [InlineData("{\"a\": {\"int\": \"5\"}}")]
-    [InlineData("{\"a\": {\"int\": 1.5}}")]
-    [InlineData("{\"a\": {\"int\": 99999999999}}")]
-    [InlineData("{\"a\": {\"float\": \"loud\"}}")]
-    [InlineData("{\"a\": {\"text\": \"x\"}}")]
-    [InlineData("{\"a\": {\"int\": 1, \"float\": 2}}")]
-    [InlineData("{\"good\": {\"int\": 1}, \"bad\": {\"int\": null}}")]
     public void A_damaged_file_is_kept_aside_and_the_game_starts_with_defaults(string content)
     {
         File.WriteAllText(PrefsFile, content);
@@ -174,6 +165,36 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("a"));
     }
 
+    [Theory]
+    [InlineData("\"a\": 5")]
+    [InlineData("\"a\": {}")]
+    [InlineData("\"a\": {\"int\": \"5\"}")]
+    [InlineData("\"a\": {\"int\": 1.5}")]
+    [InlineData("\"a\": {\"int\": 99999999999}")]
+    [InlineData("\"a\": {\"float\": \"loud\"}")]
+    [InlineData("\"a\": {\"text\": \"x\"}")]
+    [InlineData("\"a\": {\"int\": 1, \"float\": 2}")]
+    [InlineData("\"a\": {\"int\": null}")]
+    public void An_entry_that_does_not_read_is_kept_aside_alone_and_every_other_setting_is_kept(string badEntry)
+    {
+        File.WriteAllText(PrefsFile, "{\"good\": {\"int\": 1}, " + badEntry + ", \"name\": {\"string\": \"Ada\"}}");
+        var log = new Log();
+
+        var prefs = Open(log);
+
+        Assert.Equal(1, prefs.GetInt("good"));
+        Assert.Equal("Ada", prefs.GetString("name"));
+        Assert.False(prefs.HasKey("a"));
+        Assert.True(prefs.SomeEntriesWereReset);
+        const string kept = "prefs.json.damaged-20240102T030405Z";
+        Assert.Equal(new[] { "prefs.json", kept }, _temp.FileNames().Order());
+        Assert.Equal("{\n  " + badEntry + "\n}\n", File.ReadAllText(_temp[kept]));
+        Assert.Single(log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains(kept) && e.Message.Contains("\"a\""));
+        var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("good"));
+        Assert.False(reopened.SomeEntriesWereReset);
+    }
+
     public static TheoryData<byte[]> NotUtf8 => new()
     {
         // Valid JSON structure around bytes that are not UTF-8: in a string value, in a key, as a lone continuation byte.
@@ -191,7 +212,8 @@ public sealed class PreferenceStoreTests : IDisposable
         var prefs = Open();
 
         Assert.False(prefs.HasKey("a"));
-        Assert.Equal(new[] { "prefs.json.damaged-20240102T030405Z" }, _temp.FileNames());
+        Assert.Contains("prefs.json.damaged-20240102T030405Z", _temp.FileNames());
+        Assert.True(prefs.SomeEntriesWereReset);
     }
 
     [Fact]
@@ -246,5 +268,19 @@ public sealed class PreferenceStoreTests : IDisposable
         public Action? Action;
 
         public void LateUpdate() => Action?.Invoke();
+    }
+
+    [Fact]
+    public void What_the_store_logged_while_opening_reaches_a_sink_attached_later()
+    {
+        File.WriteAllText(PrefsFile, "{ broken");
+        using var host = new HeadlessHost(_temp.Options());
+        var console = new List<string>();
+
+        host.Runtime.Log.Attach(e => console.Add(e.Message));
+        host.Runtime.Log.Warning("later");
+
+        Assert.Contains(console, line => line.Contains("damaged"));
+        Assert.Equal("later", console[^1]);
     }
 }

@@ -168,8 +168,7 @@ public sealed class SoundsAndVolumesTests
         world.RunFrame();
         var second = world.Runtime.CreateObject("Grp_Audio").AddComponent<Grp_Audio>();
         world.RunFrame();
-        Assert.Same(first, Grp_Audio.instance);
+        Assert.Same(first, Grp_Audio.Of(world.Runtime));
         Assert.True(second.IsDestroyed);
-        Grp_Audio.instance = null;
     }
 }

@@ -21,7 +21,7 @@ public sealed class ManagerCursorTests
     {
         using var content = new ManagerContent(ManagerContent.Manager);
         var game = content.Game();
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         var cursor = game.Runtime.Cursor;
         cursor.LockMode = CursorLockMode.Confined;
         manager.b_currentCursorState = false;
@@ -48,7 +48,7 @@ public sealed class ManagerCursorTests
     {
         using var content = new ManagerContent(ManagerContent.Manager);
         var game = content.Game();
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         var cursor = game.Runtime.Cursor;
         cursor.Visible = !show;
         manager.mouseWaitUnitlFirstMouseMove = false;
@@ -74,7 +74,7 @@ public sealed class ManagerCursorTests
     {
         using var content = new ManagerContent(ManagerContent.Manager + GamepadReticule);
         var game = content.Game();
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         var image = manager.reticuleJoystickImage!;
         image.SetActive(imageBefore);
         manager.b_Joystick = true;
@@ -102,7 +102,7 @@ public sealed class ManagerCursorTests
         using var content = new ManagerContent(ManagerContent.Manager, ManagerContent.Manager);
         var game = content.Game(scene);
         game.Host.RunFrames(2);
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         manager.b_currentCursorState = lockedBefore;
 
         game.Runtime.NotifyFocus(false);

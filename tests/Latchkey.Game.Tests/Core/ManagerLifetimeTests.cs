@@ -11,14 +11,14 @@ public sealed class ManagerLifetimeTests
     {
         using var content = new ManagerContent(ManagerContent.Manager, ManagerContent.Manager + "  - name: Props\n");
         var game = content.Game();
-        var first = ingameGlobalManager.instance;
+        var first = ingameGlobalManager.Of(game.Runtime);
         Assert.NotNull(first);
         first.currentPlayerInventoryList.Add(4);
 
         game.Runtime.Scenes.LoadScene(1);
         game.Host.RunFrame();
 
-        Assert.Same(first, ingameGlobalManager.instance);
+        Assert.Same(first, ingameGlobalManager.Of(game.Runtime));
         Assert.False(first.IsDestroyed);
         Assert.Same(first.GameObject, game.Runtime.Find("ingameGlobalManager"));
         Assert.DoesNotContain(game.Runtime.Scenes.ActiveScene.RootObjects, o => o.Name == "ingameGlobalManager");
@@ -32,7 +32,7 @@ public sealed class ManagerLifetimeTests
     {
         using var content = new ManagerContent(ManagerContent.Manager);
         var game = content.Game();
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
 
         Assert.Equal("wTextnVoices", manager.currentDiary!.r_Title(0, 0));
         Assert.Equal("wItem", manager.currentInventory!.r_Title(0, 0));
@@ -51,7 +51,7 @@ public sealed class ManagerLifetimeTests
         using var content = new ManagerContent(ManagerContent.Manager);
         content.Delete("Default/TextList/wItem.yaml").Write("Default/TextList/wUI.yaml", "languages: [");
         var game = content.Game();
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
 
         Assert.Null(manager.currentInventory);
         Assert.Null(manager.currentInfo);
@@ -66,13 +66,15 @@ public sealed class ManagerLifetimeTests
     {
         using var content = new ManagerContent(ManagerContent.Manager);
         var ended = content.Game();
-        var stale = ingameGlobalManager.instance;
+        var stale = ingameGlobalManager.Of(ended.Runtime);
         ended.Dispose();
 
-        content.Game();
+        var next = ingameGlobalManager.Of(content.Game().Runtime);
 
-        Assert.NotNull(ingameGlobalManager.instance);
-        Assert.NotSame(stale, ingameGlobalManager.instance);
-        Assert.False(ingameGlobalManager.instance.IsDestroyed);
+        Assert.True(stale!.IsDestroyed);
+        Assert.Null(ingameGlobalManager.Of(ended.Runtime));
+        Assert.NotNull(next);
+        Assert.NotSame(stale, next);
+        Assert.False(next.IsDestroyed);
     }
 }

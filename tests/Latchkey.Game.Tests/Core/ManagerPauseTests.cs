@@ -17,7 +17,7 @@ public sealed class ManagerPauseTests
     {
         var game = content.Game(startedInEditor: editor);
         var agent = Runtime.FindPath(game.Runtime.Scenes.ActiveScene, "/NavMechAgentActivate")!.GetComponent<NavigationAgent>()!;
-        return (game.Runtime, ingameGlobalManager.instance!, agent);
+        return (game.Runtime, ingameGlobalManager.Of(game.Runtime)!, agent);
     }
 
     private static void AssertPaused(bool paused, Runtime runtime, ingameGlobalManager manager, NavigationAgent agent)

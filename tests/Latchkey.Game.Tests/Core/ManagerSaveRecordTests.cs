@@ -19,7 +19,7 @@ public sealed class ManagerSaveRecordTests
     private static ingameGlobalManager StartManager(ManagerContent content, out GameHost game)
     {
         game = content.Game();
-        return ingameGlobalManager.instance!;
+        return ingameGlobalManager.Of(game.Runtime)!;
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public sealed class ManagerSceneObjectsTests
         using var content = new ManagerContent(ManagerWithInputs(desktop) + SharedObjects);
         var game = content.Game();
         var runtime = game.Runtime;
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         var scene = runtime.Scenes.ActiveScene;
 
         Assert.Same(Component<LevelManager>(runtime, "/LevelManager"), manager._levelManager);
@@ -131,7 +131,7 @@ public sealed class ManagerSceneObjectsTests
             """;
         using var content = new ManagerContent(ManagerContent.Manager + SharedObjects, NextLevel);
         var game = content.Game();
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         var oldCanvas = manager.canvasPlayerInfos;
         var oldViewer = manager.cameraViewer3D;
         manager.currentPlayerInventoryList.Add(3);

@@ -33,7 +33,7 @@ public sealed class ManagerTextRefreshTests
         var game = content.Game();
         game.Host.RunFrame();
         var runtime = game.Runtime;
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         var vase = runtime.Find("Vase")!;
         vase.AddComponent<TextProperties>().textList = manager.currentInventory;
         var hudButton = Button(runtime, Runtime.FindPath(runtime.Scenes.ActiveScene, "/Canvas_PlayerInfos/Icons")!, vase);

@@ -11,6 +11,6 @@ public sealed class TouchBuildTests
         game.Runtime.Scenes.LoadScene(0);
         game.Host.RunFrame();
 
-        Assert.Equal(desktopInputs, ingameGlobalManager.instance!.b_DesktopInputs);
+        Assert.Equal(desktopInputs, ingameGlobalManager.Of(game.Runtime)!.b_DesktopInputs);
     }
 }

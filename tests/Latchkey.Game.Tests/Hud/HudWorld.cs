@@ -68,7 +68,6 @@ public sealed class HudWorld : IDisposable
 
     public void Dispose()
     {
-        if (ingameGlobalManager.instance == Manager) ingameGlobalManager.instance = null;
         Game.Dispose();
     }
 }

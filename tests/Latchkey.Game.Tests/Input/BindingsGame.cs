@@ -22,6 +22,8 @@ public sealed class BindingsGame : IDisposable
         var managerObject = runtime.CreateObject("ingameGlobalManager");
         managerObject.SetActive(false);
         Manager = managerObject.AddComponent<ingameGlobalManager>();
+        // Asleep, it never registers itself; the binding code still finds it as its game's manager.
+        runtime.Services.TryAdd(Manager);
 
         var inputs = runtime.CreateObject(SceneObjectNames.InputsManager);
         Menu = inputs.AddComponent<MM_MenuInputs>();

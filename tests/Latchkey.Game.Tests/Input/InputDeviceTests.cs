@@ -15,7 +15,6 @@ public sealed class InputDeviceTests
     public void InputsType_other_than_0_means_the_gamepad_and_a_missing_key_reads_0(int? stored, bool joystick)
     {
         using var b = new BindingsGame();
-        ingameGlobalManager.instance = b.Manager;
         b.Manager.b_Joystick = !joystick;
 
         if (stored is { } type) b.Runtime.CreateObject("Options").AddComponent<F_PreferenceStore>().SetInputType(type);
@@ -29,7 +28,6 @@ public sealed class InputDeviceTests
     public void In_a_level_the_gamepad_turns_canvas_hits_off_and_shows_the_reticule_instead_of_the_cursor_and_back()
     {
         using var b = new BindingsGame();
-        ingameGlobalManager.instance = b.Manager;
         var ui = Interface.Build(b);
         var store = b.Runtime.CreateObject("Options").AddComponent<F_PreferenceStore>();
 

@@ -9,7 +9,7 @@ public sealed class InputsManagerContentTests
         "Joystick Left Y:Joystick Left X:Joystick Right Y:Joystick Right X" +
         "_JoystickButton3:JoystickButton2:JoystickButton8:JoystickButton1:JoystickButton0:JoystickButton5" +
         "_Mouse X:Mouse Y" +
-        "_W:S:A:D:I:J:Escape:P:LeftControl:Space";
+        "_W:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5";
 
     [Fact]
     public void The_title_scene_builds_the_default_tables_at_start_and_they_survive_a_save_round_trip()
@@ -17,7 +17,7 @@ public sealed class InputsManagerContentTests
         using var game = new GameHost();
         game.Runtime.Scenes.LoadScene(0);
         game.Host.RunFrame();
-        var manager = ingameGlobalManager.instance!;
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
         var menu = game.Runtime.Find(SceneObjectNames.InputsManager)!.GetComponent<MM_MenuInputs>()!;
 
         AssertDefaultTables(manager);
@@ -38,7 +38,8 @@ public sealed class InputsManagerContentTests
         Assert.Equal([KeyCode.JoystickButton3, KeyCode.JoystickButton2, KeyCode.JoystickButton8, KeyCode.JoystickButton1, KeyCode.JoystickButton0, KeyCode.JoystickButton5],
             m.inputListOfStringGamepadButton);
         Assert.Equal([AxisNames.MouseX, AxisNames.MouseY], m.inputListOfStringKeyboardAxis);
-        Assert.Equal([KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.I, KeyCode.J, KeyCode.Escape, KeyCode.P, KeyCode.LeftControl, KeyCode.Space],
+        Assert.Equal([KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.I, KeyCode.J, KeyCode.Escape, KeyCode.P, KeyCode.LeftControl, KeyCode.Space,
+            KeyCode.F1, KeyCode.F2, KeyCode.F3, KeyCode.F5],
             m.inputListOfStringKeyboardButton);
         Assert.Equal([1f], m.inputListOfFloatGamepadButton);
         Assert.Equal([1f], m.inputListOfFloatKeyboardButton);

@@ -11,7 +11,6 @@ public sealed class SaveInputsTests
     {
         using var culture = new CultureScope();
         using var b = new BindingsGame();
-        ingameGlobalManager.instance = b.Manager;
         b.Manager.initInputsValues();
         b.Menu.remapButtons[3].inputNameList[1] = "LeftControl";
         b.WidgetOf<UiSlider>(0, 0).Value = 1.25f;
@@ -35,7 +34,6 @@ public sealed class SaveInputsTests
     public void Empty_groups_are_written_NoInput_0_and_False_and_read_back_as_one_entry()
     {
         using var b = new BindingsGame();
-        ingameGlobalManager.instance = b.Manager;
         b.Menu.remapButtons[0].inputNameList = ["Joystick Left Y"];
         b.Menu.remapButtons[3].inputNameList = [];
         b.Menu.floatValues[0].buttonsList = [];
@@ -57,7 +55,6 @@ public sealed class SaveInputsTests
     public void A_widget_without_its_slider_or_toggle_is_reported_and_the_empty_value_read_back_gives_the_defaults()
     {
         using var b = new BindingsGame();
-        ingameGlobalManager.instance = b.Manager;
         var bare = b.Runtime.CreateObject("Bare", b.Menu.GameObject);
         b.Menu.floatValues[1].buttonsList[0] = bare;
         b.Menu.boolValues[1].buttonsList[0] = bare;

@@ -133,7 +133,6 @@ public sealed class InteractionWorld : IDisposable
 
     public void Dispose()
     {
-        if (ingameGlobalManager.instance == Manager) ingameGlobalManager.instance = null;
         Game.Dispose();
     }
 }

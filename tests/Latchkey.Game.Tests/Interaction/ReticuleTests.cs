@@ -99,7 +99,7 @@ public sealed class ReticuleTests
         using var world = new InteractionWorld();
         var (_, image) = Reticule(world);
         var puzzle = world.Runtime.CreateObject("Pieces");
-        puzzle.AddComponent<DragAndDrop>();
+        puzzle.AddComponent<Zel_.DragAndDrop>();
         world.Manager.currentPuzzle = puzzle.AddComponent<conditionsToAccessThePuzzle>();
         world.Manager.navigationList.Add("Focus");
         image.Color = Over;

@@ -24,10 +24,10 @@ public sealed class DemoGame : IDisposable
     {
     }
 
-    private DemoGame(int scene, string? dataDirectory, bool touchBuild)
+    private DemoGame(int scene, string? dataDirectory, bool touchBuild, bool developerStart = false)
     {
         // A level started directly is the developer's start (the Desktop's --scene option).
-        _game = new GameHost(startedInEditor: scene != 0, dataDirectory: dataDirectory, touchBuild: touchBuild);
+        _game = new GameHost(startedInEditor: scene != 0, dataDirectory: dataDirectory, touchBuild: touchBuild, developerStart: developerStart);
         Runtime.Scenes.LoadScene(scene);
         Host.RunFrame();
     }
@@ -40,11 +40,14 @@ public sealed class DemoGame : IDisposable
         return game;
     }
 
+    /// <summary>The title scene in a developer's start, as with the Desktop's --dev option.</summary>
+    public static DemoGame DeveloperTitle() => new(0, null, false, developerStart: true);
+
     public HeadlessHost Host => _game.Host;
 
     public Runtime Runtime => _game.Runtime;
 
-    public ingameGlobalManager Manager => ingameGlobalManager.instance ?? throw new InvalidOperationException("No manager.");
+    public ingameGlobalManager Manager => ingameGlobalManager.Of(Runtime) ?? throw new InvalidOperationException("No manager.");
 
     public SaveAndLoadManager Saves => Manager.saveAndLoadManager ?? throw new InvalidOperationException("No save manager.");
 

@@ -57,6 +57,27 @@ public sealed class DemoLevelsPlayTests
     }
 
     [Fact]
+    public void TheLitHearthFireFlickersInLightAndFlame()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        game.PutCharacterAt(game.Object("/HearthPlate").Transform.Position);
+        var glow = game.Object("/Props/HearthFire/Glow").GetComponent<Light>()!;
+        var flames = game.Object("/Props/HearthFire/Flames").Transform;
+        var intensities = new HashSet<float>();
+        var heights = new HashSet<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            game.Host.RunFrame();
+            intensities.Add(MathF.Round(glow.Intensity, 2));
+            heights.Add(MathF.Round(flames.LocalScale.Y, 2));
+        }
+        Assert.True(intensities.Count > 5 && heights.Count > 5, "the fire burns steady");
+        Assert.InRange(intensities.Min(), 1.8f * 0.7f, 1.8f);
+        Assert.InRange(intensities.Max(), 1.8f, 1.8f * 1.3f);
+    }
+
+    [Fact]
     public void StayingOnAPlateSwitchesOnceAndSteppingOnAgainSwitchesBack()
     {
         using var game = new DemoGame();

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Latchkey.Engine.Audio;
+using Latchkey.Game.Tests.PlayLevels;
 
 namespace Latchkey.Game.Tests.Levels;
 
@@ -24,5 +26,21 @@ public sealed class DemoMusicTests
         Assert.EndsWith("lighthouse-theme.ogg", lighthouse.Clip!.Path);
         Assert.All(new[] { "/Music/SolveCue", "/Music/EndingCue" },
             cue => Assert.False(game.Object(cue).GetComponent<SoundSource>()!.IsPlaying, cue + " plays before its moment"));
+    }
+
+    [Fact]
+    public void Solving_a_puzzle_plays_the_solve_cue_once_and_a_load_of_the_solved_puzzle_plays_none()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        var cue = game.Object("/Music/SolveCue").GetComponent<SoundSource>()!;
+        game.PutCharacterAt(new Vector3(7.0f, 0, -5.77f));
+        StrongboxTests.Enter(game);
+        StrongboxTests.Type(game, "1887");
+        Assert.True(cue.IsPlaying, "no cue on the solve");
+        game.Host.RunSeconds(3);
+
+        game.SaveQuitAndLoad(DemoGame.Level1);
+        Assert.False(game.Object("/Music/SolveCue").GetComponent<SoundSource>()!.IsPlaying, "a load replayed the cue");
     }
 }

@@ -10,7 +10,7 @@ namespace Latchkey.Game.Tests.Levels;
 public sealed class DoorsPlayTests
 {
     /// <summary>Stands the character at a point looking along a direction on the floor, then lets the icons settle.</summary>
-    private static void StandAt(DemoGame game, Vector3 position, float yawDegrees)
+    internal static void StandAt(DemoGame game, Vector3 position, float yawDegrees)
     {
         game.Player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
         game.PutCharacterAt(position);
@@ -18,7 +18,7 @@ public sealed class DoorsPlayTests
     }
 
     /// <summary>Uses the object through the icon the HUD shows over <paramref name="path"/>.</summary>
-    private static void UseIcon(DemoGame game, string path)
+    internal static void UseIcon(DemoGame game, string path)
     {
         var hud = game.Manager.canvasPlayerInfos!;
         int index = hud.gameobjectList.IndexOf(game.Object(path));

@@ -147,6 +147,8 @@ public sealed class GameOptionsTests
 
         Tap(KeyCode.LeftArrow);
         Tap(KeyCode.DownArrow);
+        Assert.Equal(game.Object(Options + "/Tgl_Advertisements"), events.CurrentSelected);
+        Tap(KeyCode.DownArrow);
         Assert.Equal(game.Object(Options + "/Tgl_Subtitles"), events.CurrentSelected);
         Tap(KeyCode.Return);
         Assert.False(game.Manager.subtitlesState);

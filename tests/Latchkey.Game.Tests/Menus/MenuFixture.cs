@@ -11,7 +11,6 @@ public sealed class MenuFixture : IDisposable
 {
     public MenuFixture()
     {
-        ingameGlobalManager.instance = null;
         Game = new GameHost();
         var managerObject = Runtime.CreateObject("ingameGlobalManager");
         Manager = managerObject.AddComponent<ingameGlobalManager>();
@@ -74,6 +73,5 @@ public sealed class MenuFixture : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        ingameGlobalManager.instance = null;
     }
 }

@@ -19,7 +19,7 @@ public sealed class StrongboxTests
         return game;
     }
 
-    private static void Enter(DemoGame game)
+    internal static void Enter(DemoGame game)
     {
         var hud = game.Manager.canvasPlayerInfos!;
         int index = hud.gameobjectList.IndexOf(game.Object(Box + "/IconPosition"));
@@ -29,7 +29,7 @@ public sealed class StrongboxTests
         Assert.True(game.Object(Box).GetComponent<conditionsToAccessThePuzzle>()!.b_PuzzleIsActivated);
     }
 
-    private static void Type(DemoGame game, string digits)
+    internal static void Type(DemoGame game, string digits)
     {
         var input = game.Runtime.Input;
         foreach (char digit in digits)
@@ -53,7 +53,7 @@ public sealed class StrongboxTests
         return MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(closed, pivot.Rotation)), 0f, 1f)) * 2f * 180f / MathF.PI;
     }
 
-    private static DigicodePuzzle Keypad(DemoGame game) => game.Object(Box).GetComponent<DigicodePuzzle>()!;
+    internal static DigicodePuzzle Keypad(DemoGame game) => game.Object(Box).GetComponent<DigicodePuzzle>()!;
 
     [Fact]
     public void The_year_on_the_painting_opens_the_strongbox_the_gear_rises_and_both_stay_after_a_load()

@@ -319,7 +319,7 @@ public sealed class MovementTests
         var copy = world.Runtime.Instantiate(world.Player);
         world.Frames(1);
         Assert.True(copy.IsDestroyed);
-        Assert.Same(world.Player.GetComponent<Character>(), Character.instance);
+        Assert.Same(world.Player.GetComponent<Character>(), Character.Of(world.Runtime));
         Assert.False(world.Player.IsDestroyed);
     }
 
@@ -327,7 +327,7 @@ public sealed class MovementTests
     public void APlayerLeftFromAnEndedGameGivesWayToTheNextGamesPlayer()
     {
         var ended = new PlayerWorld();
-        var stale = Character.instance;
+        var stale = Character.Of(ended.Runtime);
         ended.Dispose();
 
         using var game = new GameHost();
@@ -338,7 +338,8 @@ public sealed class MovementTests
         var player = game.Runtime.Find("Character");
         Assert.NotNull(player);
         Assert.False(player.IsDestroyed);
-        Assert.Same(player.GetComponent<Character>(), Character.instance);
-        Assert.NotSame(stale, Character.instance);
+        Assert.Same(player.GetComponent<Character>(), Character.Of(game.Runtime));
+        Assert.NotSame(stale, Character.Of(game.Runtime));
+        Assert.True(stale!.IsDestroyed);
     }
 }

@@ -15,14 +15,11 @@ public sealed class PlayerWorld : IDisposable
 
     public PlayerWorld(bool touch = false)
     {
-        // Singletons are static; every world starts without the previous test's.
-        ingameGlobalManager.instance = null;
-        Character.instance = null;
         Game = new GameHost();
         var scenes = Runtime.Scenes;
         int index = Enumerable.Range(0, scenes.SceneCount).First(i => scenes.GetScenePath(i) == ScenePath);
         scenes.LoadScene(index);
-        Manager = ingameGlobalManager.instance!;
+        Manager = ingameGlobalManager.Of(Runtime)!;
         Manager.b_DesktopInputs = !touch;
         Player = Runtime.Find("Character")!;
         Movement = Player.GetComponent<characterMovement>()!;

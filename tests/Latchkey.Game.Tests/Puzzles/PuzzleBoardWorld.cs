@@ -76,8 +76,9 @@ public sealed class PuzzleBoardWorld<T> : IDisposable where T : PuzzleFrame, new
     public void Leave()
     {
         World.Tap(KeyCode.Escape);
-        Assert.True(World.Game.Host.RunUntil(() => Manager.currentPuzzle == null, 600), "the way back never ended");
-        World.RunFrame();
+        Assert.True(World.Game.Host.RunUntil(() => Manager.currentPuzzle == null && Manager.b_InputIsActivated
+            && !Manager.b_focusModeIsActivated, 600), "the way back never ended");
+        World.RunFrames(30);
     }
 
     public Vector2 ScreenPointOf(SceneObject obj)

@@ -57,4 +57,56 @@ public sealed class BackupSlotTests
         Assert.True(File.Exists(Path.Combine(game.DataDirectory, "0_InGameManager.dat.backup")));
         Assert.False(game.Saves.r_BackupOffered(0));
     }
+
+    private static void DamageNewestManager(SaveGame game, int saveSystem)
+    {
+        if (saveSystem == 0) game.Runtime.Prefs.SetString("0_InGameManager", "False,True");
+        else game.Runtime.Files.WriteAllBytes("0_InGameManager.dat", ObjectsDatasInSceneCodec.Write(DamagedSaveTests.Manager)[..^3]);
+    }
+
+    private static readonly Vector3 Spawn = new(1, 0, -3);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheSaveBeforeIsLoadedWholeEvenWhenTheNewestSaveWroteTheFirstCharacterPart(int saveSystem)
+    {
+        using var game = new SaveGame(saveSystem);
+        game.Open(SaveGame.Title);
+        game.NewGame(0);
+        game.ChangeLevel("FromLevel1", SaveGame.Level2);   // saved without the character
+        game.Character.Transform.Position = PlaceB;
+        game.Save();                                        // the slot's first character part
+        game.ReturnToTitle();
+        DamageNewestManager(game, saveSystem);
+
+        game.Saves.LoadBackupOfSlot(0);
+        game.Settle(SaveGame.Level1);
+
+        // The save before had no character part: the player starts at the level's spawn point, not at B in another level.
+        Assert.True(Vector3.Distance(Spawn, game.Character.Transform.Position) < 1e-3f, game.Character.Transform.Position.ToString());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheSaveBeforeIsLoadedWholeEvenWhenTheNewestSaveLeftTheCharacterPartAlone(int saveSystem)
+    {
+        using var game = new SaveGame(saveSystem);
+        game.Open(SaveGame.Title);
+        game.NewGame(0);
+        game.Character.Transform.Position = PlaceA;
+        game.Save();
+        game.Character.Transform.Position = PlaceB;
+        game.Save();
+        game.ChangeLevel("FromLevel1", SaveGame.Level2);   // the newest save: no character part
+        game.ReturnToTitle();
+        DamageNewestManager(game, saveSystem);
+
+        game.Saves.LoadBackupOfSlot(0);
+        game.Settle(SaveGame.Level1);
+
+        // The save before is B's, and B's character is the one with it, not A's older one.
+        Assert.True(Vector3.Distance(PlaceB, game.Character.Transform.Position) < 1e-3f, game.Character.Transform.Position.ToString());
+    }
 }

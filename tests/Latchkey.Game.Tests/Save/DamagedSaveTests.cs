@@ -73,6 +73,10 @@ public sealed class DamagedSaveTests
         { "-1:4:T", [], [] },
         { "x:4:T", [], [] },
         { "0:", [], [] },
+        // A field added or lost: the IDs and the flags are each read in order, so no good item is lost to a bad one.
+        { "2:5:x:7:T:F", [5, 7], [true, false] },
+        { "2:5:7:F", [5, 7], [false, false] },
+        { "2:5::7:T:T", [5, 7], [true, true] },
     };
 
     [Theory]
@@ -128,5 +132,24 @@ public sealed class DamagedSaveTests
             AssertPlayable(game);
             fields[field] = "0";
         }
+    }
+
+    [Fact]
+    public void IdsTheTextDatabasesDoNotKnowAreLeftOutWithOneLogLine()
+    {
+        using var game = new GameHost();
+        var manager = GameFixture.AddManager(GameFixture.ManagerObject(game.Runtime));
+        game.Host.RunFrame();
+        int items = manager.currentInventory!.diaryList[0]._languageSlot.Count;
+        int documents = manager.currentDiary!.diaryList[0]._languageSlot.Count;
+
+        manager.loadPlayerInventoryList($"3:2:{items}:4:T:T:F");
+        manager.loadPlayerDiaryList($"1:{documents + 7}:3");
+
+        Assert.Equal([2, 4], manager.currentPlayerInventoryList);
+        Assert.Equal([true, false], manager.currentPlayerInventoryObjectVisibleList);
+        Assert.Equal([1, 3], manager.currentPlayerDiaryList);
+        Assert.Single(game.Runtime.Log.Recent, e => e.Message.Contains("inventory record"));
+        Assert.Single(game.Runtime.Log.Recent, e => e.Message.Contains("diary record"));
     }
 }

@@ -79,6 +79,9 @@ public sealed class GeneratedReaderTests : IDisposable
             var body = _game.Character.Transform;
             Assert.True(Finite(body.Position) && Finite(body.EulerAngles) && Finite(head.Position) && Finite(head.EulerAngles), text);
             Assert.True(movement == null || float.IsFinite(movement.mouseY), text);
+            // Whatever the record says, the loaded character can walk and stands on the floor.
+            Assert.False(_game.Character.GetComponent<Latchkey.Engine.Physics.PhysicsBody>()!.IsKinematic, text);
+            Assert.False(_game.Character.GetComponent<Latchkey.Engine.Physics.CapsuleCollider>()!.IsTrigger, text);
         });
     }
 

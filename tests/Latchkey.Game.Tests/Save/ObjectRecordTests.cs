@@ -162,9 +162,10 @@ public sealed class ObjectRecordTests : IDisposable
         Assert.Equal(movement.targetScaleCrouch, character.Transform.LocalScale.Y);
         Assert.Equal(10, movement.mouseY);
         Assert.Equal(90, character.Transform.LocalEulerAngles.Y, 3);
-        Assert.True(character.GetComponent<PhysicsBody>()!.IsKinematic);
-        Assert.True(character.GetComponent<CapsuleCollider>()!.IsTrigger);
-        Assert.Equal(CollisionDetectionMode.Discrete, character.GetComponent<PhysicsBody>()!.CollisionDetection);
+        // The physics flags are written, but a loaded character is always free to walk.
+        Assert.False(character.GetComponent<PhysicsBody>()!.IsKinematic);
+        Assert.False(character.GetComponent<CapsuleCollider>()!.IsTrigger);
+        Assert.Equal(CollisionDetectionMode.Continuous, character.GetComponent<PhysicsBody>()!.CollisionDetection);
         Assert.True(MathF.Abs(Quaternion.Dot(look, head.Transform.LocalRotation)) > 0.9999f);
         Assert.True(Vector3.Distance(head.Transform.Position, camera.Transform.Position) < 1e-5f);
         Assert.False(movement.isOnFloor);

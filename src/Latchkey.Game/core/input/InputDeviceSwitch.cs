@@ -25,7 +25,7 @@ public sealed class InputDeviceSwitch : Component, IUpdate
 
     public void Update()
     {
-        var manager = ingameGlobalManager.instance;
+        var manager = ingameGlobalManager.Of(Runtime);
         if (manager is not { b_DesktopInputs: true }) return;
         var input = Runtime.Input;
         if (PadTouched(input)) manager.UseInputDevice(true);

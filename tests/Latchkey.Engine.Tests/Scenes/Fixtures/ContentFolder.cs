@@ -32,15 +32,18 @@ public sealed class ContentFolder : IDisposable
         return this;
     }
 
-    /// <summary>A host whose registry knows the test components and whose content has a <see cref="TestClip"/> loader.</summary>
-    public HeadlessHost Host()
+    /// <summary>
+    /// A host whose registry knows the test components and whose content has a <see cref="TestClip"/> loader; scene
+    /// loads land on the next frame unless <paramref name="backgroundSceneLoads"/> asks for the window's path.
+    /// </summary>
+    public HeadlessHost Host(bool backgroundSceneLoads = false)
     {
         var host = new HeadlessHost(new RuntimeOptions
         {
             ContentRoot = Root,
             DataDirectory = Path.Combine(Root, "data"),
             ComponentAssemblies = [typeof(ContentFolder).Assembly],
-        });
+        }, backgroundSceneLoads: backgroundSceneLoads);
         host.Runtime.Content.RegisterLoader((full, path) => new TestClip(path, File.ReadAllText(full)));
         _hosts.Add(host);
         return host;

@@ -7,8 +7,8 @@ namespace Latchkey.Engine.Tests.Scenes.Fixtures;
 public static class LoadWaiting
 {
     /// <summary>
-    /// Runs frames until the load is done. The parse runs on the thread pool, which parallel tests can keep busy
-    /// for longer than any fixed number of headless frames, so the limit is wall-clock time.
+    /// Runs frames until the load is done. A background parse runs on the thread pool, which parallel tests can keep
+    /// busy for longer than any fixed number of headless frames, so the limit is wall-clock time.
     /// </summary>
     public static bool RunUntilDone(this HeadlessHost host, SceneLoadOperation load, int seconds = 10)
     {

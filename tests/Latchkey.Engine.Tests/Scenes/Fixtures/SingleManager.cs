@@ -1,20 +1,20 @@
 namespace Latchkey.Engine.Tests.Scenes.Fixtures;
 
-/// <summary>Keeps one instance across scene loads: a later copy destroys its own object on creation.</summary>
+/// <summary>Keeps one instance per runtime across scene loads: a later copy destroys its own object on creation.</summary>
 public sealed class SingleManager : Component
 {
-    public static SingleManager? Instance;
+    /// <summary>The single manager of the game whose frame or hook is running.</summary>
+    public static SingleManager? Instance => Runtime.Current?.Services.Get<SingleManager>();
 
     public string origin = "";
 
     protected internal override void Awake()
     {
-        if (Instance != null && Instance != this)
+        if (!Runtime.Services.TryAdd(this))
         {
             Runtime.Destroy(GameObject);
             return;
         }
-        Instance = this;
         Runtime.MarkToSurvive(GameObject);
     }
 }

@@ -8,19 +8,23 @@ public sealed class ManagerContent : IDisposable
 {
     public const string Manager = "  - template: templates/persistent.yaml\n";
 
+    /// <summary>How many entries each text database holds: the IDs a saved inventory or diary may name.</summary>
+    public const int Entries = 10;
+
     private readonly List<GameHost> _games = new();
 
     public ManagerContent(params string[] sceneObjects)
     {
         Root = Path.Combine(Path.GetTempPath(), "latchkey-manager-" + Guid.NewGuid().ToString("N"));
         Write("templates/persistent.yaml", File.ReadAllText(Path.Combine(GameHost.RealContentRoot, "templates/persistent.yaml")));
-        // The persistent object carries the HUD icon templates, which show pictures of the interface.
-        foreach (var folder in new[] { "templates/icons", "pictures/ui" })
+        // The persistent object carries the HUD icon templates, which show pictures of the interface, and the designer's panel.
+        foreach (var folder in new[] { "templates/icons", "templates/debug", "pictures/ui" })
             foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RealContentRoot, folder)))
                 Copy($"{folder}/{Path.GetFileName(file)}", file);
         Write("Default/datasProjectManager.yaml", "currentDatasProjectFolder: Default\n");
         foreach (var name in new[] { "wTextnVoices", "wItem", "wUI", "wFeedback" })
-            Write($"Default/TextList/{name}.yaml", $"languages: [English, French]\nentries:\n  - English: {{ title: {name} }}\n    French: {{ title: {name} }}\n");
+            Write($"Default/TextList/{name}.yaml", "languages: [English, French]\nentries:\n"
+                + string.Concat(Enumerable.Repeat($"  - English: {{ title: {name} }}\n    French: {{ title: {name} }}\n", Entries)));
         var project = "scenes:\n";
         for (int i = 0; i < sceneObjects.Length; i++)
         {

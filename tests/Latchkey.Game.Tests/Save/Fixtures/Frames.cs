@@ -1,21 +1,13 @@
-using System.Diagnostics;
 using Latchkey.Engine.Hosting;
 
 namespace Latchkey.Game.Tests.Save.Fixtures;
 
-/// <summary>Frame loops for scene loads, whose files are read on a background task in wall-clock time.</summary>
+/// <summary>Frame loops for scene loads, which land on a fixed frame in the headless host.</summary>
 public static class Frames
 {
-    /// <summary>Runs frames until the condition holds, pausing a moment between frames, for at most ten seconds.</summary>
-    public static bool RunUntilLoaded(HeadlessHost host, Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) return false;
-            host.RunFrame();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    /// <summary>Game time a load with its loading screen and restore may take: far more than any level needs.</summary>
+    public const int LoadFrameLimit = 3000;
+
+    /// <summary>Runs frames until the condition holds, for at most <see cref="LoadFrameLimit"/> frames.</summary>
+    public static bool RunUntilLoaded(HeadlessHost host, Func<bool> condition) => host.RunUntil(condition, LoadFrameLimit);
 }

@@ -41,7 +41,7 @@ public sealed class SaveGame : IDisposable
 
     public string DataDirectory => _game.DataDirectory;
 
-    public ingameGlobalManager Manager => ingameGlobalManager.instance ?? throw new InvalidOperationException("No manager.");
+    public ingameGlobalManager Manager => ingameGlobalManager.Of(Runtime) ?? throw new InvalidOperationException("No manager.");
 
     public SaveAndLoadManager Saves =>
         Runtime.Find("ingameGlobalManager")?.GetComponent<SaveAndLoadManager>() ?? throw new InvalidOperationException("No save manager.");
