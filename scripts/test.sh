@@ -44,6 +44,8 @@ if [ "$status" -eq 0 ]; then
         # A test host that crashed writes no results; count the project as one failure rather than lose it.
         [ -e "$results/$name.trx" ] || { echo "test.sh: $name wrote no results" >&2; crashed=$((crashed + 1)); }
     done
+    # The shipped content must pass the game's own data check; a fault fails the run like a failed test.
+    dotnet run --no-build --project src/Latchkey.Desktop -- --check-data || { echo "test.sh: the data check found faults" >&2; status=1; }
 fi
 
 passed=0 failed=$crashed skipped=0

@@ -6,11 +6,12 @@ namespace Latchkey.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Latchkey.Desktop [--dev] [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
+        "usage: Latchkey.Desktop [--dev] [--check-data] [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
         "                        [--fullscreen] [--touch] [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]...\n" +
         "                        [--screenshot-arrival PATH]\n" +
         "                        [--replay FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
         "  --dev              a developer's start: the designer's panel (F1) and the data check at the start screen\n" +
+        "  --check-data       check the whole project's data without a window; exit 0 when clean, 4 with the faults\n" +
         "  --scene N          start the scene with build index N instead of the title (a developer's start too)\n" +
         "  --content DIR      play the content folder DIR (the one holding project.yaml)\n" +
         "  --data-dir DIR     keep preferences and saved games in DIR\n" +
@@ -35,6 +36,9 @@ public sealed class DesktopOptions
     public bool DeveloperStart => Dev || Scene != null;
 
     private bool Dev { get; set; }
+
+    /// <summary>Runs the data check instead of the game.</summary>
+    public bool CheckData { get; private set; }
 
     /// <summary>The content folder to play; null finds the one next to or above the binaries.</summary>
     public string? ContentDirectory { get; private set; }
@@ -92,6 +96,7 @@ public sealed class DesktopOptions
                 case "--fullscreen": o.Fullscreen = o.WindowChosen = true; break;
                 case "--touch": o.Touch = true; break;
                 case "--dev": o.Dev = true; break;
+                case "--check-data": o.CheckData = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
                 case "--all-faces": o.AllFaces = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;

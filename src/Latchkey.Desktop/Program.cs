@@ -31,6 +31,7 @@ public static class Program
         }
 
         var store = new ContentStore(content);
+        if (options.CheckData) return DataCheckCommand.Run(store);
         if (StartScene.Choose(store, options.Scene, out var sceneError) is not int scene)
         {
             Console.Error.WriteLine($"Latchkey: {sceneError}.");

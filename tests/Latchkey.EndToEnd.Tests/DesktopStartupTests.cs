@@ -99,6 +99,28 @@ public sealed class DesktopStartupTests : IDisposable
     }
 
     [Fact]
+    public void TheDataCheckPassesTheShippedContentAndExitsFourWithTheFaultsOfABrokenCopy()
+    {
+        var clean = DesktopRunner.RunDirect(["--check-data"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.True(clean.ExitCode == 0, clean.ToString());
+
+        var content = Path.Combine(_folder, "broken");
+        foreach (var file in Directory.GetFiles(DesktopRunner.ContentRoot, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(content, Path.GetRelativePath(DesktopRunner.ContentRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var level = Path.Combine(content, "scenes", "level2.yaml");
+        File.WriteAllText(level, File.ReadAllText(level).Replace("type: Light\n", "type: Lihgt\n"));
+
+        var broken = DesktopRunner.RunDirect(["--content", content, "--check-data"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.True(broken.ExitCode == 4, broken.ToString());
+        Assert.Contains("scenes/level2.yaml line", broken.StandardOutput);
+        Assert.Contains("scene 2 does not load", broken.StandardOutput);
+    }
+
+    [Fact]
     public void ASceneTheProjectDoesNotListIsReportedOnOneLineBeforeTheWindowOpens()
     {
         var run = DesktopRunner.RunDirect(["--scene", "99"], new Dictionary<string, string?> { ["DISPLAY"] = null });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using YamlDotNet.RepresentationModel;
+using System.Collections.Immutable;
 
 namespace Latchkey.Engine.Scenes;
 
@@ -10,10 +11,10 @@ namespace Latchkey.Engine.Scenes;
 /// </summary>
 internal sealed class SceneBuilder
 {
-    private static readonly string[] SceneKeys = ["name", "objects"];
-    private static readonly string[] ObjectKeys = ["name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children"];
-    private static readonly string[] InstanceKeys = [.. ObjectKeys, "template", "overrides"];
-    private static readonly string[] OverrideKeys = ["path", "type", "fields", "name", "tag", "layer", "active", "position", "rotation", "scale"];
+    private static readonly ImmutableArray<string> SceneKeys = ["name", "objects"];
+    private static readonly ImmutableArray<string> ObjectKeys = ["name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children"];
+    private static readonly ImmutableArray<string> InstanceKeys = [.. ObjectKeys, "template", "overrides"];
+    private static readonly ImmutableArray<string> OverrideKeys = ["path", "type", "fields", "name", "tag", "layer", "active", "position", "rotation", "scale"];
 
     private readonly Runtime _runtime;
     private readonly ParsedScene _source;
@@ -21,17 +22,23 @@ internal sealed class SceneBuilder
     private readonly List<(Component Component, YamlMappingNode Fields, FieldScope Scope, bool HasTypeKey)> _fieldJobs = new();
     private readonly List<string> _openTemplates = new();
     private readonly FieldWriter _writer;
+    private readonly Dictionary<Component, List<(string File, YamlMappingNode Fields)>>? _sources;
 
-    private SceneBuilder(Runtime runtime, ParsedScene source)
+    private SceneBuilder(Runtime runtime, ParsedScene source, Dictionary<Component, List<(string File, YamlMappingNode Fields)>>? sources)
     {
         _runtime = runtime;
         _source = source;
+        _sources = sources;
         _writer = new FieldWriter(runtime, _roots);
     }
 
-    /// <summary>Builds the scene's name and detached roots; throws <see cref="SceneLoadException"/> on the first fault.</summary>
-    public static (string Name, List<SceneObject> Roots) Build(Runtime runtime, ParsedScene source) =>
-        new SceneBuilder(runtime, source).Run();
+    /// <summary>
+    /// Builds the scene's name and detached roots; throws <see cref="SceneLoadException"/> on the first fault. With
+    /// <paramref name="sources"/>, records for each component the files and mappings that set its fields, in order.
+    /// </summary>
+    public static (string Name, List<SceneObject> Roots) Build(Runtime runtime, ParsedScene source,
+        Dictionary<Component, List<(string File, YamlMappingNode Fields)>>? sources = null) =>
+        new SceneBuilder(runtime, source, sources).Run();
 
     private (string, List<SceneObject>) Run()
     {
@@ -43,6 +50,11 @@ internal sealed class SceneBuilder
         var checks = new Dictionary<Component, (FieldScope Scope, YamlMappingNode Fields)>(ReferenceEqualityComparer.Instance);
         foreach (var (component, fields, fieldScope, hasTypeKey) in _fieldJobs)
         {
+            if (_sources != null)
+            {
+                if (!_sources.TryGetValue(component, out var list)) _sources[component] = list = new();
+                list.Add((fieldScope.File, fields));
+            }
             _writer.WriteComponent(component, fields, fieldScope, hasTypeKey);
             if (component is ISceneDataCheck) checks[component] = (fieldScope, fields);
         }
@@ -182,7 +194,7 @@ internal sealed class SceneBuilder
         }
     }
 
-    private static void CheckKeys(YamlMappingNode node, string[] allowed, FieldScope scope)
+    private static void CheckKeys(YamlMappingNode node, ImmutableArray<string> allowed, FieldScope scope)
     {
         foreach (var keyNode in node.Children.Keys)
         {

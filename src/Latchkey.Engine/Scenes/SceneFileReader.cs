@@ -72,10 +72,10 @@ internal static class SceneFileReader
             throw new SceneLoadException(path, null, null, null, ex.Message);
         }
         if (!exists) throw missing();
-        var stream = new YamlStream();
+        YamlNode? parsed;
         try
         {
-            stream.Load(new StringReader(content.ReadText(path)));
+            parsed = YamlTexts.Root(content.ReadText(path));
         }
         catch (YamlException ex)
         {
@@ -86,7 +86,7 @@ internal static class SceneFileReader
             // The YAML reader reports some malformed nesting this way rather than as a syntax error.
             throw new SceneLoadException(path, null, null, null, $"not valid YAML: {ex.Message}", ex);
         }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        if (parsed is not YamlMappingNode root)
             throw new SceneLoadException(path, null, null, null, "the file does not hold a mapping at its top level");
         return root;
     }

@@ -27,4 +27,7 @@ public static class ScreenNames
     public const string GameOptions = "GameOptions";
     public const string RemapInput = "RemapInput";
     public const string TheEnd = "TheEnd";
+
+    /// <summary>The game-over page: on top, no back action and no pause menu reach the stopped level.</summary>
+    public const string GameOver = "GameOver";
 }

@@ -1,11 +1,12 @@
 using System.Collections;
 using Latchkey.Engine;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
 public partial class ingameGlobalManager
 {
-    private static readonly (string Suffix, Action<ingameGlobalManager, TextList?> Store)[] Databases =
+    private static readonly ImmutableArray<(string Suffix, Action<ingameGlobalManager, TextList?> Store)> Databases =
     [
         ("/TextList/wTextnVoices", (m, t) => m.currentDiary = t),
         ("/TextList/wItem", (m, t) => m.currentInventory = t),

@@ -1,4 +1,5 @@
 using Latchkey.Engine;
+using Latchkey.Engine.Scenes;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
@@ -32,9 +33,13 @@ public sealed class DebugOverlay : GameComponent, IUpdate
     /// <summary>Seconds between two refreshes of the panel's text.</summary>
     public float refreshSeconds = 0.25f;
 
+    /// <summary>Faults of the data check listed on the start screen; the rest are counted.</summary>
+    public int faultsShown = 8;
+
     private readonly FrameTimeWindow _frames = new();
     private readonly DebugPanelText _text = new();
     private float _sinceRefresh;
+    private Scene? _messageScene;
 
     /// <summary>True while the panel shows.</summary>
     public bool IsOpen => panel != null && panel.ActiveSelf;
@@ -45,7 +50,23 @@ public sealed class DebugOverlay : GameComponent, IUpdate
         ShowLabel(everythingUnlocked, false);
         ShowLabel(puzzleSolved, false);
         ShowMessage("");
-        if (!ToolsAvailable(Runtime, Manager)) Enabled = false;
+        if (!ToolsAvailable(Runtime, Manager))
+        {
+            Enabled = false;
+            return;
+        }
+        if (Manager is { } gm && gm.GameObject.Root == GameObject.Root && Runtime.Scenes.ActiveScene.BuildIndex == 0) ReportDataCheck(gm);
+    }
+
+    /// <summary>The start screen of a developer's start checks the project and tells what it found, with file and line.</summary>
+    private void ReportDataCheck(ingameGlobalManager gm)
+    {
+        var faults = ProjectDataCheck.Run(Runtime);
+        foreach (var fault in faults) Runtime.Log.Error("Data check: " + fault);
+        if (faults.Count == 0) return;
+        var lines = faults.Take(faultsShown).Select(f => f.ToString()).ToList();
+        if (faults.Count > faultsShown) lines.Add($"(+{faults.Count - faultsShown})");
+        ShowMessage(DebugPanelText.Label(gm, DesignerTextIds.DataCheckFaults) + "\n" + string.Join("\n", lines));
     }
 
     /// <summary>True in a developer's start, or in any start when the project data keeps the tools in shipped starts.</summary>
@@ -66,7 +87,9 @@ public sealed class DebugOverlay : GameComponent, IUpdate
         {
             if (PlayerBindings.Down(input, keys, unlockKeyboard)) gm._D = !gm._D;
             if (PlayerBindings.Down(input, keys, solveKeyboard)) gm._P = !gm._P;
+            if (PlayerBindings.Down(input, keys, reloadKeyboard)) Reload(gm);
         }
+        if (_messageScene != null && _messageScene != Runtime.Scenes.ActiveScene) ShowMessage("");
         ShowLabel(everythingUnlocked, gm.EveryAccessCheckPasses);
         ShowLabel(puzzleSolved, gm.PuzzlesCountAsSolved);
         if (!IsOpen || (_sinceRefresh += time.FrameDeltaTime) < refreshSeconds) return;
@@ -82,12 +105,16 @@ public sealed class DebugOverlay : GameComponent, IUpdate
         if (open && Manager is { } gm) Refresh(gm);
     }
 
-    /// <summary>Tells a fault on screen under the panel (a reload that failed, the data check's report); the empty text hides it.</summary>
+    /// <summary>
+    /// Tells a fault on screen (a reload that failed, the data check's report) until the next scene comes in; the
+    /// empty text hides it.
+    /// </summary>
     public void ShowMessage(string text)
     {
         if (txt_Message == null) return;
         txt_Message.Text = text;
         txt_Message.GameObject.SetActive(text.Length > 0);
+        _messageScene = Runtime.Scenes.ActiveScene;
     }
 
     private void Refresh(ingameGlobalManager gm)
@@ -96,6 +123,23 @@ public sealed class DebugOverlay : GameComponent, IUpdate
         var table = gm.inputListOfStringKeyboardButton;
         var keys = new DebugKeys(PlayerBindings.Key(table, unlockKeyboard), PlayerBindings.Key(table, solveKeyboard), PlayerBindings.Key(table, reloadKeyboard));
         txt_Panel.Text = _text.Build(gm, Runtime, _frames.Summary(), keys);
+    }
+
+    /// <summary>True from the reload key until the reloaded scene is restored or refused.</summary>
+    public bool IsReloading { get; private set; }
+
+    private void Reload(ingameGlobalManager gm)
+    {
+        if (IsReloading || gm.saveAndLoadManager is not { } saves) return;
+        IsReloading = true;
+        saves.F_ReloadCurrentScene(error =>
+        {
+            IsReloading = false;
+            ShowMessage(error == null ? "" : DebugPanelText.Label(gm, DesignerTextIds.ReloadFailed) + "\n" + error);
+            var notice = error == null ? DesignerTextIds.ReloadedNotice : DesignerTextIds.ReloadFailedNotice;
+            if (gm.currentFeedback is { } texts)
+                gm.canvasPlayerInfos?._infoUI?.playAnimInfo(texts.r_Title(gm.currentLanguage, notice), "Feedback");
+        });
     }
 
     private static void ShowLabel(TextProperties? label, bool on)

@@ -40,7 +40,8 @@ internal sealed class DebugPanelText
     private void Line(ingameGlobalManager gm, int labelId, string value) =>
         _text.Append(Label(gm, labelId)).Append(": ").Append(value).Append('\n');
 
-    private static string Label(ingameGlobalManager gm, int id) => gm.currentInfo?.r_Title(gm.currentLanguage, id) ?? "";
+    /// <summary>An interface text in the current language.</summary>
+    public static string Label(ingameGlobalManager gm, int id) => gm.currentInfo?.r_Title(gm.currentLanguage, id) ?? "";
 
     // The record the next save would write for the puzzle's object.
     private static string PuzzleText(conditionsToAccessThePuzzle? puzzle)

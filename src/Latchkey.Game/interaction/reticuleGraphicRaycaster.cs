@@ -34,8 +34,8 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     /// <summary>Slot of the validation button in the gamepad button table.</summary>
     public int validationButtonJoystick = 4;
     /// <summary>The keyboard-and-mouse slots of use: the mouse button and a key of its own.</summary>
-    public int useKeyboard = 14;
-    public int useKeyKeyboard = 15;
+    public int useKeyboard = 15;
+    public int useKeyKeyboard = 16;
 
     public detectPuzzleClick? _detectClick;
     public int myLayer;

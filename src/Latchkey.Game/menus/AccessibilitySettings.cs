@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Latchkey.Engine;
 
 namespace Latchkey.Game;
@@ -11,11 +12,11 @@ public static class AccessibilitySettings
     public const string InterfaceScaleKey = "InterfaceScale";
 
     /// <summary>The interface scale steps in per cent; the first is the default.</summary>
-    public static readonly int[] InterfaceScales = [100, 110, 120, 130, 140, 150];
+    public static readonly ImmutableArray<int> InterfaceScales = [100, 110, 120, 130, 140, 150];
 
     /// <summary>The stored interface scale step (an index of <see cref="InterfaceScales"/>); 0 when none is stored or it is no step.</summary>
     public static int InterfaceScaleStep(Runtime runtime) =>
-        Math.Max(0, Array.IndexOf(InterfaceScales, runtime.Prefs.GetInt(InterfaceScaleKey, InterfaceScales[0])));
+        Math.Max(0, InterfaceScales.IndexOf(runtime.Prefs.GetInt(InterfaceScaleKey, InterfaceScales[0])));
 
     /// <summary>Stores a step (wrapping round at either end) and applies it; returns the step stored.</summary>
     public static int SetInterfaceScaleStep(Runtime runtime, int step)

@@ -16,10 +16,6 @@ public partial class MM_MenuInputs
     private Sequence? _return;
     private int _selectedGroup;
 
-    // The scene's own navigation names, put back when a wait ends.
-    private (string Horizontal, string Vertical, string Submit, string Cancel) _normalNavigation =
-        ("Horizontal", "Vertical", "Submit", "Cancel");
-
     /// <summary>Each frame: follows the selection, cancels a wait the selection left, and captures the next key or axis.</summary>
     public void Update()
     {
@@ -168,8 +164,9 @@ public partial class MM_MenuInputs
         }
         else if (g == 3)
         {
-            if (!keyCodeNotAvailableList.Contains(first)) newInputForDesktop(3, KeyNames.NameOf(first));
-            else Refuse(reserved: true);
+            if (keyCodeNotAvailableList.Contains(first)) Refuse(reserved: true);
+            else if (keyboardWayBackSlots.Contains(currentlySelected) && !WayBackKeys.Allowed(first)) RefuseNoWayBack();
+            else newInputForDesktop(3, KeyNames.NameOf(first));
         }
         // An axis slot takes no key; Escape leaves it, since the stick may be the only way out otherwise.
         else if (input.GetKeyDown(KeyCode.Escape)) DisableWaiting(g);
@@ -196,6 +193,13 @@ public partial class MM_MenuInputs
         _message = StartSequence(infoPlayer(text));
     }
 
+    // The slot keeps waiting: the player picks another key, or leaves it with the selection.
+    private void RefuseNoWayBack()
+    {
+        StopSequence(_message);
+        _message = StartSequence(infoPlayer((txt_NoWayBackTextProp ?? txt_ReservedKeyTextProp)?.returnInfoText() ?? ""));
+    }
+
     // Cancels the wait of the selected slot, as a move of the selection would.
     private void DisableWaiting(int g)
     {
@@ -215,8 +219,9 @@ public partial class MM_MenuInputs
                 }
     }
 
+    // The names every menu navigates with, as the pause menu writes them.
     private void RestoreNavigation() =>
-        changeStandInputModuleState(_normalNavigation.Horizontal, _normalNavigation.Vertical, _normalNavigation.Submit, _normalNavigation.Cancel);
+        changeStandInputModuleState(MenuNavigationInputs.Horizontal, MenuNavigationInputs.Vertical, MenuNavigationInputs.Submit, MenuNavigationInputs.Cancel);
 
     private bool Waits(int g) =>
         currentlySelected >= 0 && currentlySelected < remapButtons[g].stateList.Count && remapButtons[g].stateList[currentlySelected];

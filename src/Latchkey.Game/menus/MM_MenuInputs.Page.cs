@@ -12,7 +12,6 @@ public partial class MM_MenuInputs
         var events = Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
         eventSystem = events;
         standInputModule = events;
-        if (events != null) _normalNavigation = (events.HorizontalAxis, events.VerticalAxis, events.SubmitButton, events.CancelButton);
         if (txt_PlayerInfo != null) txt_PlayerInfoTextProp ??= txt_PlayerInfo.GetComponent<TextProperties>();
         for (int g = 0; g < remapButtons.Count; g++) FitStates(remapButtons[g]);
         if (Runtime.Prefs.HasKey(InputPreferenceKeys.InputList)) defaultInputsAlreadyExist();

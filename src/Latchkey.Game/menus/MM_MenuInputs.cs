@@ -55,6 +55,12 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
     /// <summary>Keys that may not be bound on the keyboard side.</summary>
     public List<KeyCode> keyCodeNotAvailableList = new();
 
+    /// <summary>Keyboard slots that are a menu's way back (back, pause): they take only <see cref="WayBackKeys"/>.</summary>
+    public List<int> keyboardWayBackSlots = new() { 6, 7 };
+
+    /// <summary>The localised refusal of a key a menu's way back cannot be bound to.</summary>
+    public TextProperties? txt_NoWayBackTextProp;
+
     /// <summary>The axis names that may be bound, in the order they are tried.</summary>
     public List<string> AxisList = new();
 

@@ -25,11 +25,11 @@ public partial class characterMovement : GameComponent, IUpdate, IFixedUpdate, I
     public int leftKeyboard = 2;
     public int rightKeyboard = 3;
     /// <summary>A second way forward, meant for a mouse button, so the mouse alone can walk.</summary>
-    public int forwardMouseKeyboard = 20;
-    public int lookUpKeyboard = 16;
-    public int lookDownKeyboard = 17;
-    public int lookLeftKeyboard = 18;
-    public int lookRightKeyboard = 19;
+    public int forwardMouseKeyboard = 21;
+    public int lookUpKeyboard = 17;
+    public int lookDownKeyboard = 18;
+    public int lookLeftKeyboard = 19;
+    public int lookRightKeyboard = 20;
     /// <summary>How fast the look keys turn the view, in mouse-axis units per second (about 65 degrees a second).</summary>
     public float keyLookSpeed = 30f;
     /// <summary>The d-pad's axes, which walk as the left stick does.</summary>

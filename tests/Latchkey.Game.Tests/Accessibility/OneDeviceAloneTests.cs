@@ -91,12 +91,12 @@ public sealed class OneDeviceAloneTests
             using (var first = new DemoGame(data))
                 first.Runtime.Prefs.SetString(InputPreferenceKeys.InputList,
                     "Joystick Left Y:Joystick Left X:Joystick Right Y:Joystick Right X_JoystickButton3:JoystickButton2:JoystickButton8:JoystickButton1:JoystickButton0:JoystickButton5" +
-                    "_Mouse X:Mouse Y_UpArrow:DownArrow:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5");
+                    "_Mouse X:Mouse Y_UpArrow:DownArrow:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2");
 
             using var game = new DemoGame(data);
             var keys = game.Manager.inputListOfStringKeyboardButton;
             Assert.Equal([KeyCode.UpArrow, KeyCode.DownArrow], keys[..2]);
-            Assert.Equal([KeyCode.Mouse0, KeyCode.E, KeyCode.None, KeyCode.None, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse4], keys[14..]);
+            Assert.Equal([KeyCode.Mouse0, KeyCode.E, KeyCode.None, KeyCode.None, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse4], keys[15..]);
             Assert.Equal([AxisNames.JoystickDPadY, AxisNames.JoystickDPadX], game.Manager.inputListOfStringGamepadAxis[4..]);
         }
         finally

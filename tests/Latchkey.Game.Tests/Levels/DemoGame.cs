@@ -20,28 +20,25 @@ public sealed class DemoGame : IDisposable
 
     /// <param name="dataDirectory">A data folder that outlives this game, so a later game starts on its saves and preferences.</param>
     /// <param name="touchBuild">Plays the touch build: the on-screen panel and the double tap instead of the desktop devices.</param>
-    public DemoGame(string? dataDirectory = null, bool touchBuild = false) : this(0, dataDirectory, touchBuild)
+    public DemoGame(string? dataDirectory = null, bool touchBuild = false) : this(0, dataDirectory, touchBuild, null)
     {
     }
 
-    private DemoGame(int scene, string? dataDirectory, bool touchBuild, bool developerStart = false)
+    private DemoGame(int scene, string? dataDirectory, bool touchBuild, string? contentRoot)
     {
         // A level started directly is the developer's start (the Desktop's --scene option).
-        _game = new GameHost(startedInEditor: scene != 0, dataDirectory: dataDirectory, touchBuild: touchBuild, developerStart: developerStart);
+        _game = new GameHost(contentRoot, startedInEditor: scene != 0, dataDirectory: dataDirectory, touchBuild: touchBuild);
         Runtime.Scenes.LoadScene(scene);
         Host.RunFrame();
     }
 
-    /// <summary>A level started directly, as with the Desktop's --scene option, once it has settled.</summary>
-    public static DemoGame StartedAt(int buildIndex, string level)
+    /// <summary>A level started directly, as with the Desktop's --scene option, once it has settled; the real content unless another is given.</summary>
+    public static DemoGame StartedAt(int buildIndex, string level, string? contentRoot = null, bool touchBuild = false)
     {
-        var game = new DemoGame(buildIndex, null, false);
+        var game = new DemoGame(buildIndex, null, touchBuild, contentRoot);
         game.Settle(level);
         return game;
     }
-
-    /// <summary>The title scene in a developer's start, as with the Desktop's --dev option.</summary>
-    public static DemoGame DeveloperTitle() => new(0, null, false, developerStart: true);
 
     public HeadlessHost Host => _game.Host;
 
@@ -65,12 +62,13 @@ public sealed class DemoGame : IDisposable
         Host.RunFrames(2);
     }
 
-    /// <summary>Title menu: new game in slot 0, then wait for the first level.</summary>
-    public void StartNewGame()
+    /// <summary>Title menu: new game in slot 0, then wait for the first level and, unless asked not to, its opening screen.</summary>
+    public void StartNewGame(bool throughTheOpening = true)
     {
         Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_NewGame");
         Click("/Canvas_MainMenu/NewGameMenu/Slots/Btn_Slot0");
         Settle(Level1);
+        if (throughTheOpening) Assert.True(Host.RunUntil(() => Manager.b_InputIsActivated && Manager.b_bodyMovement, maxFrames: 600), "the opening screen did not end");
     }
 
     /// <summary>

@@ -12,6 +12,10 @@ public sealed class TouchGame : IDisposable
     public static readonly Vector2 InventoryButton = new(230, 50);
     public static readonly Vector2 Open = new(640, 300);
 
+    // The inventory page's first slot and its Examine button.
+    public static readonly Vector2 Slot0 = new(250, 230);
+    public static readonly Vector2 Examine = new(820, 560);
+
     public TouchGame() => Game = new DemoGame(touchBuild: true);
 
     public DemoGame Game { get; }

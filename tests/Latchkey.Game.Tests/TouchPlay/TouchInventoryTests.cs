@@ -1,13 +1,8 @@
-using System.Numerics;
-
 namespace Latchkey.Game.Tests.TouchPlay;
 
 /// <summary>The inventory of the touch build: its panel button, a slot and Examine by tapping, the way back by double taps.</summary>
 public sealed class TouchInventoryTests
 {
-    private static readonly Vector2 Slot0 = new(250, 230);
-    private static readonly Vector2 Examine = new(820, 560);
-
     [Fact]
     public void AnItemExaminedByTappingShowsOverABackdropAndDoubleTapsStepBackToTheGame()
     {
@@ -19,8 +14,8 @@ public sealed class TouchInventoryTests
         var grid = touch.Game.Object("/Canvas_MainMenu/Inventory/Grid/Slot0");
 
         touch.Tap(TouchGame.InventoryButton, 0.5f);
-        touch.Tap(Slot0, 0.3f);
-        touch.Tap(Examine, 0.5f);
+        touch.Tap(TouchGame.Slot0, 0.3f);
+        touch.Tap(TouchGame.Examine, 0.5f);
         Assert.Equal("InventoryViewer3D", touch.Top);
         Assert.NotNull(touch.Manager.cameraViewer3D!.currentGameObject);
         Assert.True(backdrop.ActiveSelf, "the page's texts and buttons show through the examined item");

@@ -1,0 +1,34 @@
+using System.Collections;
+using Latchkey.Engine;
+using Latchkey.Engine.Sequences;
+using Latchkey.Engine.UI;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// Asks the player once, across runs, whether advertisements may be shown: in the touch build, the first title screen
+/// clicks <see cref="I_CreditBtntn"/>, which opens the question. The desktop build never asks; its players choose in
+/// the options. Once answered, every start readies the service.
+/// </summary>
+public class OrvoGDPRPopup : Component
+{
+    /// <summary>The button whose click opens the consent question.</summary>
+    public SceneObject? I_CreditBtntn;
+
+    protected override void Start()
+    {
+        if (Runtime.Ads.HasConsentBeenAsked) Runtime.Ads.Initialize();
+        else if (Runtime.Application.IsTouchBuild) StartSequence(ShowGDPRPopup());
+    }
+
+    public IEnumerator ShowGDPRPopup()
+    {
+        yield return Wait.ForSeconds(0.1f);
+        I_CreditBtntn?.GetComponent<UiButton>()?.InvokeClick();
+        yield return null;
+    }
+
+    public void SetconsentTrue() => AdvertisingChoice.Set(Runtime, true);
+
+    public void SetconsentFalse() => AdvertisingChoice.Set(Runtime, false);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Input;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Tests.PlayLevels;
+
+namespace Latchkey.Game.Tests.Levels;
+
+/// <summary>The diary's goal line follows the chapter: each step done moves it on, and a load shows where the player stands.</summary>
+public sealed class ObjectiveLineTests
+{
+    private static string Goal(DemoGame game) => game.Object(ObjectiveLine.LinePath).GetComponent<UiText>()!.Text;
+
+    /// <summary>Uses an object the way its HUD button does, then closes what it opened.</summary>
+    private static void Use(DemoGame game, string path)
+    {
+        var target = game.Object(path);
+        var button = game.Runtime.CreateObject("ItemButton", game.Manager.canvasPlayerInfos!.GameObject).AddComponent<btn_Check>();
+        button.SetupButton(target, target.GetComponent<TextProperties>()!.managerID, false);
+        button.VisualizeGameobject();
+        game.Host.RunFrames(30);
+        game.Runtime.Input.Press(KeyCode.Escape);
+        game.Host.RunFrame();
+        game.Runtime.Input.Release(KeyCode.Escape);
+        game.Host.RunFrames(30);
+    }
+
+    [Fact]
+    public void The_goal_moves_on_with_the_letter_the_strongbox_and_the_key_and_a_load_keeps_it()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        Assert.StartsWith("Goal: find out where the keeper has gone", Goal(game));
+
+        Use(game, "/KeepersLetter");
+        Assert.StartsWith("Goal: open the keeper's strongbox", Goal(game));
+
+        game.PutCharacterAt(new Vector3(7.0f, 0, -5.77f));
+        StrongboxTests.Enter(game);
+        StrongboxTests.Type(game, "1887");
+        game.Host.RunSeconds(3);
+        Assert.StartsWith("Goal: find the key to the lighthouse door", Goal(game));
+
+        Use(game, "/BrassKey");
+        Assert.StartsWith("Goal: go out to the lighthouse", Goal(game));
+
+        game.SaveQuitAndLoad(DemoGame.Level1);
+        Assert.StartsWith("Goal: go out to the lighthouse", Goal(game));
+        game.Manager.currentLanguage = 1;
+        game.Host.RunFrame();
+        Assert.StartsWith("Objectif : aller au phare", Goal(game));
+    }
+}
