@@ -54,6 +54,11 @@ public static class Program
             CarriedGearBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
             return 0;
         }
+        if (args is ["pipes"])
+        {
+            PipesSolvedTestBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
+            return 0;
+        }
         if (args is ["ui"])
         {
             UiLayoutBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
