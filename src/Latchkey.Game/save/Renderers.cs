@@ -3,28 +3,30 @@ using Latchkey.Engine.Rendering;
 
 namespace Latchkey.Game;
 
-/// <summary>The renderers of one object (meshes and sprites), switched together: what shown and hidden mean in renderer mode.</summary>
+/// <summary>
+/// The renderers of one object (meshes and sprites), switched together: what shown and hidden mean in renderer mode.
+/// Loops by index: objectives ask every frame, and a foreach over the component list would box its enumerator.
+/// </summary>
 public static class Renderers
 {
-    public static bool Has(SceneObject obj)
-    {
-        foreach (var c in obj.Components)
-            if (c is MeshRenderer or SpriteRenderer) return true;
-        return false;
-    }
+    public static bool Has(SceneObject obj) => First(obj) != null;
 
     /// <summary>True when the object's first renderer is on.</summary>
-    public static bool IsEnabled(SceneObject obj)
-    {
-        foreach (var c in obj.Components)
-            if (c is MeshRenderer or SpriteRenderer) return c.Enabled;
-        return false;
-    }
+    public static bool IsEnabled(SceneObject obj) => First(obj)?.Enabled ?? false;
 
     public static void SetEnabled(SceneObject obj, bool enabled)
     {
-        foreach (var c in obj.Components)
-            if (c is MeshRenderer or SpriteRenderer) c.Enabled = enabled;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer or SpriteRenderer) components[i].Enabled = enabled;
+    }
+
+    private static Component? First(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer or SpriteRenderer) return components[i];
+        return null;
     }
 
     /// <summary>Switches the renderers of an object and of all its descendants, inactive ones included.</summary>
