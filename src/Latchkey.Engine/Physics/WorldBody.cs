@@ -89,7 +89,7 @@ internal sealed class WorldBody
         if (Rigid.EnableCcd != ccd) Rigid.EnableCcd = ccd;
     }
 
-    // Plain bit tests: HasFlag boxes the enum in code the JIT has not optimised yet, once a step per body.
+    /// <summary>The axes a body may move along; bit tests rather than HasFlag, which boxes the enum on every step.</summary>
     private static MotionAxes AllowedAxes(BodyConstraints frozen)
     {
         var axes = MotionAxes.All;
