@@ -1,11 +1,12 @@
 using YamlDotNet.RepresentationModel;
 using Latchkey.Engine.Scenes;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
 public sealed partial class ProjectDataCheck
 {
-    private static readonly string[] DatabaseSuffixes = ["/TextList/wTextnVoices", "/TextList/wItem", "/TextList/wUI", "/TextList/wFeedback"];
+    private static readonly ImmutableArray<string> DatabaseSuffixes = ["/TextList/wTextnVoices", "/TextList/wItem", "/TextList/wUI", "/TextList/wFeedback"];
 
     /// <summary>The project data record the first manager of the build names (the title scene's).</summary>
     private datasProjectManager? FindProjectData()
