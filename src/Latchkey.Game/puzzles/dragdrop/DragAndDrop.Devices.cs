@@ -93,7 +93,7 @@ public partial class DragAndDrop
             if (b_ValidationButtonPressed) currentTargetObjectPosition = CarryPointAt(touch.Position);
             if (touch.Phase == TouchPhase.Ended && b_ValidationButtonPressed) Release();
             var position = HitAt(touch.Position, myLayer2);
-            if (PositionSprite(position) is { } sprite && b_ValidationButtonPressed)
+            if (position != null && PositionSprite(position) is { } sprite && b_ValidationButtonPressed)
             {
                 Designate(position, sprite);
                 positionHit = true;
