@@ -15,6 +15,12 @@ public class OrvoGDPRPopup : Component
     /// <summary>The button whose click opens the consent question.</summary>
     public SceneObject? I_CreditBtntn;
 
+    /// <summary>The question with its two answers; hidden once answered.</summary>
+    public SceneObject? consentDialog;
+
+    /// <summary>The answer a pad or the arrow keys start on.</summary>
+    public SceneObject? firstSelected;
+
     protected override void Start()
     {
         if (Runtime.Ads.HasConsentBeenAsked) Runtime.Ads.Initialize();
@@ -28,7 +34,20 @@ public class OrvoGDPRPopup : Component
         yield return null;
     }
 
-    public void SetconsentTrue() => AdvertisingChoice.Set(Runtime, true);
+    /// <summary>Bound to <see cref="I_CreditBtntn"/>: shows the question over the title.</summary>
+    public void F_ShowConsentDialog()
+    {
+        consentDialog?.SetActive(true);
+        Runtime.Ui.EventSystem?.SetSelectedGameObject(firstSelected);
+    }
 
-    public void SetconsentFalse() => AdvertisingChoice.Set(Runtime, false);
+    public void SetconsentTrue() => Answer(true);
+
+    public void SetconsentFalse() => Answer(false);
+
+    private void Answer(bool allowed)
+    {
+        AdvertisingChoice.Set(Runtime, allowed);
+        consentDialog?.SetActive(false);
+    }
 }

@@ -57,7 +57,8 @@ public partial class MM_MenuInputs
     /// <summary>
     /// Shows the stored bindings: a stored name per existing slot; a layout with fewer slots leaves the new slots
     /// at their configured names, and extra stored names are ignored. Stored values set the widgets the same way.
-    /// A layout with fewer slots is stored again at once, so the actions added since have their keys in play too.
+    /// A layout with fewer slots is stored again at once, so the actions added since have their keys in play too; a
+    /// new slot whose default key a stored slot already uses is left unbound ("None").
     /// </summary>
     public void defaultInputsAlreadyExist()
     {
@@ -68,6 +69,9 @@ public partial class MM_MenuInputs
             var names = g < groups.Length && groups[g] != InputListText.NoInput ? InputListText.SplitValues(groups[g]) : [];
             olderLayout |= names.Length < remapButtons[g].inputNameList.Count;
             for (int i = 0; i < names.Length && i < remapButtons[g].inputNameList.Count; i++) SetName(g, i, names[i]);
+            // A slot added since takes its default only while no stored slot uses that key: one key, one action.
+            for (int i = names.Length; names.Length > 0 && i < remapButtons[g].inputNameList.Count; i++)
+                if (Array.IndexOf(names, remapButtons[g].inputNameList[i]) >= 0) SetName(g, i, "None");
         }
 
         var floats = InputListText.SplitGroups(loadInputsFloatsValue());

@@ -50,7 +50,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
         a_Source = GetComponent<SoundSource>();
         if (musicCue == null && GameObject.Scene is { } scene) musicCue = Runtime.FindPath(scene, SolveCuePath)?.GetComponent<PlayASound>();
         playerCamera = Runtime.Drawing.MainCamera?.GameObject;
-        if (Runtime.Find(SceneObjectNames.Canvas_PlayerInfos)?.GetComponent<UIVariousFunctions>() is not { } hud) return;
+        if (PuzzleHud.Find(this) is not { } hud) return;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
         if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;
     }
@@ -114,7 +114,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
     {
         iconResetPuzzle?.SetActive(false);
         iconMobile_ExitPuzzle?.SetActive(false);
-        Runtime.Find(SceneObjectNames.Canvas_PlayerInfos)?.GetComponent<UIVariousFunctions>()?.obj_PuzzleClue?.SetActive(false);
+        PuzzleHud.Find(this)?.obj_PuzzleClue?.SetActive(false);
     }
 
     /// <summary>Shows event <paramref name="index"/> through its camera; returns that a feedback camera is on.</summary>

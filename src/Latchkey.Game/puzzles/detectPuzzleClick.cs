@@ -54,7 +54,7 @@ public class detectPuzzleClick
         PieceAt(gManager.Runtime, ReticulePoint(ReticuleJoystick, gManager), myLayer) != null;
 
     /// <summary>The gamepad reticule: the HUD's, or the level's own cursor object when the HUD names none.</summary>
-    private static SceneObject? Reticule(ingameGlobalManager gm) =>
+    internal static SceneObject? Reticule(ingameGlobalManager gm) =>
         LiveReference.Live(gm.canvasPlayerInfos?.ReticuleJoystick) ?? LiveReference.Live(gm._joystickReticule)?.GameObject;
 
     internal static Vector2 ReticulePoint(SceneObject reticule, ingameGlobalManager gm) =>

@@ -20,14 +20,19 @@ public sealed class DemoGame : IDisposable
 
     /// <param name="dataDirectory">A data folder that outlives this game, so a later game starts on its saves and preferences.</param>
     /// <param name="touchBuild">Plays the touch build: the on-screen panel and the double tap instead of the desktop devices.</param>
-    public DemoGame(string? dataDirectory = null, bool touchBuild = false) : this(0, dataDirectory, touchBuild, null)
+    /// <param name="consentAsked">
+    /// The touch build's advertising question comes up over the title until it is answered once; unless asked for,
+    /// the profile has answered it (no advertisements), so the title takes taps at once.
+    /// </param>
+    public DemoGame(string? dataDirectory = null, bool touchBuild = false, bool consentAsked = false) : this(0, dataDirectory, touchBuild, null, consentAsked)
     {
     }
 
-    private DemoGame(int scene, string? dataDirectory, bool touchBuild, string? contentRoot)
+    private DemoGame(int scene, string? dataDirectory, bool touchBuild, string? contentRoot, bool consentAsked = false)
     {
         // A level started directly is the developer's start (the Desktop's --scene option).
         _game = new GameHost(contentRoot, startedInEditor: scene != 0, dataDirectory: dataDirectory, touchBuild: touchBuild);
+        if (touchBuild && !consentAsked && !Runtime.Ads.HasConsentBeenAsked) Runtime.Ads.SetConsent(false);
         Runtime.Scenes.LoadScene(scene);
         Host.RunFrame();
     }
