@@ -41,12 +41,12 @@ LINES = {
     ]),
     "lighthouse-arrival": ("ada", [
         [("The lighthouse. It is colder in here.", "Le phare. Il fait plus froid ici."),
-         ("Something is moving upstairs.", "Quelque chose bouge là-haut."),
+         ("Something is moving down here in the dark.", "Quelque chose bouge ici, dans le noir."),
          ("I have to get the lamp burning again.", "Je dois rallumer la lampe.")],
     ]),
     "painting-year": ("ada", [
-        [("Eighteen eighty-seven.", "Mille huit cent quatre-vingt-sept."),
-         ("The year the light was first lit.", "L'année où le feu fut allumé pour la première fois.")],
+        [("The lighthouse, on the day it was first lit.", "Le phare, le jour où il fut allumé pour la première fois."),
+         ("The painter put the year in the corner.", "Le peintre a mis l'année dans le coin.")],
     ]),
 }
 

@@ -42,3 +42,7 @@ for t in $(seq 0 10); do gauge+=(-draw "translate 128,128 rotate $((t * 27 - 135
 gauge+=(-stroke none -fill '#1a1a1a' -font "$font" -pointsize 22 -gravity center -annotate +0+52 "OIL"
         -annotate -52+48 "0" -annotate +52+48 "10")
 convert "${gauge[@]}" -flip -colors 48 "$out/gauge-dial.png"
+
+# The painter's date in the corner of the painting of the light: brushed cream figures on the painted sea.
+convert -size 160x64 xc:'#2f5f7f' -fill '#efe3c4' -font "$font" -pointsize 40 -gravity center -annotate 0x12+0+2 "1887" \
+    -blur 0x0.6 -flip -colors 32 "$out/painting-date.png"

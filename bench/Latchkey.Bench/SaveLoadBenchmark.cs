@@ -8,9 +8,9 @@ namespace Latchkey.Bench;
 
 /// <summary>
 /// Save and load benchmark: a level of 200 savable objects (half shown by renderer, half by activation, every
-/// other one with an extension field) under the persistent manager. Times a full save (every part, the character
-/// included, then the frame that flushes it) and a full load process (every part read, every object restored) on
-/// both back-ends, and prints the medians.
+/// other one with an extension field) under the persistent manager. Times what a full save (every part, the
+/// character included) costs the frame it starts in, with the part files written in that frame and off it, and a
+/// full load process (every part read, every object restored) on both back-ends, and prints the medians.
 /// </summary>
 public static class SaveLoadBenchmark
 {
@@ -20,22 +20,23 @@ public static class SaveLoadBenchmark
 
     public static void Run(string data)
     {
-        foreach (var (saveSystem, name) in new[] { (0, "preference store"), (1, "part files") })
+        foreach (var (saveSystem, background, name) in new[]
+                 { (0, false, "preference store"), (1, false, "part files written in the frame"), (1, true, "part files written off the frame") })
         {
-            var root = Path.Combine(data, "backend" + saveSystem);
+            var root = Path.Combine(data, "backend" + saveSystem + (background ? "-background" : ""));
             WriteContent(root, saveSystem);
             using var host = new HeadlessHost(new RuntimeOptions
             {
                 ContentRoot = root,
                 DataDirectory = Path.Combine(root, "data"),
                 ComponentAssemblies = [GameAssembly.Assembly],
-            });
+            }, backgroundFileWrites: background);
             GameSetup.Register(host.Runtime);
             host.Runtime.Scenes.LoadScene(0);
             host.RunFrames(3);
             var saves = host.Runtime.Find("ingameGlobalManager")!.GetComponent<SaveAndLoadManager>()!;
             var (save, load, bytes) = Measure(host, saves);
-            Console.WriteLine($"Save and load, {Objects} savable objects, {name}: full save median {save:0.000} ms, " +
+            Console.WriteLine($"Save and load, {Objects} savable objects, {name}: save in the frame median {save:0.000} ms, " +
                 $"full load median {load:0.000} ms; object part {bytes} bytes");
         }
     }
@@ -53,7 +54,10 @@ public static class SaveLoadBenchmark
             saves.F_SaveProcess();
             host.RunFrame();
             double save = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (!saves.b_saveProcessFinished) throw new InvalidOperationException("The save did not finish within its frame.");
+            // Written off the frame, the save finishes in a later frame, once its files are on disk.
+            host.Runtime.FileWrites.WaitForAll();
+            host.RunFrames(2);
+            if (!saves.b_saveProcessFinished) throw new InvalidOperationException("The save did not finish once its files were written.");
 
             start = Stopwatch.GetTimestamp();
             saves.StartSequence(saves.loadProcess());

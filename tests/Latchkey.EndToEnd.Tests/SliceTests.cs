@@ -20,10 +20,10 @@ public sealed class SliceTests : IDisposable
     // Moments of the replay, in game seconds.
     private static readonly (string Name, double Time)[] Moments =
     [
-        ("key-icon", 8.3),       // looking down at the key on the table, its icon under the reticule
-        ("inventory", 12.0),     // the inventory with the key, opened after the viewer was closed
-        ("painting", 16.5),      // the focus view of the painting
-        ("after-load", 34.5),    // back in level 1 from the saved game, the inventory open again
+        ("key-icon", 14.3),       // looking down at the key on the table, its icon under the reticule
+        ("inventory", 18.0),     // the inventory with the key, opened after the viewer was closed
+        ("painting", 22.5),      // the focus view of the painting
+        ("after-load", 40.5),    // back in level 1 from the saved game, the inventory open again
     ];
 
     private static int Frame(double time) => (int)Math.Round(time / FrameTime);
@@ -36,7 +36,7 @@ public sealed class SliceTests : IDisposable
         var args = new List<string>
         {
             "--frame-time", FrameTime.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
-            "--frames", Frame(35).ToString(), "--data-dir", data,
+            "--frames", Frame(41).ToString(), "--data-dir", data,
             "--replay", Path.Combine(AppContext.BaseDirectory, "SliceTests.replay"),
         };
         foreach (var (name, time) in Moments) args.AddRange(["--screenshot-at", $"{Frame(time)}:{Shot(name)}"]);
@@ -77,9 +77,9 @@ public sealed class SliceTests : IDisposable
         var data = Path.Combine(_folder, "pad-data");
         var run = DesktopRunner.RunOnVirtualScreen(
         [
-            "--frame-time", "0.02", "--frames", "740", "--data-dir", data,
+            "--frame-time", "0.02", "--frames", "1040", "--data-dir", data,
             "--replay", Path.Combine(AppContext.BaseDirectory, "GamepadSlice.replay"),
-            "--screenshot-at", $"575:{Shot("pad-key-icon")}", "--screenshot", Shot("pad-inventory"),
+            "--screenshot-at", $"875:{Shot("pad-key-icon")}", "--screenshot", Shot("pad-inventory"),
         ], TimeSpan.FromMinutes(6));
 
         Assert.True(run.ExitCode == 0, run.ToString());

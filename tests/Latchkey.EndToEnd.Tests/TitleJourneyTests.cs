@@ -17,19 +17,19 @@ public sealed class TitleJourneyTests : IDisposable
         1.2 mousemove 640 250
         1.3 mousedown Mouse0
         1.4 mouseup Mouse0
-        # level 1: the in-game menu, save
-        6.0 keydown P
-        6.1 keyup P
-        7.0 mousemove 640 342
-        7.1 mousedown Mouse0
-        7.2 mouseup Mouse0
+        # level 1, after its opening screen (about five seconds with no input): the in-game menu, save
+        12.0 keydown P
+        12.1 keyup P
+        13.0 mousemove 640 342
+        13.1 mousedown Mouse0
+        13.2 mouseup Mouse0
         # back to the title (nothing to confirm right after the save), then the load page
-        9.0 mousemove 640 558
-        9.1 mousedown Mouse0
-        9.2 mouseup Mouse0
-        14.0 mousemove 640 342
-        14.1 mousedown Mouse0
-        14.2 mouseup Mouse0
+        15.0 mousemove 640 558
+        15.1 mousedown Mouse0
+        15.2 mouseup Mouse0
+        20.0 mousemove 640 342
+        20.1 mousedown Mouse0
+        20.2 mouseup Mouse0
         """;
 
     private static readonly Regex DateText = new(@"\d\d/\d\d/\d{4} \d\d:\d\d:\d\d");
@@ -43,7 +43,7 @@ public sealed class TitleJourneyTests : IDisposable
     {
         int light = 0;
         for (int y = rowCentre - 12; y < rowCentre + 12; y++)
-            for (int x = 600; x < 680; x++)
+            for (int x = 660; x < 740; x++)
                 if ((picture.Rgb(x, y) >> 16) > 0x90) light++;
         return light;
     }
@@ -57,7 +57,7 @@ public sealed class TitleJourneyTests : IDisposable
         var script = Path.Combine(_folder, "journey.replay");
         File.WriteAllText(script, Journey);
 
-        var run = DesktopRunner.RunOnVirtualScreen(["--frames", "960", "--frame-time", "0.02", "--screenshot", shot, "--data-dir", data, "--replay", script],
+        var run = DesktopRunner.RunOnVirtualScreen(["--frames", "1260", "--frame-time", "0.02", "--screenshot", shot, "--data-dir", data, "--replay", script],
             TimeSpan.FromSeconds(150));
 
         Assert.True(run.ExitCode == 0 && File.Exists(shot), run.ToString());
@@ -69,7 +69,7 @@ public sealed class TitleJourneyTests : IDisposable
         Assert.Contains(stamped.Value + "_Empty_Empty", slots);
 
         var picture = PngPicture.Load(shot);
-        Assert.True(LabelTextPixels(picture, 250) > 40, "slot 1's label shows no date");
-        Assert.Equal(0, LabelTextPixels(picture, 430));
+        Assert.True(LabelTextPixels(picture, 230) > 40, "slot 1's label shows no date");
+        Assert.Equal(0, LabelTextPixels(picture, 440));
     }
 }

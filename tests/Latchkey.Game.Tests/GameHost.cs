@@ -14,8 +14,9 @@ public sealed class GameHost : IDisposable
 
     /// <param name="dataDirectory">Another game's data folder, to play a restart on it; the folder is then left in place.</param>
     /// <param name="developerStart">A developer's start from the title (the Desktop's --dev); a level started directly is one anyway.</param>
+    /// <param name="backgroundFileWrites">Writes save files off the frame thread, as the window does.</param>
     public GameHost(string? contentRoot = null, bool startedInEditor = false, bool touchBuild = false, string? dataDirectory = null,
-        bool developerStart = false)
+        bool developerStart = false, bool backgroundFileWrites = false)
     {
         _ownsDataDirectory = dataDirectory == null;
         _dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "latchkey-game-" + Guid.NewGuid().ToString("N"));
@@ -28,7 +29,7 @@ public sealed class GameHost : IDisposable
             StartedInEditor = startedInEditor,
             DeveloperStart = developerStart || startedInEditor,
             TouchBuild = touchBuild,
-        });
+        }, backgroundFileWrites: backgroundFileWrites);
         GameSetup.Register(Host.Runtime);
     }
 

@@ -86,31 +86,52 @@ public sealed class LocalAdService : IAdvertisingService, IScreenOverlay
         if (IsShowing) Finish(watched: SecondsLeft <= 0f);
     }
 
-    /// <summary>The close button's place in window pixels, top right of the page.</summary>
+    /// <summary>
+    /// The stand-in's card in window pixels, centred: a plain titled card, so it never passes for a real advertisement.
+    /// </summary>
+    public RectangleF CardRect
+    {
+        get
+        {
+            float w = MathF.Min(_runtime.Screen.Width * 0.8f, MathF.Max(320f, _runtime.Screen.Height * 0.9f));
+            float h = MathF.Max(200f, _runtime.Screen.Height * 0.42f);
+            return new RectangleF((_runtime.Screen.Width - w) / 2f, (_runtime.Screen.Height - h) / 2f, w, h);
+        }
+    }
+
+    /// <summary>The close button's place in window pixels, at the top right corner of the card.</summary>
     public RectangleF CloseButtonRect
     {
         get
         {
-            float size = MathF.Max(32f, _runtime.Screen.Height * 0.06f);
-            return new RectangleF(_runtime.Screen.Width - size * 1.5f, size * 0.5f, size, size);
+            var card = CardRect;
+            float size = MathF.Max(32f, card.Height * 0.16f);
+            return new RectangleF(card.Right - size * 1.25f, card.Top + size * 0.25f, size, size);
         }
     }
 
-    /// <summary>Adds the page as a full-screen overlay while it shows.</summary>
+    /// <summary>Adds the page as a full-screen overlay while it shows: the game dimmed, the titled card, its seconds left, the close button.</summary>
     public void Draw(ScreenDrawList list)
     {
         if (!IsShowing) return;
         float w = _runtime.Screen.Width, h = _runtime.Screen.Height;
-        list.AddRectangle(new RectangleF(0, 0, w, h), new Color(0.05f, 0.05f, 0.08f, 0.96f));
-        float fontSize = MathF.Max(18f, h * 0.05f);
-        list.AddText(new RectangleF(0, h * 0.35f, w, fontSize * 1.5f), "Advertisement", fontSize, Color.White, TextAlignment.MiddleCenter);
-        string line = Kind == AdKind.Rewarded
+        list.AddRectangle(new RectangleF(0, 0, w, h), new Color(0.02f, 0.02f, 0.04f, 0.85f));
+        var card = CardRect;
+        list.AddRectangle(card, new Color(0.93f, 0.92f, 0.88f));
+        float line = card.Height / 7f;
+        list.AddText(new RectangleF(card.X, card.Y + line * 0.8f, card.Width, line * 1.2f), "Stand-in advertisement", line * 0.8f,
+            new Color(0.1f, 0.1f, 0.12f), TextAlignment.MiddleCenter);
+        list.AddText(new RectangleF(card.X + line * 0.5f, card.Y + line * 2.4f, card.Width - line, line * 1.6f),
+            "No real advertisement is shown here: this card stands in for the advertising service's video.", line * 0.42f,
+            new Color(0.3f, 0.3f, 0.32f), TextAlignment.MiddleCenter);
+        string left = Kind == AdKind.Rewarded
             ? $"Reward in {MathF.Ceiling(SecondsLeft):0} s"
             : $"Closes in {MathF.Ceiling(SecondsLeft):0} s";
-        list.AddText(new RectangleF(0, h * 0.5f, w, fontSize), line, fontSize * 0.6f, Color.Gray, TextAlignment.MiddleCenter);
+        list.AddText(new RectangleF(card.X, card.Y + line * 4.5f, card.Width, line * 1.2f), left, line * 0.7f,
+            new Color(0.1f, 0.1f, 0.12f), TextAlignment.MiddleCenter);
         var button = CloseButtonRect;
-        list.AddRectangle(button, new Color(0.8f, 0.8f, 0.8f));
-        list.AddText(button, "X", button.Height * 0.6f, Color.Black, TextAlignment.MiddleCenter);
+        list.AddRectangle(button, new Color(0.25f, 0.25f, 0.3f));
+        list.AddText(button, "X", button.Height * 0.6f, Color.White, TextAlignment.MiddleCenter);
     }
 
     internal void Advance(float seconds)

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Latchkey.Engine.Application;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Latchkey.Engine.Application;
 /// </summary>
 public sealed class ScreenService
 {
-    private static readonly QualityLevel[] DefaultQualityLevels =
+    private static readonly ImmutableArray<QualityLevel> DefaultQualityLevels =
     [
         new("Low", MaxLights: 1, Antialiasing: false),
         new("Medium", MaxLights: 3, Antialiasing: false),

@@ -46,16 +46,16 @@ public sealed class ProjectRecord
     /// <summary>Reads the record's text; <paramref name="file"/> names the file in error messages.</summary>
     public static ProjectRecord Parse(string text, string file)
     {
-        var stream = new YamlStream();
+        YamlNode? parsed;
         try
         {
-            stream.Load(new StringReader(text));
+            parsed = YamlTexts.Root(text);
         }
         catch (YamlException ex)
         {
             throw new InvalidDataException($"{file}:{ex.Start.Line}: not valid YAML: {ex.Message}", ex);
         }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        if (parsed is not YamlMappingNode root)
             throw new InvalidDataException($"{file} does not hold a mapping of project settings.");
         return new ProjectRecord(root, file);
     }

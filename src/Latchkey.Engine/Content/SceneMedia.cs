@@ -1,5 +1,6 @@
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
+using System.Collections.Frozen;
 
 namespace Latchkey.Engine.Content;
 
@@ -10,10 +11,10 @@ namespace Latchkey.Engine.Content;
 /// </summary>
 public static class SceneMedia
 {
-    private static readonly HashSet<string> MediaExtensions = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenSet<string> MediaExtensions = new[]
     {
         ".png", ".jpg", ".jpeg", ".bmp", ".tga", ".gif", ".wav", ".ogg", ".mp3", ".flac", ".glb", ".gltf", ".obj",
-    };
+    }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The media content paths, normalised, each once, in the order first named.</summary>
     public static IReadOnlyList<string> Collect(ContentStore content, IEnumerable<YamlNode> files, IReadOnlySet<string> alreadyRead)
@@ -57,9 +58,7 @@ public static class SceneMedia
     {
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(content.ReadText(path)));
-            return stream.Documents.Count > 0 ? stream.Documents[0].RootNode : null;
+            return YamlTexts.Root(content.ReadText(path));
         }
         catch (Exception e) when (e is YamlException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {

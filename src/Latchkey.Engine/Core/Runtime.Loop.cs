@@ -43,6 +43,7 @@ public sealed partial class Runtime
         Sequences.ResumeEndOfFrame();
         if (Lifecycle.HasQueuedDestroys) Lifecycle.ProcessDestroys();
         Prefs.FlushIfDirty();
+        FileWrites.ReportFailures();
     }
 
     // Only a host that draws pays for the interface layout.

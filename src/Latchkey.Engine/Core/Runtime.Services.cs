@@ -43,6 +43,9 @@ public sealed partial class Runtime
     /// <summary>The persistent data folder (<see cref="RuntimeOptions.DataDirectory"/>).</summary>
     public DataFolder Files { get; private set; } = null!;
 
+    /// <summary>The writes to the data folder queued off the frame thread, in order; the runtime waits for them before it ends.</summary>
+    public FileWriteQueue FileWrites { get; private set; } = null!;
+
     /// <summary>The preference store, read when the runtime starts.</summary>
     public PreferenceStore Prefs { get; private set; } = null!;
 
@@ -77,6 +80,7 @@ public sealed partial class Runtime
         Files = new DataFolder(Options.DataDirectory);
         if (Files.RemoveTemporaryFiles() is > 0 and var removed)
             Log.Warning($"{removed} temporary files of writes cut short were removed from {Files.Path}.");
+        FileWrites = new FileWriteQueue(Options.BackgroundFileWrites);
         Prefs = new PreferenceStore(Files, Log, Clock);
         Input = new InputState();
         Physics = new PhysicsWorld(this);
@@ -93,6 +97,7 @@ public sealed partial class Runtime
     private void DisposeServices()
     {
         Physics.Dispose();
+        FileWrites.WaitForAll();
         Prefs.FlushIfDirty();
     }
 }

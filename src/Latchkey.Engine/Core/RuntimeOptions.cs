@@ -35,6 +35,13 @@ public sealed record RuntimeOptions
     /// </summary>
     public bool BackgroundSceneLoads { get; init; } = true;
 
+    /// <summary>
+    /// True (the default) writes save files on a background task, one after another, so a frame never waits for a disk
+    /// flush; false writes them at once on the frame thread (the headless host's choice, for the same frame counts
+    /// every run).
+    /// </summary>
+    public bool BackgroundFileWrites { get; init; } = true;
+
     /// <summary>Assemblies whose component types scene files may name, besides the engine's own (the game's, a test's).</summary>
     public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = [];
 }

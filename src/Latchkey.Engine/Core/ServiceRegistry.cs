@@ -21,6 +21,15 @@ public sealed class ServiceRegistry
     /// <summary>The runtime's one <typeparamref name="T"/>, or null when none is registered.</summary>
     public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
+    /// <summary>The runtime's one <typeparamref name="T"/>, made by <paramref name="create"/> and registered on first use.</summary>
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        if (Get<T>() is { } held) return held;
+        var service = create();
+        TryAdd(service);
+        return service;
+    }
+
     /// <summary>Takes <paramref name="service"/> out when it is the registered <typeparamref name="T"/>; another one stays.</summary>
     public bool Remove<T>(T service) where T : class
     {

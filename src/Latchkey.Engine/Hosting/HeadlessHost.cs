@@ -8,13 +8,15 @@ public sealed class HeadlessHost : IDisposable
 {
     /// <summary>
     /// A host for a new runtime, every frame lasting <paramref name="frameSeconds"/>. Scene loads parse at once and
-    /// land on the next frame, so every run counts the same frames; <paramref name="backgroundSceneLoads"/> keeps the
-    /// window's background parse instead, for the tests of that path.
+    /// land on the next frame, and save files are written as they are queued, so every run counts the same frames;
+    /// <paramref name="backgroundSceneLoads"/> and <paramref name="backgroundFileWrites"/> keep the window's background
+    /// work instead, for the tests of those paths.
     /// </summary>
-    public HeadlessHost(RuntimeOptions options, float frameSeconds = 1f / 60f, bool backgroundSceneLoads = false)
+    public HeadlessHost(RuntimeOptions options, float frameSeconds = 1f / 60f, bool backgroundSceneLoads = false,
+        bool backgroundFileWrites = false)
     {
         FrameSeconds = frameSeconds;
-        Runtime = new Runtime(options with { BackgroundSceneLoads = backgroundSceneLoads });
+        Runtime = new Runtime(options with { BackgroundSceneLoads = backgroundSceneLoads, BackgroundFileWrites = backgroundFileWrites });
     }
 
     /// <summary>The runtime the host drives.</summary>

@@ -1,13 +1,15 @@
 using System.Reflection;
+using System.Collections.Immutable;
+using System.Collections.Frozen;
 
 namespace Latchkey.Engine.Input;
 
 /// <summary>Turns key names from stored bindings and replay files into <see cref="KeyCode"/>s and back.</summary>
 public static class KeyNames
 {
-    private static readonly Dictionary<string, KeyCode> ByName = new(StringComparer.Ordinal);
-    private static readonly Dictionary<KeyCode, string> FirstNames = new();
-    private static readonly KeyCode[] AscendingCodes;
+    private static readonly FrozenDictionary<string, KeyCode> ByName;
+    private static readonly FrozenDictionary<KeyCode, string> FirstNames;
+    private static readonly ImmutableArray<KeyCode> AscendingCodes;
 
     static KeyNames()
     {
@@ -16,12 +18,16 @@ public static class KeyNames
             .OrderBy(f => f.MetadataToken)
             .Select(f => (Name: f.Name, Code: (KeyCode)f.GetValue(null)!))
             .OrderBy(f => (int)f.Code);
+        var byName = new Dictionary<string, KeyCode>(StringComparer.Ordinal);
+        var firstNames = new Dictionary<KeyCode, string>();
         foreach (var (name, code) in fields)
         {
-            ByName.TryAdd(name, code);
-            FirstNames.TryAdd(code, name);
+            byName.TryAdd(name, code);
+            firstNames.TryAdd(code, name);
         }
-        AscendingCodes = FirstNames.Keys.Order().ToArray();
+        ByName = byName.ToFrozenDictionary(StringComparer.Ordinal);
+        FirstNames = firstNames.ToFrozenDictionary();
+        AscendingCodes = [.. firstNames.Keys.Order()];
     }
 
     /// <summary>Every code once, in ascending order (the order in which a remapping menu looks for the first key down).</summary>

@@ -25,8 +25,6 @@ public abstract class Collider : Component
     /// <summary>The body this collider moves with, or null when it is static.</summary>
     public PhysicsBody? AttachedBody => Owner?.Body;
 
-    internal PhysicsMaterial EffectiveMaterial => Material ?? PhysicsMaterial.Default;
-
     /// <summary>The shape centred on the collider's origin, sized with the object's world scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 

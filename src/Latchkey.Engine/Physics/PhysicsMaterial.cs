@@ -20,9 +20,6 @@ public sealed class PhysicsMaterial
     /// <summary>How this friction combines with the other surface's.</summary>
     public FrictionCombine FrictionCombine = FrictionCombine.Average;
 
-    /// <summary>The material of a collider that names none.</summary>
-    internal static readonly PhysicsMaterial Default = new();
-
     internal static float CombineFriction(PhysicsMaterial a, PhysicsMaterial b, bool sliding)
     {
         float fa = sliding ? a.DynamicFriction : a.StaticFriction;

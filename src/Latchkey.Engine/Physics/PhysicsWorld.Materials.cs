@@ -8,6 +8,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Below this sliding speed (m/s) a contact holds with static friction.</summary>
     private const float SlideSpeed = 0.05f;
 
+    /// <summary>The material of a collider that names none; each world has its own, so no game can change another's.</summary>
+    private readonly PhysicsMaterial _defaultMaterial = new();
+
     /// <summary>
     /// Jitter2 gives every contact the larger friction of its two bodies; ours combine the two colliders' materials,
     /// choosing static or dynamic friction by how fast the surfaces slide.
@@ -25,8 +28,8 @@ public sealed partial class PhysicsWorld
         var a = ColliderOf(cd.Key.Key1);
         var b = ColliderOf(cd.Key.Key2);
         if (a == null || b == null) return;
-        var ma = a.EffectiveMaterial;
-        var mb = b.EffectiveMaterial;
+        var ma = a.Material ?? _defaultMaterial;
+        var mb = b.Material ?? _defaultMaterial;
         bool sliding = (cd.UsageMask & ContactData.MaskContact0) != 0 && SlipSpeed(ref cd) > SlideSpeed;
         cd.Friction = PhysicsMaterial.CombineFriction(ma, mb, sliding);
         cd.Restitution = PhysicsMaterial.CombineBounciness(ma, mb);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using YamlDotNet.RepresentationModel;
+using System.Collections.Immutable;
 
 namespace Latchkey.Engine.Scenes;
 
@@ -10,10 +11,10 @@ namespace Latchkey.Engine.Scenes;
 /// </summary>
 internal sealed class SceneBuilder
 {
-    private static readonly string[] SceneKeys = ["name", "objects"];
-    private static readonly string[] ObjectKeys = ["name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children"];
-    private static readonly string[] InstanceKeys = [.. ObjectKeys, "template", "overrides"];
-    private static readonly string[] OverrideKeys = ["path", "type", "fields", "name", "tag", "layer", "active", "position", "rotation", "scale"];
+    private static readonly ImmutableArray<string> SceneKeys = ["name", "objects"];
+    private static readonly ImmutableArray<string> ObjectKeys = ["name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children"];
+    private static readonly ImmutableArray<string> InstanceKeys = [.. ObjectKeys, "template", "overrides"];
+    private static readonly ImmutableArray<string> OverrideKeys = ["path", "type", "fields", "name", "tag", "layer", "active", "position", "rotation", "scale"];
 
     private readonly Runtime _runtime;
     private readonly ParsedScene _source;
@@ -193,7 +194,7 @@ internal sealed class SceneBuilder
         }
     }
 
-    private static void CheckKeys(YamlMappingNode node, string[] allowed, FieldScope scope)
+    private static void CheckKeys(YamlMappingNode node, ImmutableArray<string> allowed, FieldScope scope)
     {
         foreach (var keyNode in node.Children.Keys)
         {

@@ -37,7 +37,7 @@ internal static class SceneFileReader
             var key = TemplateKey(content, reference, file, objectPath);
             if (!templates.ContainsKey(key))
             {
-                templates[key] = ParseMapping(content, key, () => new SceneLoadException(
+                templates[key] = ParseTemplate(content, key, () => new SceneLoadException(
                     file, (int)reference.Start.Line, objectPath, "template", $"template file \"{templatePath}\" does not exist"));
                 CollectTemplates(content, templates[key], key, "", templates);
             }
@@ -59,6 +59,21 @@ internal static class SceneFileReader
         }
     }
 
+    /// <summary>A template file's tree, kept from earlier loads while the file is unchanged.</summary>
+    private static YamlMappingNode ParseTemplate(ContentStore content, string path, Func<SceneLoadException> missing)
+    {
+        string full;
+        try
+        {
+            full = content.ResolvePath(path);
+        }
+        catch (ArgumentException ex)
+        {
+            throw new SceneLoadException(path, null, null, null, ex.Message);
+        }
+        return content.Templates.Get(full, () => ParseMapping(content, path, missing));
+    }
+
     /// <summary>Parses a file whose top level is a mapping.</summary>
     private static YamlMappingNode ParseMapping(ContentStore content, string path, Func<SceneLoadException> missing)
     {
@@ -72,10 +87,10 @@ internal static class SceneFileReader
             throw new SceneLoadException(path, null, null, null, ex.Message);
         }
         if (!exists) throw missing();
-        var stream = new YamlStream();
+        YamlNode? parsed;
         try
         {
-            stream.Load(new StringReader(content.ReadText(path)));
+            parsed = YamlTexts.Root(content.ReadText(path));
         }
         catch (YamlException ex)
         {
@@ -86,7 +101,7 @@ internal static class SceneFileReader
             // The YAML reader reports some malformed nesting this way rather than as a syntax error.
             throw new SceneLoadException(path, null, null, null, $"not valid YAML: {ex.Message}", ex);
         }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        if (parsed is not YamlMappingNode root)
             throw new SceneLoadException(path, null, null, null, "the file does not hold a mapping at its top level");
         return root;
     }

@@ -1,6 +1,7 @@
 using Latchkey.Engine.Storage;
 using Latchkey.Engine.UI;
 using Color = Latchkey.Engine.Color;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
@@ -15,7 +16,7 @@ public static class SubtitleStyle
     public const string SpeakerKey = "subtitleSpeaker";
 
     /// <summary>Font sizes of the small, medium and large steps, in canvas units.</summary>
-    public static readonly float[] FontSizes = [24, 30, 38];
+    public static readonly ImmutableArray<float> FontSizes = [24, 30, 38];
 
     public static readonly Color Band = new(0, 0, 0, 0.63f);
 
@@ -35,6 +36,8 @@ public static class SubtitleStyle
     {
         if (line == null) return;
         line.FontSize = FontSizes[SizeStep(prefs)];
+        // The subtitle sizes are a setting of their own.
+        line.ScalesWithInterface = false;
         line.BackgroundColor = ShowsBand(prefs) ? Band : Color.Clear;
     }
 }

@@ -10,8 +10,8 @@ public static class VolumeText
     /// <summary>The loudest a group may be set; a stored value above it, or below silence, is brought into range.</summary>
     public const float MaxDecibels = 20f;
 
-    public static string Write(float[] values) =>
-        string.Join("_", values.Select(v => v.ToString(CultureInfo.InvariantCulture)));
+    /// <summary>The five values as every stored float is written: at most 7 significant digits, "." as the point.</summary>
+    public static string Write(float[] values) => string.Join("_", values.Select(SaveText.Float));
 
     /// <summary>The five values, or null when the text does not hold five finite numbers.</summary>
     public static float[]? Read(string text)

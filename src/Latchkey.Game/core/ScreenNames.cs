@@ -23,7 +23,11 @@ public static class ScreenNames
     public const string Inputs = "Inputs";
     public const string Quality = "Quality";
     public const string MenuAudio = "MenuAudio";
+    public const string Accessibility = "Accessibility";
     public const string GameOptions = "GameOptions";
     public const string RemapInput = "RemapInput";
     public const string TheEnd = "TheEnd";
+
+    /// <summary>The game-over page: on top, no back action and no pause menu reach the stopped level.</summary>
+    public const string GameOver = "GameOver";
 }

@@ -8,10 +8,9 @@ public static class YamlDocument
     /// <summary>The first document's root node, or null for an empty file.</summary>
     public static YamlNode? ReadRoot(string yaml, string path)
     {
-        var stream = new YamlStream();
         try
         {
-            stream.Load(new StringReader(yaml));
+            return Latchkey.Engine.Content.YamlTexts.Root(yaml);
         }
         catch (YamlDotNet.Core.YamlException ex)
         {
@@ -22,6 +21,5 @@ public static class YamlDocument
             // The YAML reader reports some malformed nesting this way rather than as a syntax error.
             throw new FormatException($"{path}: not valid YAML: {ex.Message}", ex);
         }
-        return stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode;
     }
 }

@@ -1,11 +1,12 @@
 using static Latchkey.Game.ManagerRecordLayout;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
 public partial class ingameGlobalManager
 {
     // Written when the manager's object carries no focus camera, so the record keeps its fixed layout.
-    private static readonly string[] NoFocusRecord = [NoObject, "0", "0", "0", "0", "0", "0", "0"];
+    private static readonly ImmutableArray<string> NoFocusRecord = [NoObject, "0", "0", "0", "0", "0", "0", "0"];
 
     /// <summary>
     /// The manager's save record: 20 fixed fields joined by "," (flags, language, slot, cursor state, focus, scene
@@ -26,9 +27,9 @@ public partial class ingameGlobalManager
         fields[FocusedObject] = NameField(IsLive(currentFocusedGameObject) ? currentFocusedGameObject : null);
         fields[FocusedDoor] = NameField(IsLive(currentobjTranslateRotate) ? currentobjTranslateRotate.GameObject : null);
         fields[Scene] = SaveText.Int(ActiveSceneIndex);
-        var focus = IsLive(_focusCamEffect) ? Split(_focusCamEffect.saveFocusModeInformations()) : NoFocusRecord;
-        if (focus.Length != FixedFields - FocusTarget) focus = NoFocusRecord;
-        Array.Copy(focus, 0, fields, FocusTarget, FixedFields - FocusTarget);
+        var focus = IsLive(_focusCamEffect) ? Split(_focusCamEffect.saveFocusModeInformations()) : [];
+        if (focus.Length != FixedFields - FocusTarget) NoFocusRecord.CopyTo(fields, FocusTarget);
+        else Array.Copy(focus, 0, fields, FocusTarget, FixedFields - FocusTarget);
         return Join(fields.Concat(navigationList));
     }
 
@@ -103,7 +104,9 @@ public partial class ingameGlobalManager
             Runtime.Log.Warning($"The inventory record \"{s_Datas}\" has no readable item count; the inventory starts empty.");
             return true;
         }
-        var items = codes.Length == 1 + 2L * count ? ItemsByPosition(codes, count) : ItemsByKind(codes);
+        // An empty inventory is written "0:", one field longer than the layout.
+        bool written = codes.Length == 1 + 2L * count || count == 0 && codes is [_, ""];
+        var items = written ? ItemsByPosition(codes, count) : ItemsByKind(codes);
         var unknown = new List<int>();
         foreach (var (id, shown) in items)
         {
@@ -115,7 +118,7 @@ public partial class ingameGlobalManager
             currentPlayerInventoryList.Add(id);
             currentPlayerInventoryObjectVisibleList.Add(shown);
         }
-        if (unknown.Count > 0 || currentPlayerInventoryList.Count != count || codes.Length != 1 + 2L * count)
+        if (unknown.Count > 0 || currentPlayerInventoryList.Count != count || !written)
             Runtime.Log.Warning($"The inventory record \"{s_Datas}\" is damaged; {currentPlayerInventoryList.Count} of its {count} items were read"
                 + (unknown.Count > 0 ? $", items unknown to the item texts left out: {string.Join(", ", unknown)}." : "."));
         return true;

@@ -1,11 +1,12 @@
 using System.Collections;
 using Latchkey.Engine;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
 public partial class ingameGlobalManager
 {
-    private static readonly (string Suffix, Action<ingameGlobalManager, TextList?> Store)[] Databases =
+    private static readonly ImmutableArray<(string Suffix, Action<ingameGlobalManager, TextList?> Store)> Databases =
     [
         ("/TextList/wTextnVoices", (m, t) => m.currentDiary = t),
         ("/TextList/wItem", (m, t) => m.currentInventory = t),
@@ -26,6 +27,7 @@ public partial class ingameGlobalManager
         // The build decides the device family; scene data cannot know whether it runs on a touch screen.
         if (Runtime.Application.IsTouchBuild) b_DesktopInputs = false;
         loadDatas();
+        AccessibilitySettings.ApplyInterfaceScale(Runtime);
         if (b_DesktopInputs && ActiveSceneIndex != 0) StartSequence(changeLockStateLock());
         _backInputs = GetComponent<backInputs>();
     }

@@ -8,7 +8,7 @@ namespace Latchkey.Game;
 /// </summary>
 public sealed class HeaderMediaDecoder : IMediaDecoder
 {
-    private static readonly byte[] Png = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private static ReadOnlySpan<byte> Png => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     public string? Problem(string fullPath)
     {

@@ -1,14 +1,15 @@
 using YamlDotNet.RepresentationModel;
 using Latchkey.Engine.Scenes;
+using System.Collections.Frozen;
 
 namespace Latchkey.Game;
 
 public sealed partial class ProjectDataCheck
 {
-    private static readonly HashSet<string> MediaExtensions = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenSet<string> MediaExtensions = new[]
     {
         ".png", ".jpg", ".jpeg", ".bmp", ".tga", ".gif", ".wav", ".ogg", ".mp3", ".flac", ".glb", ".gltf", ".obj",
-    };
+    }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 
     private readonly Dictionary<string, string?> _decoded = new(StringComparer.Ordinal);
 

@@ -2,16 +2,17 @@ using System.Collections;
 using System.Reflection;
 using Latchkey.Engine;
 using Latchkey.Engine.Scenes;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
 public sealed partial class ProjectDataCheck
 {
     // Lists of text references, by field name, and the database (documents, items, interface, feedback) each points into.
-    private static readonly (string Field, int Database)[] IdLists =
+    private static readonly ImmutableArray<(string Field, int Database)> IdLists =
         [("diaryIDList", 0), ("inventoryIDList", 1), ("feedbackIDList", 3)];
 
-    private static readonly string[] DatabaseNames = ["wTextnVoices", "wItem", "wUI", "wFeedback"];
+    private static readonly ImmutableArray<string> DatabaseNames = ["wTextnVoices", "wItem", "wUI", "wFeedback"];
 
     /// <summary>Every label, voiced object and list of text references names an entry of its database in every language.</summary>
     private void CheckTextIds(SceneCheck scene, TextList?[] databases)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
@@ -9,7 +10,7 @@ namespace Latchkey.Game;
 /// </summary>
 public static class PuzzleListRules
 {
-    private static readonly (Type Kind, string Positions, string[] PerPosition)[] Rules =
+    private static readonly ImmutableArray<(Type Kind, string Positions, ImmutableArray<string> PerPosition)> Rules =
     [
         (typeof(DigicodePuzzle), nameof(DigicodePuzzle.tilesList), [nameof(DigicodePuzzle.keyStringList)]),
         (typeof(GearsPuzzle), nameof(GearsPuzzle.pivotGearList),

@@ -55,14 +55,19 @@ public partial class Zel_Clue
 
     public string r_TrueFalse(bool s_Ref) => s_Ref ? "T" : "F";
 
-    /// <summary>The savable component whose extension list calls this box's record, on this object or above it.</summary>
+    /// <summary>The savable component whose extension list calls this box's record: on this object, below it or above it.</summary>
     private isObjectActivated? r_Saver()
     {
+        foreach (var saver in GameObject.GetComponentsInChildren<isObjectActivated>(includeInactive: true))
+            if (Saves(saver)) return saver;
         for (var node = GameObject; node != null; node = node.Parent)
             foreach (var saver in node.GetComponents<isObjectActivated>())
-                if (saver.methodsListSaveExtend.Exists(call => call.obj == GameObject && call.scriptRef is Zel_Clue)) return saver;
+                if (Saves(saver)) return saver;
         return null;
     }
+
+    private bool Saves(isObjectActivated saver) =>
+        saver.methodsListSaveExtend.Exists(call => call.obj == GameObject && call.scriptRef is Zel_Clue);
 
     private static bool TryReadSeconds(string text, out float seconds) => SaveText.TryParseFloat(text, out seconds) && seconds >= 0f;
 }

@@ -22,9 +22,9 @@ public partial class investigationCam
     public string zoomInTrigger = AxisNames.JoystickRightTrigger;
     public string zoomOutTrigger = AxisNames.JoystickLeftTrigger;
 
-    /// <summary>The mouse button that sets the view back (2 is the middle button), and the pad button that does.</summary>
-    public int MouseResetView = 2;
-    public KeyCode joystickResetView = KeyCode.JoystickButton9;
+    /// <summary>The binding slots that set the view back: of the keyboard-and-mouse table (the middle button by default) and of the pad's.</summary>
+    public int KeyboardResetView = 14;
+    public int JoystickResetView = 6;
 
     // Two fingers are on the glass: they zoom, and no finger turns until both have lifted.
     private bool pinching;
@@ -55,11 +55,13 @@ public partial class investigationCam
             SetZoom(currentZoom * (1 + pull * triggerZoomSpeed * Runtime.Time.DeltaTime));
     }
 
-    /// <summary>The middle mouse button or the pad's reset button sets the view back.</summary>
+    /// <summary>The reset-view key of either device, as the controls page binds it, sets the view back.</summary>
     public void resetViewInputs()
     {
         var input = Runtime.Input;
-        if (input.GetKeyDown(KeyCode.Mouse0 + MouseResetView) || input.GetKeyDown(joystickResetView)) F_ResetView();
+        if (Manager is not { } gm) return;
+        if (PlayerBindings.Down(input, gm.inputListOfStringKeyboardButton, KeyboardResetView)
+            || PlayerBindings.Down(input, gm.inputListOfStringGamepadButton, JoystickResetView)) F_ResetView();
     }
 
     /// <summary>Two fingers zoom by the change of their spread; true while they are down, so they do not also turn the object.</summary>

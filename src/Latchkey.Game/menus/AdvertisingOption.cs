@@ -3,20 +3,25 @@ using Latchkey.Engine.UI;
 namespace Latchkey.Game;
 
 /// <summary>
-/// The "Advertisements" switch of the options page: on, hints may be unlocked sooner by a short video; off, no
-/// advertisement is ever shown and hints unlock after their wait. It shows and stores the player's consent.
+/// The "Advertisements" switch of the options page, on the switch itself: on, hints may be unlocked sooner by a short
+/// video; off, no advertisement is ever shown and hints unlock after their wait. It shows the player's stored consent
+/// each time the page opens (the touch build's question may have answered it since) and stores it when switched.
 /// </summary>
 public class AdvertisingOption : GameComponent
 {
-    public UiToggle? adsToggle;
+    private UiToggle? _toggle;
 
     protected override void Start()
     {
-        if (adsToggle == null) return;
-        adsToggle.SetIsOn(AdvertisingChoice.r_Allowed(Runtime), notify: false);
-        adsToggle.OnValueChanged += F_SetAdvertisements;
+        _toggle = GetComponent<UiToggle>();
+        Refresh();
+        if (_toggle != null) _toggle.OnValueChanged += F_SetAdvertisements;
     }
+
+    protected override void OnEnable() => Refresh();
 
     /// <summary>Bound to the switch: stores the choice as the advertising consent.</summary>
     public void F_SetAdvertisements(bool b_state) => AdvertisingChoice.Set(Runtime, b_state);
+
+    private void Refresh() => _toggle?.SetIsOn(AdvertisingChoice.r_Allowed(Runtime), notify: false);
 }

@@ -16,10 +16,6 @@ public partial class MM_MenuInputs
     private Sequence? _return;
     private int _selectedGroup;
 
-    // The scene's own navigation names, put back when a wait ends.
-    private (string Horizontal, string Vertical, string Submit, string Cancel) _normalNavigation =
-        ("Horizontal", "Vertical", "Submit", "Cancel");
-
     /// <summary>Each frame: follows the selection, cancels a wait the selection left, and captures the next key or axis.</summary>
     public void Update()
     {
@@ -54,7 +50,7 @@ public partial class MM_MenuInputs
         if (LabelOf(inputRemapType, currentlySelected) is { } label
             && label.GetComponent<TextProperties>() is { } prompt) label.Text = prompt.returnInfoText();
         MenuNavigation.Push(Manager, ScreenNames.RemapInput);
-        Runtime.Log.Info("Nagigation disabled");
+        if (showDebugLog) Runtime.Log.Info("Nagigation disabled");
     }
 
     /// <summary>A gamepad slot takes <paramref name="newInput"/>, unless another slot of its group has it.</summary>
@@ -97,7 +93,7 @@ public partial class MM_MenuInputs
     /// <summary>0.25 s after a new binding: navigation back, the axes read 0 until moved again, and the bindings stored.</summary>
     public IEnumerator reactivateNavigation()
     {
-        Runtime.Log.Info("reactivate");
+        if (showDebugLog) Runtime.Log.Info("reactivate");
         yield return Wait.ForSeconds(ReturnDelay);
         RestoreNavigation();
         MenuNavigation.PopRemapInput(Manager);
@@ -126,7 +122,7 @@ public partial class MM_MenuInputs
             foreach (int g in new[] { 0, 2 })
             {
                 if (!WaitsForAxis(g)) continue;
-                Runtime.Log.Info("Axis : " + axis);
+                if (showDebugLog) Runtime.Log.Info("Axis : " + axis);
                 newInputForJoystick(g, axis);
                 return;
             }
@@ -148,7 +144,7 @@ public partial class MM_MenuInputs
 
         if (confirm != KeyCode.None)
         {
-            Runtime.Log.Info(KeyNames.NameOf(first) + " Button is pressed");
+            if (showDebugLog) Runtime.Log.Info(KeyNames.NameOf(first) + " Button is pressed");
             if (ButtonOf(g, currentlySelected) != null && !waits) enableInputRemap(g);
             else if (g == 3 && waits) Refuse(reserved: true);
             else if (g == 1 && waits)
@@ -168,8 +164,9 @@ public partial class MM_MenuInputs
         }
         else if (g == 3)
         {
-            if (!keyCodeNotAvailableList.Contains(first)) newInputForDesktop(3, KeyNames.NameOf(first));
-            else Refuse(reserved: true);
+            if (keyCodeNotAvailableList.Contains(first)) Refuse(reserved: true);
+            else if (keyboardWayBackSlots.Contains(currentlySelected) && !WayBackKeys.Allowed(first)) RefuseNoWayBack();
+            else newInputForDesktop(3, KeyNames.NameOf(first));
         }
         // An axis slot takes no key; Escape leaves it, since the stick may be the only way out otherwise.
         else if (input.GetKeyDown(KeyCode.Escape)) DisableWaiting(g);
@@ -185,7 +182,7 @@ public partial class MM_MenuInputs
         var group = remapButtons[g];
         group.stateList[currentlySelected] = false;
         SetName(g, currentlySelected, newInput);
-        Runtime.Log.Info("Nagigation enabled");
+        if (showDebugLog) Runtime.Log.Info("Nagigation enabled");
         _return = StartSequence(reactivateNavigation());
     }
 
@@ -194,6 +191,13 @@ public partial class MM_MenuInputs
         var text = (reserved ? txt_ReservedKeyTextProp ?? txt_PlayerInfoTextProp : txt_PlayerInfoTextProp)?.returnInfoText() ?? "";
         StopSequence(_message);
         _message = StartSequence(infoPlayer(text));
+    }
+
+    // The slot keeps waiting: the player picks another key, or leaves it with the selection.
+    private void RefuseNoWayBack()
+    {
+        StopSequence(_message);
+        _message = StartSequence(infoPlayer((txt_NoWayBackTextProp ?? txt_ReservedKeyTextProp)?.returnInfoText() ?? ""));
     }
 
     // Cancels the wait of the selected slot, as a move of the selection would.
@@ -215,8 +219,9 @@ public partial class MM_MenuInputs
                 }
     }
 
+    // The names every menu navigates with, as the pause menu writes them.
     private void RestoreNavigation() =>
-        changeStandInputModuleState(_normalNavigation.Horizontal, _normalNavigation.Vertical, _normalNavigation.Submit, _normalNavigation.Cancel);
+        changeStandInputModuleState(MenuNavigationInputs.Horizontal, MenuNavigationInputs.Vertical, MenuNavigationInputs.Submit, MenuNavigationInputs.Cancel);
 
     private bool Waits(int g) =>
         currentlySelected >= 0 && currentlySelected < remapButtons[g].stateList.Count && remapButtons[g].stateList[currentlySelected];

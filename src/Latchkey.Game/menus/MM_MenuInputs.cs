@@ -55,6 +55,15 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
     /// <summary>Keys that may not be bound on the keyboard side.</summary>
     public List<KeyCode> keyCodeNotAvailableList = new();
 
+    /// <summary>Writes the page's steps (waits, captures, stored bindings) to the debug log; off in shipped content.</summary>
+    public bool showDebugLog;
+
+    /// <summary>Keyboard slots that are a menu's way back (back, pause): they take only <see cref="WayBackKeys"/>.</summary>
+    public List<int> keyboardWayBackSlots = new() { 6, 7 };
+
+    /// <summary>The localised refusal of a key a menu's way back cannot be bound to.</summary>
+    public TextProperties? txt_NoWayBackTextProp;
+
     /// <summary>The axis names that may be bound, in the order they are tried.</summary>
     public List<string> AxisList = new();
 
@@ -132,7 +141,6 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
         var prefs = Runtime.Prefs;
 
         var names = InputListText.Names(CurrentNames());
-        log.Info(names);
         prefs.SetString(InputPreferenceKeys.InputList, names);
 
         // A widget without its slider adds no value, but keeps its separator.
@@ -152,9 +160,7 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
         }), InputListText.EmptyBoolGroup);
         prefs.SetString(InputPreferenceKeys.InputList_Bool, bools);
 
-        log.Info("InputList : " + names);
-        log.Info("InputList_Float : " + floats);
-        log.Info("InputList_Bool : " + bools);
+        if (showDebugLog) log.Info($"InputList : {names} | InputList_Float : {floats} | InputList_Bool : {bools}");
 
         Manager?.initInputsValues();
     }

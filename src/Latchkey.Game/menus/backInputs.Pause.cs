@@ -27,10 +27,7 @@ public partial class backInputs
             {
                 events.SetSelectedGameObject(null);
                 events.SetSelectedGameObject(mainMenu.btnResumeMainMenu);
-                events.HorizontalAxis = "MenuNagHorizontal";
-                events.VerticalAxis = "MenuNagVertical";
-                events.SubmitButton = "Submit";
-                events.CancelButton = "Cancel";
+                MenuNavigationInputs.Apply(events);
             }
         }
         else

@@ -10,7 +10,6 @@ namespace Latchkey.Game;
 /// </summary>
 public class detectPuzzleClick
 {
-    public const string PieceTag = "PuzzleObject";
     private const float Reach = 100f;
 
     /// <summary>The piece picked in this frame with the device in use, or none.</summary>
@@ -55,7 +54,7 @@ public class detectPuzzleClick
         PieceAt(gManager.Runtime, ReticulePoint(ReticuleJoystick, gManager), myLayer) != null;
 
     /// <summary>The gamepad reticule: the HUD's, or the level's own cursor object when the HUD names none.</summary>
-    private static SceneObject? Reticule(ingameGlobalManager gm) =>
+    internal static SceneObject? Reticule(ingameGlobalManager gm) =>
         LiveReference.Live(gm.canvasPlayerInfos?.ReticuleJoystick) ?? LiveReference.Live(gm._joystickReticule)?.GameObject;
 
     internal static Vector2 ReticulePoint(SceneObject reticule, ingameGlobalManager gm) =>
@@ -67,6 +66,6 @@ public class detectPuzzleClick
         var (origin, direction) = camera.ScreenPointToRay(screenPoint, runtime.Screen.Width, runtime.Screen.Height);
         if (!runtime.Physics.Raycast(origin, direction, Reach, layerMask, out var hit)) return null;
         var node = hit.Collider.GameObject;
-        return node.Tag == PieceTag ? node : null;
+        return node.Tag == TagNames.PuzzleObject ? node : null;
     }
 }

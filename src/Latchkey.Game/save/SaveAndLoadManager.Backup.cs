@@ -37,7 +37,8 @@ public partial class SaveAndLoadManager
         var file = key + PartFileCommit.PartExtension + suffix;
         try
         {
-            return Runtime.Files.Exists(file) ? ObjectsDatasInSceneCodec.Read(Runtime.Files.ReadAllBytes(file)) : null;
+            var files = SettledFiles;
+            return files.Exists(file) ? ObjectsDatasInSceneCodec.Read(files.ReadAllBytes(file)) : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -57,8 +58,9 @@ public partial class SaveAndLoadManager
         }
         var file = key + PartFileCommit.PartExtension;
         var backup = file + PartFileCommit.BackupSuffix;
-        if (!Runtime.Files.Exists(backup)) return;
-        if (Runtime.Files.Exists(file)) Runtime.Files.SetAside(file, "unread", Runtime.Clock.UtcNow);
-        Runtime.Files.Rename(backup, file);
+        var files = SettledFiles;
+        if (!files.Exists(backup)) return;
+        if (files.Exists(file)) files.SetAside(file, "unread", Runtime.Clock.UtcNow);
+        files.Rename(backup, file);
     }
 }

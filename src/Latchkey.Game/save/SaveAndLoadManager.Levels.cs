@@ -75,6 +75,7 @@ public partial class SaveAndLoadManager
             FailLoad($"scene {index} is not in this build");
             yield break;
         }
+        yield return SaveWritesLanded();
         var load = Runtime.Scenes.LoadSceneAsync(index);
         if (reportStart) Report("Start loading");
         Manager?.canvasPlayerInfos?.deleteAllButtons();
@@ -102,6 +103,12 @@ public partial class SaveAndLoadManager
         }
         // The restored objects take their states at the end of this frame: the loading page stays over them until then.
         yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>Waits, a frame at a time, for save files still being written: the next scene reads them.</summary>
+    private IEnumerator SaveWritesLanded()
+    {
+        while (!Runtime.FileWrites.IsIdle) yield return null;
     }
 
     /// <summary>Starts a level change to the scene at a build index, ending at the named spawn point.</summary>
@@ -146,7 +153,7 @@ public partial class SaveAndLoadManager
         {
             // A level without the named point still has its own start; arriving there beats standing where the last level left off.
             Runtime.Log.Warning($"The level has no spawn point \"{spawnPointName}\"; the player starts at its spawn position.");
-            spawn = Runtime.FindWithTag("spawnPosition");
+            spawn = Runtime.FindWithTag(TagNames.spawnPosition);
         }
         if (spawn != null)
         {
@@ -170,6 +177,7 @@ public partial class SaveAndLoadManager
         initDebugCanvas();
         ShowLoadingPage(LoadingPage);
         yield return Wait.EndOfFrame;
+        yield return SaveWritesLanded();
         var load = Runtime.Scenes.LoadSceneAsync(BuildInSceneIndex);
         Log("Start loading");
         while (!load.IsDone) yield return null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Latchkey.Engine.Sequences;
 
 namespace Latchkey.Game;
 
@@ -16,13 +17,18 @@ public partial class SaveAndLoadManager
     public IEnumerator SaveProcess(bool b_Chara)
     {
         b_saveProcessFinished = false;
+        // A save still being written goes first: this one reads what it stores, and its files must land after it.
+        yield return SaveWritesLanded();
         BeginPendingParts();
         SaveManagerRecord("_InGameManager", keepSavedScene: !b_Chara);
         F_Save_Objs("_Objs");
         F_Save_Inventory("_Inventory");
         F_Save_Diary("_Diary");
         if (b_Chara) F_Save_Chara("_Chara");
-        b_lastSaveFailed = !StorePendingParts();
+        // The records are taken in this frame; the files are written off it, and the save is finished once they are on disk.
+        var write = StorePendingParts();
+        if (!write.IsDone) yield return Wait.Until(() => write.IsDone);
+        b_lastSaveFailed = !SaveWritten(write);
         b_saveProcessFinished = true;
         yield return null;
         Log("Save Done");

@@ -68,7 +68,8 @@ public partial class SaveAndLoadManager
         var key = SaveText.Int(slot) + "_InGameManager";
         if (!UsesFiles) return Runtime.Prefs.HasKey(key) ? r_CurrentDateText() : null;
         var file = key + PartFileCommit.PartExtension;
-        return Runtime.Files.Exists(file) ? Runtime.Files.LastWriteTimeUtc(file).ToString(DateFormat, CultureInfo.InvariantCulture) : null;
+        var files = SettledFiles;
+        return files.Exists(file) ? files.LastWriteTimeUtc(file).ToString(DateFormat, CultureInfo.InvariantCulture) : null;
     }
 
     private static bool IsDateText(string entry) =>

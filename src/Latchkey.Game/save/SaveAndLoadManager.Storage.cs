@@ -1,4 +1,5 @@
 using Latchkey.Engine;
+using Latchkey.Engine.Storage;
 
 namespace Latchkey.Game;
 
@@ -40,26 +41,36 @@ public partial class SaveAndLoadManager
     private void BeginPendingParts() => _pendingParts = new();
 
     /// <summary>
-    /// Stores the waiting parts all or nothing, keeping the parts they replace as the slot's backup. False when
-    /// they could not be stored; the save before is then whole and unchanged.
+    /// Stores the waiting parts all or nothing, keeping the parts they replace as the slot's backup. The part files
+    /// are written off the frame thread, after any write queued before; the preference store is written at once.
+    /// A write that failed leaves the save before it whole and unchanged; <see cref="SaveWritten"/> tells.
     /// </summary>
-    private bool StorePendingParts()
+    private FileWrite StorePendingParts()
     {
         var parts = _pendingParts ?? [];
         _pendingParts = null;
-        try
+        if (!UsesFiles) return FileWriteQueue.RunAtOnce(() => StoreInPreferences(parts));
+        var files = Runtime.Files;
+        var hook = beforeEachSaveFileOperation;
+        return Runtime.FileWrites.Enqueue(() => PartFileCommit.Commit(files,
+            [.. parts.Select(p => (p.Key + PartFileCommit.PartExtension, ObjectsDatasInSceneCodec.Write(p.Text)))], hook));
+    }
+
+    /// <summary>True when the save's write succeeded; a failure is logged, the save before it kept.</summary>
+    private bool SaveWritten(FileWrite write)
+    {
+        if (write.Error == null) return true;
+        Runtime.Log.Error($"The save of slot {SlotText} could not be written to {Runtime.Files.Path}: {write.Error.Message}; the save before it is kept.");
+        return false;
+    }
+
+    /// <summary>The data folder once every queued save write has landed, for what the frame reads or changes there.</summary>
+    private DataFolder SettledFiles
+    {
+        get
         {
-            if (UsesFiles)
-                PartFileCommit.Commit(Runtime.Files,
-                    [.. parts.Select(p => (p.Key + PartFileCommit.PartExtension, ObjectsDatasInSceneCodec.Write(p.Text)))],
-                    beforeEachSaveFileOperation);
-            else StoreInPreferences(parts);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Runtime.Log.Error($"The save of slot {SlotText} could not be written to {Runtime.Files.Path}: {ex.Message}; the save before it is kept.");
-            return false;
+            Runtime.FileWrites.WaitForAll();
+            return Runtime.Files;
         }
     }
 
@@ -105,18 +116,14 @@ public partial class SaveAndLoadManager
         return UsesFiles ? LoadDAT(s_Name) : Runtime.Prefs.GetString(pathOfTheSavePart(s_Name));
     }
 
-    /// <summary>Creates or replaces the part's file in the data folder.</summary>
+    /// <summary>Creates or replaces the part's file in the data folder, off the frame thread after the writes queued before.</summary>
     public void saveDAT(string s_ObjectsDatas, string savePartName)
     {
         var file = pathOfTheSavePart(savePartName) + PartFileCommit.PartExtension;
-        try
-        {
-            Runtime.Files.WriteAllBytes(file, ObjectsDatasInSceneCodec.Write(s_ObjectsDatas));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Runtime.Log.Error($"Save part {Runtime.Files.PathOf(file)} could not be written: {ex.Message}");
-        }
+        var files = Runtime.Files;
+        var log = Runtime.Log;
+        Runtime.FileWrites.Enqueue(() => files.WriteAllBytes(file, ObjectsDatasInSceneCodec.Write(s_ObjectsDatas)),
+            ex => log.Error($"Save part {files.PathOf(file)} could not be written: {ex.Message}"));
     }
 
     /// <summary>
@@ -129,8 +136,9 @@ public partial class SaveAndLoadManager
         byte[] bytes;
         try
         {
-            if (!Runtime.Files.Exists(file)) return "";
-            bytes = Runtime.Files.ReadAllBytes(file);
+            var files = SettledFiles;
+            if (!files.Exists(file)) return "";
+            bytes = files.ReadAllBytes(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -152,7 +160,7 @@ public partial class SaveAndLoadManager
     {
         try
         {
-            var kept = Runtime.Files.SetAside(file, DamagedLabel, Runtime.Clock.UtcNow);
+            var kept = SettledFiles.SetAside(file, DamagedLabel, Runtime.Clock.UtcNow);
             Runtime.Log.Error($"Save part {Runtime.Files.PathOf(file)} is damaged ({reason}); it was kept as {kept} and reads as empty.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -167,8 +175,9 @@ public partial class SaveAndLoadManager
         if (UsesFiles)
         {
             var file = key + PartFileCommit.PartExtension;
+            var files = SettledFiles;
             foreach (var name in (string[])[file, file + PartFileCommit.BackupSuffix])
-                if (Runtime.Files.Exists(name)) Runtime.Files.Delete(name);
+                if (files.Exists(name)) files.Delete(name);
         }
         else
             foreach (var name in (string[])[key, key + PartFileCommit.BackupSuffix])

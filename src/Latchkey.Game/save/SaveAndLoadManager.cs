@@ -33,7 +33,7 @@ public partial class SaveAndLoadManager : GameComponent
 
     protected override void Awake()
     {
-        PartFileCommit.Recover(Runtime.Files, Runtime.Log);
+        PartFileCommit.Recover(SettledFiles, Runtime.Log);
     }
 
     protected override void Start()

@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 /// <summary>The pixel size of an icon picture, read from its PNG header, and the inventory's rule for drawing it.</summary>
 public static class IconPictureSize
 {
-    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>Width and height in pixels; null when the file is missing or not a PNG picture.</summary>
     public static Vector2? Read(ContentStore content, string picturePath)

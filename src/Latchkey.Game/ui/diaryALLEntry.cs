@@ -2,6 +2,7 @@ using System.Collections;
 using Latchkey.Engine;
 using Latchkey.Engine.Sequences;
 using Latchkey.Engine.UI;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
@@ -66,7 +67,7 @@ public sealed partial class diaryALLEntry : GameComponent, IUpdate
     /// <summary>Shown only while the diary holds no document.</summary>
     public SceneObject? emptyDiaryInfo;
 
-    private static readonly string[] ScreensThatTakeTheKey =
+    private static readonly ImmutableArray<string> ScreensThatTakeTheKey =
         [ScreenNames.Diary, ScreenNames.Viewer3D, ScreenNames.MultiPages, ScreenNames.InventoryViewer3D];
 
     protected override void Start()
@@ -84,7 +85,14 @@ public sealed partial class diaryALLEntry : GameComponent, IUpdate
     public void manageDesktopInputs()
     {
         var manager = Manager;
-        if (manager == null || !PausedScreen.KeyDown(manager, Runtime, diaryButtonDesktop, diaryButtonJoystick)) return;
+        if (manager != null && PausedScreen.KeyDown(manager, Runtime, diaryButtonDesktop, diaryButtonJoystick)) diaryButton();
+    }
+
+    /// <summary>What the diary key and the touch panel's Diary button do: closed to list, list to closed, reader to list.</summary>
+    public void diaryButton()
+    {
+        var manager = Manager;
+        if (manager == null) return;
         if (manager.BottomScreen == ScreenNames.MainMenuManager) return;
         var top = manager.TopScreen;
         if (top == ScreenNames.DiaryMultiPages)
@@ -92,7 +100,7 @@ public sealed partial class diaryALLEntry : GameComponent, IUpdate
             showDiaryMultiPages();
             return;
         }
-        if (top != null && Array.IndexOf(ScreensThatTakeTheKey, top) >= 0)
+        if (top != null && ScreensThatTakeTheKey.Contains(top))
         {
             if (top == ScreenNames.Diary) HideDiary();
             return;

@@ -3,6 +3,7 @@ using Latchkey.Engine;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.Sequences;
 using Latchkey.Engine.UI;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
@@ -59,7 +60,7 @@ public sealed partial class inventoryALLEntry : GameComponent, IUpdate
     /// <summary>Backdrop activated behind the viewer.</summary>
     public SceneObject? blackScreen;
 
-    private static readonly string[] ScreensThatTakeTheKey =
+    private static readonly ImmutableArray<string> ScreensThatTakeTheKey =
         [ScreenNames.Inventory, ScreenNames.Viewer3D, ScreenNames.MultiPages, ScreenNames.DiaryMultiPages, ScreenNames.InventoryViewer3D];
 
 
@@ -77,7 +78,7 @@ public sealed partial class inventoryALLEntry : GameComponent, IUpdate
         if (manager == null || !PausedScreen.KeyDown(manager, Runtime, inventoryButtonDesktop, inventoryButtonJoystick)) return;
         if (manager.BottomScreen == ScreenNames.MainMenuManager) return;
         var top = manager.TopScreen;
-        if (top != null && Array.IndexOf(ScreensThatTakeTheKey, top) >= 0)
+        if (top != null && ScreensThatTakeTheKey.Contains(top))
         {
             if (top == ScreenNames.Inventory) HideInventory();
             return;

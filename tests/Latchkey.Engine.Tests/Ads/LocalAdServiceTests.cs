@@ -187,7 +187,8 @@ public sealed class LocalAdServiceTests : IDisposable
         host.RunFrame();
 
         Assert.Empty(recorder.Frames[0]);
-        Assert.Contains("Advertisement", recorder.Frames[1]);
+        Assert.Contains("Stand-in advertisement", recorder.Frames[1]);
+        Assert.Contains("Closes in 1 s", recorder.Frames[1]);
         Assert.Contains("X", recorder.Frames[1]);
         Assert.Empty(recorder.Frames[^1]);
     }

@@ -95,6 +95,16 @@ public sealed class SoundsAndVolumesTests
     }
 
     [Fact]
+    public void Stored_volumes_have_at_most_seven_significant_digits_like_every_stored_float_and_read_back()
+    {
+        var text = VolumeText.Write([-26.666666f, 1f / 3f, -80f, 0f, 12.345678f]);
+        Assert.Equal("-26.66667_0.3333333_-80_0_12.34568", text);
+        var read = VolumeText.Read(text);
+        Assert.NotNull(read);
+        Assert.Equal([-26.66667f, 0.3333333f, -80f, 0f, 12.34568f], read);
+    }
+
+    [Fact]
     public void Reading_any_stored_volumes_text_never_throws_and_gives_finite_values_in_range()
     {
         var fields = Gen.OneOf(Gen.Float.Select(f => f.ToString(System.Globalization.CultureInfo.InvariantCulture)),

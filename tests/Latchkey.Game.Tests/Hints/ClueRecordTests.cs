@@ -13,8 +13,10 @@ public sealed class ClueRecordTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>A puzzle with a three-hint clue box whose record an isObjectActivated writes, on the box or on the puzzle.</summary>
-    private (Zel_Clue box, isObjectActivated saver) Puzzle(bool saverOnPuzzle, bool voice, bool saveVoice)
+    public enum Saver { OnTheBox, OnThePuzzle, BelowTheBox }
+
+    /// <summary>A puzzle with a three-hint clue box whose record an isObjectActivated writes, on the box, the puzzle or a child of the box.</summary>
+    private (Zel_Clue box, isObjectActivated saver) Puzzle(Saver placement, bool voice, bool saveVoice)
     {
         var puzzle = _game.Runtime.CreateObject("Puzzle");
         puzzle.AddComponent<conditionsToAccessThePuzzle>();
@@ -22,7 +24,13 @@ public sealed class ClueRecordTests : IDisposable
         boxObject.SetParent(puzzle);
         var box = boxObject.AddComponent<Zel_Clue>();
         box.clueList = [new() { b_Lock = true }, new() { b_Lock = true }, new() { b_Lock = true }];
-        var holder = saverOnPuzzle ? puzzle : boxObject;
+        var holder = placement switch
+        {
+            Saver.OnThePuzzle => puzzle,
+            Saver.BelowTheBox => _game.Runtime.CreateObject("PuzzleClues"),
+            _ => boxObject,
+        };
+        if (placement == Saver.BelowTheBox) holder.SetParent(boxObject);
         if (voice) holder.AddComponent<VoiceProperties>();
         var saver = holder.AddComponent<isObjectActivated>();
         saver.SaveVoiceOverProperties = saveVoice;
@@ -35,26 +43,27 @@ public sealed class ClueRecordTests : IDisposable
     [Fact]
     public void The_record_T_T_F_F_on_an_object_without_a_voice_restores_locked_unlocked_unlocked()
     {
-        var (box, _) = Puzzle(saverOnPuzzle: false, voice: false, saveVoice: true);
+        var (box, _) = Puzzle(Saver.OnTheBox, voice: false, saveVoice: true);
         box.Zel_InitClue("T_T_F_F_");
         Assert.Equal([true, false, false], Locks(box));
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(false, true, true)]
-    [InlineData(false, true, false)]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, true)]
-    [InlineData(true, true, false)]
-    public void Whatever_the_voice_field_and_the_saver_placement_the_locks_and_wait_come_back_unshifted(bool saverOnPuzzle, bool voice, bool saveVoice)
+    [InlineData(Saver.OnTheBox, false, true)]
+    [InlineData(Saver.OnTheBox, true, true)]
+    [InlineData(Saver.OnTheBox, true, false)]
+    [InlineData(Saver.OnThePuzzle, false, true)]
+    [InlineData(Saver.OnThePuzzle, true, true)]
+    [InlineData(Saver.OnThePuzzle, true, false)]
+    [InlineData(Saver.BelowTheBox, true, true)]
+    public void Whatever_the_voice_field_and_the_saver_placement_the_locks_and_wait_come_back_unshifted(Saver placement, bool voice, bool saveVoice)
     {
-        var (box, saver) = Puzzle(saverOnPuzzle, voice, saveVoice);
+        var (box, saver) = Puzzle(placement, voice, saveVoice);
         box.clueList[0].b_Lock = false;
         box.f_SecondsInPuzzle = 42.5f;
         string record = saver.ReturnSaveData();
 
-        var (loaded, _) = Puzzle(saverOnPuzzle, voice, saveVoice);
+        var (loaded, _) = Puzzle(placement, voice, saveVoice);
         loaded.Zel_InitClue(record);
         Assert.Equal([false, true, true], Locks(loaded));
         Assert.Equal(42.5f, loaded.f_SecondsInPuzzle);
@@ -67,7 +76,7 @@ public sealed class ClueRecordTests : IDisposable
     [InlineData("T_F_x_F_", new[] { false, true, false })]
     public void A_record_shorter_than_the_box_or_with_strange_fields_keeps_the_configured_locks_where_it_says_nothing(string record, bool[] locks)
     {
-        var (box, _) = Puzzle(saverOnPuzzle: false, voice: false, saveVoice: true);
+        var (box, _) = Puzzle(Saver.OnTheBox, voice: false, saveVoice: true);
         box.Zel_InitClue(record);
         Assert.Equal(locks, Locks(box));
     }
@@ -75,7 +84,7 @@ public sealed class ClueRecordTests : IDisposable
     [Fact]
     public void Any_stored_record_reads_without_throwing_and_never_gives_a_strange_wait()
     {
-        var (box, _) = Puzzle(saverOnPuzzle: true, voice: true, saveVoice: true);
+        var (box, _) = Puzzle(Saver.OnThePuzzle, voice: true, saveVoice: true);
         var records = SavedTextGen.Near(["T_T_F_T_T_12.5_", "F_F_F_F_F_0_", "T_F_T_T_T_179.9_"], "_");
         records.Sample(record =>
         {

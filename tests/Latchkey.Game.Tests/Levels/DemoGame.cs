@@ -20,22 +20,27 @@ public sealed class DemoGame : IDisposable
 
     /// <param name="dataDirectory">A data folder that outlives this game, so a later game starts on its saves and preferences.</param>
     /// <param name="touchBuild">Plays the touch build: the on-screen panel and the double tap instead of the desktop devices.</param>
-    public DemoGame(string? dataDirectory = null, bool touchBuild = false) : this(0, dataDirectory, touchBuild, null)
+    /// <param name="consentAsked">
+    /// The touch build's advertising question comes up over the title until it is answered once; unless asked for,
+    /// the profile has answered it (no advertisements), so the title takes taps at once.
+    /// </param>
+    public DemoGame(string? dataDirectory = null, bool touchBuild = false, bool consentAsked = false) : this(0, dataDirectory, touchBuild, null, consentAsked)
     {
     }
 
-    private DemoGame(int scene, string? dataDirectory, bool touchBuild, string? contentRoot)
+    private DemoGame(int scene, string? dataDirectory, bool touchBuild, string? contentRoot, bool consentAsked = false)
     {
         // A level started directly is the developer's start (the Desktop's --scene option).
         _game = new GameHost(contentRoot, startedInEditor: scene != 0, dataDirectory: dataDirectory, touchBuild: touchBuild);
+        if (touchBuild && !consentAsked && !Runtime.Ads.HasConsentBeenAsked) Runtime.Ads.SetConsent(false);
         Runtime.Scenes.LoadScene(scene);
         Host.RunFrame();
     }
 
     /// <summary>A level started directly, as with the Desktop's --scene option, once it has settled; the real content unless another is given.</summary>
-    public static DemoGame StartedAt(int buildIndex, string level, string? contentRoot = null)
+    public static DemoGame StartedAt(int buildIndex, string level, string? contentRoot = null, bool touchBuild = false)
     {
-        var game = new DemoGame(buildIndex, null, false, contentRoot);
+        var game = new DemoGame(buildIndex, null, touchBuild, contentRoot);
         game.Settle(level);
         return game;
     }
@@ -62,12 +67,13 @@ public sealed class DemoGame : IDisposable
         Host.RunFrames(2);
     }
 
-    /// <summary>Title menu: new game in slot 0, then wait for the first level.</summary>
-    public void StartNewGame()
+    /// <summary>Title menu: new game in slot 0, then wait for the first level and, unless asked not to, its opening screen.</summary>
+    public void StartNewGame(bool throughTheOpening = true)
     {
         Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_NewGame");
         Click("/Canvas_MainMenu/NewGameMenu/Slots/Btn_Slot0");
         Settle(Level1);
+        if (throughTheOpening) Assert.True(Host.RunUntil(() => Manager.b_InputIsActivated && Manager.b_bodyMovement, maxFrames: 600), "the opening screen did not end");
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ public sealed class DemoVoiceTests
     {
         using var game = new GameHost();
         var voices = GameSetup.LoadTextList(game.Runtime, "Default/TextList/wTextnVoices");
+        Assert.NotNull(voices);
         foreach (int id in VoicedEntries)
         {
             var english = voices.r_Slot(0, id)!;
@@ -114,7 +115,7 @@ public sealed class DemoVoiceTests
 
         Assert.True(source.IsPlaying);
         Assert.Equal("sounds/voice/painting-year-1-fr.ogg", source.Clip!.Path);
-        Assert.Equal("Ada : Mille huit cent quatre-vingt-sept.", game.Object("/VoiceOver_Manager/Subtitles/Line").GetComponent<UiText>()!.Text);
+        Assert.Equal("Ada : Le phare, le jour où il fut allumé pour la première fois.", game.Object("/VoiceOver_Manager/Subtitles/Line").GetComponent<UiText>()!.Text);
         Assert.DoesNotContain(4, game.Manager.currentPlayerDiaryList);
     }
 

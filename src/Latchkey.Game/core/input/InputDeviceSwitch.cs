@@ -1,6 +1,7 @@
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Input;
+using System.Collections.Immutable;
 
 namespace Latchkey.Game;
 
@@ -17,7 +18,7 @@ public sealed class InputDeviceSwitch : Component, IUpdate
     /// <summary>Pointer pixels in one frame that count as moving the mouse; smaller drifts are ignored.</summary>
     public float mouseMovePixels = 3;
 
-    private static readonly string[] PadAxes =
+    private static readonly ImmutableArray<string> PadAxes =
     [
         AxisNames.JoystickLeftX, AxisNames.JoystickLeftY, AxisNames.JoystickRightX, AxisNames.JoystickRightY,
         AxisNames.JoystickLeftTrigger, AxisNames.JoystickRightTrigger, AxisNames.JoystickDPadX, AxisNames.JoystickDPadY,

@@ -15,8 +15,6 @@ namespace Zel_;
 /// </summary>
 public partial class DragAndDrop : GameComponent
 {
-    public const string PieceTag = "PuzzleObject";
-    public const string PositionTag = "PuzzleRefPosition";
     private const float Reach = 100f;
     private const float CarrySpeed = 4f;
     private const float DesignatedAlpha = 0.5f;
@@ -82,14 +80,27 @@ public partial class DragAndDrop : GameComponent
             if (child.Name == "a_TakeObject") a_TakeObject = child.GetComponent<SoundSource>();
     }
 
-    /// <summary>Takes the gamepad reticule, the fake mouse group and the detection image from the HUD.</summary>
+    /// <summary>
+    /// Takes the gamepad reticule, the fake mouse group and the detection image from the HUD: the one inside the canvas
+    /// group, or the manager's when the canvases are not grouped; the reticule is the level's own when the HUD names none.
+    /// </summary>
     public void initDragAndDrop()
     {
-        if (Runtime.Find(SceneObjectNames.Grp_Canvas) is not { } group) return;
-        if (SceneTree.DescendantNamed(group, SceneObjectNames.Canvas_PlayerInfos)?.GetComponent<UIVariousFunctions>() is not { } hud) return;
-        if (hud.ReticuleJoystick != null) ReticuleJoystick = hud.ReticuleJoystick;
+        var group = Runtime.Find(SceneObjectNames.Grp_Canvas);
+        var hud = (group != null ? SceneTree.DescendantNamed(group, SceneObjectNames.Canvas_PlayerInfos)?.GetComponent<UIVariousFunctions>() : null)
+            ?? Manager?.canvasPlayerInfos;
+        if (hud?.ReticuleJoystick != null) ReticuleJoystick = hud.ReticuleJoystick;
+        FindReticule();
+        if (hud == null) return;
         if (hud.Grp_ImageFakeMouse != null) Grp_ImageFakeMouse = hud.Grp_ImageFakeMouse;
         if (hud.Image_ObjDetected?.GetComponent<UiImage>() is { } image) ImageObjDetected = image;
+    }
+
+    /// <summary>The HUD's gamepad reticule, or the level's own; looked for again until one is found, as the manager may find it later.</summary>
+    private void FindReticule()
+    {
+        if (ReticuleJoystick != null || Manager is not { } gm) return;
+        ReticuleJoystick = LiveReference.Live(gm.canvasPlayerInfos?.ReticuleJoystick) ?? detectPuzzleClick.Reticule(gm);
     }
 
     /// <summary>One frame of dragging, called by the puzzle while it is open.</summary>
@@ -97,6 +108,7 @@ public partial class DragAndDrop : GameComponent
     {
         if (listOfSelectedPuzzlePosition.Count == 0) listOfSelectedPuzzlePosition.AddRange(puzzleListOfSelectedPuzzlePosition);
         if (Manager is not { b_InputIsActivated: true } gm) return;
+        FindReticule();
         if (puzzleObjectDetectionIsActivated)
         {
             if (gm.b_Joystick && gm.b_DesktopInputs && ValidateDown(gm) && b_ValidationButtonPressed)

@@ -20,7 +20,9 @@ public sealed class SaveGame : IDisposable
     /// <param name="level1Objects">Replaces the savable objects of level 1 (LevelManager lists and the "Props" object).</param>
     /// <param name="touchBuild">Run as the touch build.</param>
     /// <param name="dataDirectory">Another game's data folder, to play a restart on it; the folder is then left in place.</param>
-    public SaveGame(int saveSystem, string? level1Objects = null, bool startedInEditor = false, bool touchBuild = false, string? dataDirectory = null)
+    /// <param name="backgroundFileWrites">Writes the save files off the frame thread, as the window does.</param>
+    public SaveGame(int saveSystem, string? level1Objects = null, bool startedInEditor = false, bool touchBuild = false, string? dataDirectory = null,
+        bool backgroundFileWrites = false)
     {
         Write("project.yaml", "scenes:\n  - scenes/title.yaml\n  - scenes/level1.yaml\n  - scenes/level2.yaml\n");
         Write("Default/datasProjectManager.yaml",
@@ -32,7 +34,7 @@ public sealed class SaveGame : IDisposable
         Write("scenes/title.yaml", "name: Title\nobjects:\n" + Shared + Camera);
         Write("scenes/level1.yaml", "name: Level1\nobjects:\n" + Shared + CharacterObject + SpawnPoints("FromLevel2") + (level1Objects ?? Level1Objects));
         Write("scenes/level2.yaml", "name: Level2\nobjects:\n" + Shared + CharacterObject + SpawnPoints("FromLevel1") + Level2Objects);
-        _game = new GameHost(_root, startedInEditor, touchBuild, dataDirectory);
+        _game = new GameHost(_root, startedInEditor, touchBuild, dataDirectory, backgroundFileWrites: backgroundFileWrites);
     }
 
     public HeadlessHost Host => _game.Host;

@@ -1,0 +1,38 @@
+using YamlDotNet.RepresentationModel;
+
+namespace Latchkey.Engine.Content;
+
+/// <summary>
+/// Parses YAML texts and shares each parse among every game of the process: all games read the same content files,
+/// and parsing them is most of the cost of starting one (games side by side would also queue on the YAML reader's
+/// shared buffers). The trees handed out are only ever read; a text that does not parse is never kept.
+/// </summary>
+public static class YamlTexts
+{
+    private const int Capacity = 512;
+
+    private static readonly Lock Gate = new();
+
+    // Guarded by Gate; the oldest texts leave first once Capacity is reached.
+    private static readonly Dictionary<string, YamlNode?> Parsed = new(StringComparer.Ordinal);
+    private static readonly Queue<string> Oldest = new();
+
+    /// <summary>The root node of the text's first document, or null when it holds none; throws as the YAML reader does.</summary>
+    public static YamlNode? Root(string text)
+    {
+        lock (Gate)
+            if (Parsed.TryGetValue(text, out var known)) return known;
+        var stream = new YamlStream();
+        stream.Load(new StringReader(text));
+        var root = stream.Documents.Count > 0 ? stream.Documents[0].RootNode : null;
+        lock (Gate)
+        {
+            if (Parsed.TryAdd(text, root))
+            {
+                Oldest.Enqueue(text);
+                if (Oldest.Count > Capacity) Parsed.Remove(Oldest.Dequeue());
+            }
+        }
+        return root;
+    }
+}

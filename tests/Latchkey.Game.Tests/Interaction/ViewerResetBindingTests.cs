@@ -1,0 +1,66 @@
+using System.Numerics;
+using Latchkey.Engine.Input;
+using Latchkey.Game.Tests.Levels;
+
+namespace Latchkey.Game.Tests.Interaction;
+
+/// <summary>The object viewer's reset is read through the binding tables, so the controls page can rebind it.</summary>
+public sealed class ViewerResetBindingTests
+{
+    private const string OldLayout =
+        "Joystick Left Y:Joystick Left X:Joystick Right Y:Joystick Right X_JoystickButton3:JoystickButton2:JoystickButton8:JoystickButton1:JoystickButton0:JoystickButton5_Mouse X:Mouse Y_W:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5";
+
+    /// <summary>Level 1 with the brass key examined from the inventory and turned away from its start.</summary>
+    private static (DemoGame, investigationCam) TurnedInTheViewer(string? storedBindings)
+    {
+        var game = new DemoGame();
+        if (storedBindings != null) game.Runtime.Prefs.SetString(InputPreferenceKeys.InputList, storedBindings);
+        game.StartNewGame();
+        game.Manager.currentPlayerInventoryList.Add(0);
+        game.Manager.currentPlayerInventoryObjectVisibleList.Add(true);
+        var inventory = game.Runtime.FindWithTag("inventoryEntry")!.GetComponent<inventoryALLEntry>()!;
+        inventory.showInventory(true);
+        game.Host.RunFrame();
+        inventory.showinventoryEntry(0);
+        inventory.showinventoryEntry(0);
+        game.Host.RunFrame();
+        var viewer = game.Manager.cameraViewer3D!;
+        viewer.turntable!.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.2f);
+        return (game, viewer);
+    }
+
+    private static void Tap(DemoGame game, KeyCode key)
+    {
+        game.Runtime.Input.Press(key);
+        game.Host.RunFrame();
+        game.Runtime.Input.Release(key);
+        game.Host.RunFrame();
+    }
+
+    private static bool Reset(investigationCam viewer) => MathF.Abs(viewer.turntable!.Transform.Rotation.W) > 0.9999f;
+
+    public static TheoryData<string?, KeyCode, bool> Presses => new()
+    {
+        { null, KeyCode.Mouse2, true },
+        { null, KeyCode.JoystickButton9, true },
+        { null, KeyCode.R, false },
+        // Rebound on the controls page: the new key resets, the old one no longer does.
+        { OldLayout + ":R", KeyCode.R, true },
+        { OldLayout + ":R", KeyCode.Mouse2, false },
+        { OldLayout.Replace("JoystickButton5_", "JoystickButton5:JoystickButton4_"), KeyCode.JoystickButton4, true },
+        // Bindings stored before the reset had a slot: the default is taken for it.
+        { OldLayout, KeyCode.Mouse2, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void TheResetViewKeyIsTheOneBoundToItsSlot(string? storedBindings, KeyCode key, bool resets)
+    {
+        var (game, viewer) = TurnedInTheViewer(storedBindings);
+        using (game)
+        {
+            Tap(game, key);
+            Assert.Equal(resets, Reset(viewer));
+        }
+    }
+}
