@@ -49,6 +49,11 @@ public static class Program
             DoorsStepBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
             return 0;
         }
+        if (args is ["gears"])
+        {
+            CarriedGearBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));
+            return 0;
+        }
         if (args is ["pipes"])
         {
             PipesSolvedTestBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));

@@ -96,7 +96,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         double last = 0;
         int targetRate = -1;
         int exitCode = 0;
-        var times = options.FrameStats ? new FrameTimeLog() : null;
+        var times = options.FrameStats ? new FrameTimeLog(options.Frames ?? 0) : null;
         var arrival = options.ArrivalScreenshotPath is { } arrivalPath ? new ArrivalScreenshots(arrivalPath) : null;
         for (long frame = 1; !Raylib.WindowShouldClose() && !runtime.Application.IsQuitRequested; frame++)
         {
@@ -110,6 +110,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             runtime.Screen.Height = Raylib.GetScreenHeight();
             renderer.LightsPerSurface = runtime.Screen.Quality.MaxLights;
 
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             double now = clock.Elapsed.TotalSeconds;
             float delta = options.FrameTime ?? (float)(now - last);
             last = now;
@@ -124,8 +125,10 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
                 runtime.Log.Error($"The screenshot could not be written to {options.ScreenshotPath}.");
                 exitCode = 1;
             }
-            foreach (var (at, path) in options.ScreenshotsAt)
+            // By index: a foreach over the read-only list would box its enumerator every frame.
+            for (int i = 0; i < options.ScreenshotsAt.Count; i++)
             {
+                var (at, path) = options.ScreenshotsAt[i];
                 if (at != frame || Screenshot.Write(path)) continue;
                 runtime.Log.Error($"The screenshot of frame {at} could not be written to {path}.");
                 exitCode = 1;
@@ -138,7 +141,8 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             Raylib.EndDrawing();
             runtime.Time.MeasuredFrameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
             times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
-                loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene);
+                loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene, renderer.DrewWorld,
+                GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (times != null && frame == 1) times.StartToFirstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (FullScreenShortcut.Pressed(runtime.Input)) DisplaySettings.ToggleFullScreen(runtime);
             if (lastFrame) break;

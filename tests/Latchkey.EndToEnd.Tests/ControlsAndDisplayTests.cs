@@ -6,32 +6,32 @@ namespace Latchkey.EndToEnd.Tests;
 public sealed class ControlsAndDisplayTests : IDisposable
 {
     // Window points at the interface's reference size (1280 x 720): Options, Controls, the forward slot, Back twice.
-    private const string ForwardToUpArrow = """
+    private const string ForwardToKeypad8 = """
         0.5 mousemove 640 414
         0.6 mousedown Mouse0
         0.7 mouseup Mouse0
         1.2 mousemove 490 560
         1.3 mousedown Mouse0
         1.4 mouseup Mouse0
-        1.9 mousemove 460 210
+        1.9 mousemove 455 160
         2.0 mousedown Mouse0
         2.1 mouseup Mouse0
-        2.5 keydown UpArrow
-        2.6 keyup UpArrow
-        3.2 mousemove 640 662
+        2.5 keydown Keypad8
+        2.6 keyup Keypad8
+        3.2 mousemove 640 696
         3.3 mousedown Mouse0
         3.4 mouseup Mouse0
         """;
 
-    // In level 1, started directly: W held for a second, then the up arrow.
+    // In level 1, started directly: W held for a second, then keypad 8.
     private const string WalkWithBoth = """
         # an unbound key puts the first start's controls card away before the first picture
         0.4 keydown F12
         0.5 keyup F12
         1.0 keydown W
         2.0 keyup W
-        2.2 keydown UpArrow
-        3.2 keyup UpArrow
+        2.2 keydown Keypad8
+        3.2 keyup Keypad8
         """;
 
     private const string AltEnter = """
@@ -80,14 +80,14 @@ public sealed class ControlsAndDisplayTests : IDisposable
     }
 
     [VirtualScreenFact]
-    public void ForwardReboundToTheUpArrowIsStoredAndWalksInTheNextStartWhileWStaysStill()
+    public void ForwardReboundToKeypad8IsStoredAndWalksInTheNextStartWhileWStaysStill()
     {
         DesktopRunner.RequireXvfb();
         var data = Path.Combine(_folder, "data");
         var run = DesktopRunner.RunOnVirtualScreen(["--frames", "200", "--frame-time", "0.02", "--data-dir", data,
-            "--replay", Script("rebind.replay", ForwardToUpArrow)], TimeSpan.FromSeconds(120));
+            "--replay", Script("rebind.replay", ForwardToKeypad8)], TimeSpan.FromSeconds(120));
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.EndsWith("_UpArrow:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5", Pref(data, "InputList").GetProperty("string").GetString());
+        Assert.EndsWith("_Keypad8:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4", Pref(data, "InputList").GetProperty("string").GetString());
 
         string Shot(string name) => Path.Combine(_folder, name + ".png");
         run = DesktopRunner.RunOnVirtualScreen(["--scene", "1", "--frames", "175", "--frame-time", "0.02", "--data-dir", data,
@@ -99,7 +99,7 @@ public sealed class ControlsAndDisplayTests : IDisposable
         int byW = ChangedPixels(before, PngPicture.Load(Shot("after-w")));
         int byUp = ChangedPixels(PngPicture.Load(Shot("after-w")), PngPicture.Load(Shot("after-up")));
         Assert.True(byW < 500, $"W still moves the view ({byW} pixels changed)");
-        Assert.True(byUp > 20_000, $"the up arrow does not walk ({byUp} pixels changed)");
+        Assert.True(byUp > 20_000, $"keypad 8 does not walk ({byUp} pixels changed)");
     }
 
     [VirtualScreenFact]

@@ -43,7 +43,7 @@ public sealed class TitleJourneyTests : IDisposable
     {
         int light = 0;
         for (int y = rowCentre - 12; y < rowCentre + 12; y++)
-            for (int x = 600; x < 680; x++)
+            for (int x = 660; x < 740; x++)
                 if ((picture.Rgb(x, y) >> 16) > 0x90) light++;
         return light;
     }
@@ -69,7 +69,7 @@ public sealed class TitleJourneyTests : IDisposable
         Assert.Contains(stamped.Value + "_Empty_Empty", slots);
 
         var picture = PngPicture.Load(shot);
-        Assert.True(LabelTextPixels(picture, 250) > 40, "slot 1's label shows no date");
-        Assert.Equal(0, LabelTextPixels(picture, 430));
+        Assert.True(LabelTextPixels(picture, 230) > 40, "slot 1's label shows no date");
+        Assert.Equal(0, LabelTextPixels(picture, 440));
     }
 }

@@ -31,7 +31,7 @@ internal sealed class DrawOrder
             else _opaque.Add((Vector3.DistanceSquared(eye, mesh.Transform.Position), mesh));
         }
         _opaque.Sort(NearestFirst);
-        foreach (var (_, mesh) in _opaque) _ordered.Add(mesh);
+        for (int i = 0; i < _opaque.Count; i++) _ordered.Add(_opaque[i].Renderer);
         _ordered.AddRange(_translucent);
         return _ordered;
     }

@@ -69,12 +69,14 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // Under a page that covers the window (the loading page) the cameras below the interface would not show.
         int cover = ScreenCover.LastCoveringCommand(frame.Interface, width, height);
         DrewWorld = cover < 0 && frame.Cameras.Count > 0;
+        // Loops by index: a foreach over the frame's read-only lists would box their enumerators every frame.
+        var cameras = frame.Cameras;
         if (cover < 0)
-            foreach (var camera in frame.Cameras)
-                if (!camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
+            for (int i = 0; i < cameras.Count; i++)
+                if (!cameras[i].DrawOverInterface) DrawCamera(cameras[i], frame, width, height);
         _painter.Paint(frame.Interface, Math.Max(cover, 0));
-        foreach (var camera in frame.Cameras)
-            if (camera.DrawOverInterface) DrawCamera(camera, frame, width, height);
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].DrawOverInterface) DrawCamera(cameras[i], frame, width, height);
         _painter.Paint(frame.Overlay);
     }
 
@@ -100,9 +102,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetScene(frame.Lights, camera, Ambient);
-        foreach (var mesh in _order.Sort(frame.Meshes, camera)) DrawMesh(mesh);
-        foreach (var sprite in frame.Sprites)
-            if (camera.Shows(sprite.GameObject.Layer)) DrawSprite(sprite, camera);
+        var meshes = _order.Sort(frame.Meshes, camera);
+        for (int i = 0; i < meshes.Count; i++) DrawMesh(meshes[i]);
+        var sprites = frame.Sprites;
+        for (int i = 0; i < sprites.Count; i++)
+            if (camera.Shows(sprites[i].GameObject.Layer)) DrawSprite(sprites[i], camera);
 
         Raylib.EndMode3D();
         _culling.Restore();

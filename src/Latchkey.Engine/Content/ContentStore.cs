@@ -21,6 +21,9 @@ public sealed class ContentStore
     /// <summary>The absolute path of the content folder.</summary>
     public string Root { get; }
 
+    /// <summary>The template files parsed by earlier scene loads, kept for the next ones.</summary>
+    internal Scenes.TemplateCache Templates { get; } = new();
+
     /// <summary>The project record from project.yaml, read on first use.</summary>
     public ProjectRecord Project => _project ??= ProjectRecord.Parse(ReadText(ProjectRecord.FileName), ProjectRecord.FileName);
 

@@ -89,15 +89,16 @@ internal sealed class WorldBody
         if (Rigid.EnableCcd != ccd) Rigid.EnableCcd = ccd;
     }
 
+    /// <summary>The axes a body may move along; bit tests rather than HasFlag, which boxes the enum on every step.</summary>
     private static MotionAxes AllowedAxes(BodyConstraints frozen)
     {
         var axes = MotionAxes.All;
-        if (frozen.HasFlag(BodyConstraints.FreezePositionX)) axes &= ~MotionAxes.LinearX;
-        if (frozen.HasFlag(BodyConstraints.FreezePositionY)) axes &= ~MotionAxes.LinearY;
-        if (frozen.HasFlag(BodyConstraints.FreezePositionZ)) axes &= ~MotionAxes.LinearZ;
-        if (frozen.HasFlag(BodyConstraints.FreezeRotationX)) axes &= ~MotionAxes.AngularX;
-        if (frozen.HasFlag(BodyConstraints.FreezeRotationY)) axes &= ~MotionAxes.AngularY;
-        if (frozen.HasFlag(BodyConstraints.FreezeRotationZ)) axes &= ~MotionAxes.AngularZ;
+        if ((frozen & BodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+        if ((frozen & BodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+        if ((frozen & BodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+        if ((frozen & BodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+        if ((frozen & BodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+        if ((frozen & BodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
         return axes;
     }
 

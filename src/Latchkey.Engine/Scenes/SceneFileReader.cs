@@ -37,7 +37,7 @@ internal static class SceneFileReader
             var key = TemplateKey(content, reference, file, objectPath);
             if (!templates.ContainsKey(key))
             {
-                templates[key] = ParseMapping(content, key, () => new SceneLoadException(
+                templates[key] = ParseTemplate(content, key, () => new SceneLoadException(
                     file, (int)reference.Start.Line, objectPath, "template", $"template file \"{templatePath}\" does not exist"));
                 CollectTemplates(content, templates[key], key, "", templates);
             }
@@ -57,6 +57,21 @@ internal static class SceneFileReader
         {
             throw new SceneLoadException(file, (int)reference.Start.Line, objectPath, "template", ex.Message);
         }
+    }
+
+    /// <summary>A template file's tree, kept from earlier loads while the file is unchanged.</summary>
+    private static YamlMappingNode ParseTemplate(ContentStore content, string path, Func<SceneLoadException> missing)
+    {
+        string full;
+        try
+        {
+            full = content.ResolvePath(path);
+        }
+        catch (ArgumentException ex)
+        {
+            throw new SceneLoadException(path, null, null, null, ex.Message);
+        }
+        return content.Templates.Get(full, () => ParseMapping(content, path, missing));
     }
 
     /// <summary>Parses a file whose top level is a mapping.</summary>

@@ -24,19 +24,23 @@ internal static class SelectableNavigator
         bool horizontal = direction is MoveDirection.Left or MoveDirection.Right;
 
         Selectable? best = null;
-        float bestScore = float.NegativeInfinity;
+        float bestGap = float.PositiveInfinity, bestCentre = float.PositiveInfinity;
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
             if (c == from || !Reachable(c, horizontal) || c.NavigationScope != from.NavigationScope || !Usable(c)) continue;
             UiLayout.Resolve(c.GameObject, out var r, out _);
-            var toward = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2) - edge;
-            float along = Vector2.Dot(dir, toward);
-            if (along <= 0) continue;
-            float score = along / toward.LengthSquared();
-            if (score > bestScore)
+            var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+            if (Vector2.Dot(dir, centre - edge) <= 0) continue;
+            // Rows and columns as a player sees them: the gap to the widget's near edge along the move, and a gap
+            // across it (none where the two overlap side by side) that counts four times as much.
+            float along = MathF.Max(0, horizontal ? (dir.X > 0 ? r.Left - rect.Right : rect.Left - r.Right) : (dir.Y > 0 ? r.Top - rect.Bottom : rect.Top - r.Bottom));
+            float across = horizontal ? SpanGap(rect.Top, rect.Bottom, r.Top, r.Bottom) : SpanGap(rect.Left, rect.Right, r.Left, r.Right);
+            float gap = along + 4 * across, fromCentre = Vector2.DistanceSquared(centre, center);
+            if (gap < bestGap || (gap == bestGap && fromCentre < bestCentre))
             {
-                bestScore = score;
+                bestGap = gap;
+                bestCentre = fromCentre;
                 best = c;
             }
         }
@@ -44,6 +48,8 @@ internal static class SelectableNavigator
     }
 
     /// <summary>The interactable element nearest the top of the screen, the leftmost of a row.</summary>
+    private static float SpanGap(float a0, float a1, float b0, float b1) => MathF.Max(0, MathF.Max(b0 - a1, a0 - b1));
+
     public static Selectable? FirstInReadingOrder(IReadOnlyList<Selectable> candidates)
     {
         Selectable? best = null;

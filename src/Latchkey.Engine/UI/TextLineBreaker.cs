@@ -6,10 +6,14 @@ namespace Latchkey.Engine.UI;
 /// <summary>Breaks text into lines that fit a width: at spaces, and inside a word only when the word alone is too wide.</summary>
 internal static class TextLineBreaker
 {
-    /// <summary>Fills <paramref name="lines"/>; "\n" always starts a new line. A width of infinity only splits at "\n".</summary>
-    public static void Break(string text, float fontSize, float maxWidth, ITextMeasurer measurer, List<string> lines)
+    /// <summary>
+    /// Fills <paramref name="lines"/>; "\n" always starts a new line. A width of infinity only splits at "\n".
+    /// Returns true when a word had to be broken between letters.
+    /// </summary>
+    public static bool Break(string text, float fontSize, float maxWidth, ITextMeasurer measurer, List<string> lines)
     {
         lines.Clear();
+        bool brokeWord = false;
         foreach (var raw in text.Split('\n'))
         {
             var paragraph = raw.TrimEnd('\r');
@@ -28,10 +32,16 @@ internal static class TextLineBreaker
                     continue;
                 }
                 if (current.Length > 0) lines.Add(current);
-                current = Fits(word, fontSize, maxWidth, measurer) ? word : BreakWord(word, fontSize, maxWidth, measurer, lines);
+                if (Fits(word, fontSize, maxWidth, measurer)) current = word;
+                else
+                {
+                    current = BreakWord(word, fontSize, maxWidth, measurer, lines);
+                    brokeWord = true;
+                }
             }
             lines.Add(current);
         }
+        return brokeWord;
     }
 
     /// <summary>Splits a too-wide word between letters (never inside an accented letter); returns the unfinished last piece.</summary>

@@ -17,6 +17,34 @@ public sealed class UiSystem
     /// <summary>Measures text for line breaking; the Desktop sets the real font, headless runs estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
 
+    /// <summary>
+    /// How much larger than authored the texts are drawn (the player's interface scale); 1 draws them as authored.
+    /// A value that is not a finite number above zero reads as 1.
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = float.IsFinite(value) && value > 0 ? value : 1f;
+    }
+
+    private float _textScale = 1f;
+    private readonly List<UiText> _overflowing = new();
+
+    /// <summary>
+    /// The texts of the last drawing whose lines did not fit their rectangle: taller than it, wider than it without
+    /// wrapping, or with a word broken between letters. A layout check for every interface scale.
+    /// </summary>
+    public IReadOnlyList<UiText> OverflowingTexts => _overflowing;
+
+    /// <summary>The texts of the last drawing, in drawing order.</summary>
+    public IReadOnlyList<UiText> DrawnTexts => _drawn;
+
+    private readonly List<UiText> _drawn = new();
+
+    internal void ReportOverflow(UiText text) => _overflowing.Add(text);
+
+    internal void ReportDrawn(UiText text) => _drawn.Add(text);
+
     /// <summary>The active canvases, back to front by sort order.</summary>
     public IReadOnlyList<Canvas> Canvases
     {
@@ -80,6 +108,8 @@ public sealed class UiSystem
     public ScreenDrawList BuildDrawList()
     {
         _drawList.Clear();
+        _overflowing.Clear();
+        _drawn.Clear();
         SortCanvases();
         for (int i = 0; i < _canvases.Count; i++) _walker.Draw(_canvases[i], _drawList, TextMeasurer);
         return _drawList;

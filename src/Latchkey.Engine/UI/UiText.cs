@@ -30,11 +30,18 @@ public sealed class UiText : UiGraphic
     /// </summary>
     public Color BackgroundColor = Color.Clear;
 
+    /// <summary>When true the player's interface scale enlarges this text; a text with a size setting of its own clears it.</summary>
+    public bool ScalesWithInterface = true;
+
+    /// <summary>The letters' size in window pixels at the last drawing, after the interface scale and any fitting; 0 before.</summary>
+    public float DrawnFontSize { get; private set; }
+
     private readonly List<string> _lines = new();
     private string? _brokenText;
     private float _brokenSize;
     private float _brokenWidth;
     private ITextMeasurer? _brokenMeasurer;
+    private bool _brokeWord;
 
     /// <summary>Texts let hits through by default, so a label does not hide its button.</summary>
     public UiText() => RaycastTarget = false;
@@ -45,7 +52,7 @@ public sealed class UiText : UiGraphic
         float width = Wrap ? widthPixels : float.PositiveInfinity;
         if (!ReferenceEquals(_brokenText, Text) || _brokenSize != fontPixels || _brokenWidth != width || _brokenMeasurer != measurer)
         {
-            TextLineBreaker.Break(Text, fontPixels, width, measurer, _lines);
+            _brokeWord = TextLineBreaker.Break(Text, fontPixels, width, measurer, _lines);
             _brokenText = Text;
             _brokenSize = fontPixels;
             _brokenWidth = width;
@@ -56,9 +63,12 @@ public sealed class UiText : UiGraphic
 
     internal override void Draw(ScreenDrawList list, in RectangleF rect, float unitScale, float alpha, ITextMeasurer measurer)
     {
-        float px = FontSize * unitScale;
+        float authored = FontSize * unitScale;
         var color = DrawColor(alpha);
-        if (string.IsNullOrEmpty(Text) || px <= 0 || color.A <= 0) return;
+        if (string.IsNullOrEmpty(Text) || authored <= 0 || color.A <= 0) return;
+        float px = ScalesWithInterface ? FittedSize(authored, authored * Runtime.Ui.TextScale, rect, measurer) : authored;
+        DrawnFontSize = px;
+        Runtime.Ui.ReportDrawn(this);
         var lines = GetLines(px, rect.Width, measurer);
         float lineHeight = px * LineSpacing;
         float total = lines.Count * lineHeight;
@@ -68,9 +78,50 @@ public sealed class UiText : UiGraphic
             TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => rect.Bottom - total,
             _ => rect.Y,
         };
+        if (Overflows(lines, rect, total, px, measurer)) Runtime.Ui.ReportOverflow(this);
         if (BackgroundColor.A > 0) list.AddRectangle(Band(lines, rect, y, total, px, measurer), BackgroundColor.WithAlpha(BackgroundColor.A * alpha));
         for (int i = 0; i < lines.Count; i++, y += lineHeight)
             if (lines[i].Length > 0) list.AddText(new RectangleF(rect.X, y, rect.Width, lineHeight), lines[i], px, color, Alignment);
+    }
+
+    /// <summary>
+    /// The interface scale's size where the text fits its rectangle there, else the largest size between it and the
+    /// authored one that fits, so a larger interface never cuts a text off that fits as authored. Kept per text,
+    /// size and rectangle.
+    /// </summary>
+    private float FittedSize(float authored, float wanted, in RectangleF rect, ITextMeasurer measurer)
+    {
+        if (wanted <= authored) return wanted;
+        if (ReferenceEquals(_fitText, Text) && _fitWanted == wanted && _fitRect == rect && _fitMeasurer == measurer) return _fitSize;
+        float px = wanted, step = (wanted - authored) / 8;
+        while (px > authored)
+        {
+            var lines = GetLines(px, rect.Width, measurer);
+            if (!Overflows(lines, rect, lines.Count * px * LineSpacing, px, measurer)) break;
+            px = MathF.Max(authored, px - step);
+        }
+        _fitText = Text;
+        _fitWanted = wanted;
+        _fitRect = rect;
+        _fitMeasurer = measurer;
+        _fitSize = px;
+        return px;
+    }
+
+    private string? _fitText;
+    private float _fitWanted;
+    private RectangleF _fitRect;
+    private ITextMeasurer? _fitMeasurer;
+    private float _fitSize;
+
+    private bool Overflows(IReadOnlyList<string> lines, in RectangleF rect, float total, float px, ITextMeasurer measurer)
+    {
+        // Half a pixel of slack: rectangles and sizes are floats scaled from reference units.
+        if (_brokeWord || total > rect.Height + 0.5f) return true;
+        if (Wrap) return false;
+        for (int i = 0; i < lines.Count; i++)
+            if (measurer.Measure(lines[i], px).X > rect.Width + 0.5f) return true;
+        return false;
     }
 
     private RectangleF Band(IReadOnlyList<string> lines, in RectangleF rect, float top, float height, float px, ITextMeasurer measurer)

@@ -36,6 +36,8 @@ public static class SubtitleStyle
     {
         if (line == null) return;
         line.FontSize = FontSizes[SizeStep(prefs)];
+        // The subtitle sizes are a setting of their own.
+        line.ScalesWithInterface = false;
         line.BackgroundColor = ShowsBand(prefs) ? Band : Color.Clear;
     }
 }

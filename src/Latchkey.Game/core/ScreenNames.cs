@@ -23,6 +23,7 @@ public static class ScreenNames
     public const string Inputs = "Inputs";
     public const string Quality = "Quality";
     public const string MenuAudio = "MenuAudio";
+    public const string Accessibility = "Accessibility";
     public const string GameOptions = "GameOptions";
     public const string RemapInput = "RemapInput";
     public const string TheEnd = "TheEnd";

@@ -33,6 +33,9 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
 
     /// <summary>Slot of the validation button in the gamepad button table.</summary>
     public int validationButtonJoystick = 4;
+    /// <summary>The keyboard-and-mouse slots of use: the mouse button and a key of its own.</summary>
+    public int useKeyboard = 15;
+    public int useKeyKeyboard = 16;
 
     public detectPuzzleClick? _detectClick;
     public int myLayer;
@@ -105,7 +108,11 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     {
         if (!gm.b_DesktopInputs) return false;
         var input = Runtime.Input;
-        if (!gm.b_Joystick) return input.GetKeyDown(KeyCode.Mouse0);
+        if (!gm.b_Joystick)
+        {
+            var keys = gm.inputListOfStringKeyboardButton;
+            return PlayerBindings.Down(input, keys, useKeyboard) || PlayerBindings.Down(input, keys, useKeyKeyboard);
+        }
         var buttons = gm.inputListOfStringGamepadButton;
         return validationButtonJoystick >= 0 && validationButtonJoystick < buttons.Count && input.GetKeyDown(buttons[validationButtonJoystick]);
     }

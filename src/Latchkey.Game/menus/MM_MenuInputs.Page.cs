@@ -9,7 +9,7 @@ public partial class MM_MenuInputs
     protected override void Start()
     {
         Runtime.Find(SceneObjectNames.Canvas_MainMenu)?.GetComponentInChildren<InputsPageLinks>(includeInactive: true)?.ApplyTo(this);
-        var events = Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
+        var events = Runtime.Find(SceneObjectNames.EventSystem)?.GetComponent<EventSystem>();
         eventSystem = events;
         standInputModule = events;
         if (txt_PlayerInfo != null) txt_PlayerInfoTextProp ??= txt_PlayerInfo.GetComponent<TextProperties>();
@@ -57,7 +57,8 @@ public partial class MM_MenuInputs
     /// <summary>
     /// Shows the stored bindings: a stored name per existing slot; a layout with fewer slots leaves the new slots
     /// at their configured names, and extra stored names are ignored. Stored values set the widgets the same way.
-    /// A layout with fewer slots is stored again at once, so the actions added since have their keys in play too.
+    /// A layout with fewer slots is stored again at once, so the actions added since have their keys in play too; a
+    /// new slot whose default key a stored slot already uses is left unbound ("None").
     /// </summary>
     public void defaultInputsAlreadyExist()
     {
@@ -68,6 +69,9 @@ public partial class MM_MenuInputs
             var names = g < groups.Length && groups[g] != InputListText.NoInput ? InputListText.SplitValues(groups[g]) : [];
             olderLayout |= names.Length < remapButtons[g].inputNameList.Count;
             for (int i = 0; i < names.Length && i < remapButtons[g].inputNameList.Count; i++) SetName(g, i, names[i]);
+            // A slot added since takes its default only while no stored slot uses that key: one key, one action.
+            for (int i = names.Length; names.Length > 0 && i < remapButtons[g].inputNameList.Count; i++)
+                if (Array.IndexOf(names, remapButtons[g].inputNameList[i]) >= 0) SetName(g, i, "None");
         }
 
         var floats = InputListText.SplitGroups(loadInputsFloatsValue());
@@ -117,7 +121,7 @@ public partial class MM_MenuInputs
 
     public void MM_pointerEnterSetSelected(SceneObject newObj)
     {
-        mainMenu ??= Runtime.Find("mainMenu")?.GetComponent<MainMenu>() ?? Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>();
+        mainMenu ??= Runtime.Find(SceneObjectNames.mainMenu)?.GetComponent<MainMenu>() ?? Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>();
         mainMenu?.F_pointerEnterSetSelected(newObj);
     }
 

@@ -18,7 +18,7 @@ public partial class backInputs
         if (gm == null || gm.r_MenuPageBusy()) return;
         if (gm.TopScreen is ScreenNames.Credit or ScreenNames.Options or ScreenNames.SaveOrLoad or ScreenNames.AreYouSure) MMS_GoToMainMenu();
         if (gm.TopScreen is ScreenNames.SlotAlreadyExist) MMS_GoToNewGame();
-        if (gm.TopScreen is ScreenNames.Inputs or ScreenNames.Quality or ScreenNames.MenuAudio or ScreenNames.GameOptions) MMS_GoToOptionsMenu();
+        if (gm.TopScreen is ScreenNames.Inputs or ScreenNames.Quality or ScreenNames.MenuAudio or ScreenNames.Accessibility or ScreenNames.GameOptions) MMS_GoToOptionsMenu();
     }
 
     /// <summary>Level scenes: one back action for the screen on top (desktop or touch), or the pause menu when nothing is open.</summary>
@@ -74,7 +74,6 @@ public partial class backInputs
             case ScreenNames.InventoryViewer3D: StopCharacter(gm); GoBackFrom3DViewerToInventoryUI(); break;
             case ScreenNames.Focus when CameraStill(gm):
                 StopCharacter(gm);
-                Runtime.Log.Info("Exit Puzzle");
                 if (!IsLive(gm.currentPuzzle) || gm.currentPuzzle!.b_ActivateDoubleTapIcon) ExitFocusMode();
                 break;
             case ScreenNames.DiaryMultiPages: StopCharacter(gm); GoBackFromInGameMultiPageToDiaryUI(); break;

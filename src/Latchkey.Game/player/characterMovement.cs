@@ -1,5 +1,6 @@
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Input;
 using Latchkey.Engine.Physics;
 using Latchkey.Engine.UI;
 
@@ -23,6 +24,17 @@ public partial class characterMovement : GameComponent, IUpdate, IFixedUpdate, I
     public int backwardKeyboard = 1;
     public int leftKeyboard = 2;
     public int rightKeyboard = 3;
+    /// <summary>A second way forward, meant for a mouse button, so the mouse alone can walk.</summary>
+    public int forwardMouseKeyboard = 21;
+    public int lookUpKeyboard = 17;
+    public int lookDownKeyboard = 18;
+    public int lookLeftKeyboard = 19;
+    public int lookRightKeyboard = 20;
+    /// <summary>How fast the look keys turn the view, in mouse-axis units per second (about 65 degrees a second).</summary>
+    public float keyLookSpeed = 30f;
+    /// <summary>The d-pad's axes, which walk as the left stick does.</summary>
+    public int VerticalDPadBody = 4;
+    public int HorizontalDPadBody = 5;
     public int VerticalAxisBody = 0;
     public int HorizontalAxisBody = 1;
     public int JoystickVerticalAxisCam = 2;
@@ -123,11 +135,13 @@ public partial class characterMovement : GameComponent, IUpdate, IFixedUpdate, I
         mouseHorizontal = input.GetAxisRaw(s_mouseAxisX);
         mouseVertical = input.GetAxisRaw(s_mouseAxisY);
 
-        axisHorizontal = PlayerBindings.Axis(input, gm?.inputListOfStringGamepadAxis, HorizontalAxisBody);
-        AxisVertical = PlayerBindings.VerticalAxis(input, gm?.inputListOfStringGamepadAxis, VerticalAxisBody);
+        var pad = gm?.inputListOfStringGamepadAxis;
+        axisHorizontal = Math.Clamp(PlayerBindings.Axis(input, pad, HorizontalAxisBody) + PlayerBindings.Axis(input, pad, HorizontalDPadBody), -1, 1);
+        AxisVertical = Math.Clamp(PlayerBindings.VerticalAxis(input, pad, VerticalAxisBody) + PlayerBindings.VerticalAxis(input, pad, VerticalDPadBody), -1, 1);
         XAxis = returnDesktopXAxis();
         YAxis = returnDesktopYAxis();
         mouseInputX = input.GetAxisRaw("Mouse X");
+        AddKeyLook(gm);
 
         if (AnyMoveButton) smoothStart = MoveTowards(smoothStart, 1, 2 * Runtime.Time.DeltaTime);
 
@@ -173,6 +187,22 @@ public partial class characterMovement : GameComponent, IUpdate, IFixedUpdate, I
     // Without a save manager no load is under way, so nothing holds the player back.
     internal static bool DataLoaded(ingameGlobalManager gm) =>
         gm.saveAndLoadManager == null || gm.saveAndLoadManager.b_IngameDataHasBeenLoaded;
+
+    // The look keys act as a steady mouse movement, so every look rule (speed, invert, limits) holds for them too.
+    private void AddKeyLook(ingameGlobalManager? gm)
+    {
+        var keys = gm?.inputListOfStringKeyboardButton;
+        var input = Runtime.Input;
+        float x = KeyPair(input, keys, lookLeftKeyboard, lookRightKeyboard), y = KeyPair(input, keys, lookDownKeyboard, lookUpKeyboard);
+        if (x == 0 && y == 0) return;
+        float step = keyLookSpeed * Runtime.Time.DeltaTime;
+        mouseHorizontal += x * step;
+        mouseInputX += x * step;
+        mouseVertical += y * step;
+    }
+
+    private static float KeyPair(InputState input, List<KeyCode>? keys, int negativeSlot, int positiveSlot) =>
+        (PlayerBindings.Held(input, keys, positiveSlot) ? 1 : 0) - (PlayerBindings.Held(input, keys, negativeSlot) ? 1 : 0);
 
     private bool AnyMoveButton => b_MoveForward || b_MoveBackward || b_MoveLeft || b_MoveRight;
 

@@ -14,8 +14,6 @@ namespace Latchkey.Game;
 /// </summary>
 public partial class actionsWhenPuzzleIsSolved : GameComponent
 {
-    private const string ListenerTag = "a_Listener";
-
     public bool SeeInspector;
     public bool onlyFocusMode;
     public SceneObject? playerCamera;
@@ -52,7 +50,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
         a_Source = GetComponent<SoundSource>();
         if (musicCue == null && GameObject.Scene is { } scene) musicCue = Runtime.FindPath(scene, SolveCuePath)?.GetComponent<PlayASound>();
         playerCamera = Runtime.Drawing.MainCamera?.GameObject;
-        if (Runtime.Find("Canvas_PlayerInfos")?.GetComponent<UIVariousFunctions>() is not { } hud) return;
+        if (PuzzleHud.Find(this) is not { } hud) return;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
         if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;
     }
@@ -116,7 +114,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
     {
         iconResetPuzzle?.SetActive(false);
         iconMobile_ExitPuzzle?.SetActive(false);
-        Runtime.Find("Canvas_PlayerInfos")?.GetComponent<UIVariousFunctions>()?.obj_PuzzleClue?.SetActive(false);
+        PuzzleHud.Find(this)?.obj_PuzzleClue?.SetActive(false);
     }
 
     /// <summary>Shows event <paramref name="index"/> through its camera; returns that a feedback camera is on.</summary>
@@ -135,7 +133,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
         if (cam != null) cam.Enabled = false;
         var children = playerCamera.Children;
         if (children.Count > 0) children[0].SetActive(false);
-        if (children.Count > 1 && children[1].Tag == ListenerTag)
+        if (children.Count > 1 && children[1].Tag == TagNames.a_Listener)
         {
             children[1].Transform.Position = camera.Transform.Position;
             children[1].Transform.Rotation = camera.Transform.Rotation;
@@ -149,7 +147,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
         if (cam != null) cam.Enabled = true;
         var children = playerCamera.Children;
         if (children.Count > 0) children[0].SetActive(true);
-        if (children.Count > 1 && children[1].Tag == ListenerTag)
+        if (children.Count > 1 && children[1].Tag == TagNames.a_Listener)
         {
             children[1].Transform.LocalPosition = Vector3.Zero;
             children[1].Transform.LocalRotation = Quaternion.Identity;

@@ -53,25 +53,13 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     protected override void Start()
     {
         _actionsWhenPuzzleIsSolved = GetComponent<actionsWhenPuzzleIsSolved>();
-        if (Runtime.Find("Grp_Canvas") is { } group && SceneTree.DescendantNamed(group, "btn_Clue") is { } clue) iconPuzzleClue = clue;
+        if (Runtime.Find(SceneObjectNames.Grp_Canvas) is { } group && SceneTree.DescendantNamed(group, SceneObjectNames.btn_Clue) is { } clue) iconPuzzleClue = clue;
         objClueBox = SceneTree.DescendantNamed(GameObject, "ClueBox")?.GetComponent<Zel_Clue>();
-        if (FindHud() is not { } hud) return;
-        iconPuzzleClue ??= SceneTree.DescendantNamed(hud.GameObject, "btn_Clue");
+        if (PuzzleHud.Find(this) is not { } hud) return;
+        iconPuzzleClue ??= SceneTree.DescendantNamed(hud.GameObject, SceneObjectNames.btn_Clue);
         if (hud.obj_PuzzleNotAvailable != null) iconPuzzleNotAvailable = hud.obj_PuzzleNotAvailable;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
         if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;
-    }
-
-    /// <summary>
-    /// The HUD inside the canvas group "Grp_Canvas", or the scene's "Canvas_PlayerInfos" when the canvases are not
-    /// grouped; found even while the manager has it switched off for its first frame, as in a level started directly.
-    /// </summary>
-    private UIVariousFunctions? FindHud()
-    {
-        var group = Runtime.Find(SceneObjectNames.Grp_Canvas);
-        var hud = group != null ? SceneTree.DescendantNamed(group, SceneObjectNames.Canvas_PlayerInfos)
-            : GameObject.Scene is { } scene ? Runtime.FindPath(scene, "/Canvas_PlayerInfos") : null;
-        return hud?.GetComponent<UIVariousFunctions>();
     }
 
     /// <summary>Entry through the icon: "Focus" goes on the navigation stack and the camera glides to the viewpoint.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Latchkey.Engine.Tests.Scenes.Fixtures;
+using YamlDotNet.RepresentationModel;
 
 namespace Latchkey.Engine.Tests.Scenes;
 
@@ -117,5 +118,51 @@ public sealed class TemplateTests : IDisposable
         var probe = door.GetComponent<FieldProbe>()!;
         Assert.Same(door.FindChild("Frame/Handle"), probe.target);
         Assert.Throws<Latchkey.Engine.Scenes.SceneLoadException>(() => host.Runtime.Scenes.InstantiateTemplate("templates/missing.yaml"));
+    }
+
+    /// <summary>The text of a parsed tree, to see whether anything changed it.</summary>
+    private static string Text(YamlNode node)
+    {
+        using var writer = new StringWriter();
+        new YamlStream(new YamlDocument(node)).Save(writer, assignAnchors: false);
+        return writer.ToString();
+    }
+
+    [Fact]
+    public void AKeptTemplateIsParsedOnceNeverChangedByTheCopiesBuiltFromItAndReadAgainOnceEdited()
+    {
+        _content.Scenes(
+            ("scenes/a.yaml", """
+                objects:
+                  - template: templates/door.yaml
+                    overrides:
+                      - { path: Frame/Handle, type: FieldProbe, fields: { label: red, settings: { label: over } } }
+                      - { path: Frame, active: false, type: Switch, fields: { level: 4 } }
+                """),
+            ("scenes/b.yaml", "objects:\n  - { template: templates/room.yaml, name: Hall }\n"));
+        using var host = _content.Host();
+        var scenes = host.Runtime.Scenes;
+        scenes.LoadScene(0);
+        var file = Path.Combine(_content.Root, "templates", "door.yaml");
+        var kept = host.Runtime.Content.Templates.Get(file, () => throw new InvalidOperationException("the door was not kept"));
+        var before = Text(kept);
+
+        foreach (var build in new Action[] { () => scenes.LoadScene(1), () => scenes.LoadScene(0), () => scenes.InstantiateTemplate("templates/door.yaml") })
+        {
+            build();
+            Assert.Same(kept, host.Runtime.Content.Templates.Get(file, () => throw new InvalidOperationException("the door was parsed again")));
+            Assert.Equal(before, Text(kept));
+        }
+        // A copy built after the overridden ones carries the template's own values.
+        var plain = scenes.InstantiateTemplate("templates/door.yaml");
+        var handle = plain.FindChild("Frame/Handle")!.GetComponent<FieldProbe>()!;
+        var frame = plain.FindChild("Frame")!;
+        Assert.Equal(("handle", "tpl", true, 1), (handle.label, handle.settings.label, frame.ActiveSelf, frame.GetComponent<Switch>()!.level));
+
+        _content.Write("templates/door.yaml", File.ReadAllText(file).Replace("label: handle", "label: edited handle"));
+        scenes.LoadScene(0);
+        var edited = Runtime.FindPath(scenes.ActiveScene, "/Door/Frame/Handle")!.GetComponent<FieldProbe>()!;
+        Assert.Equal("red", edited.label);
+        Assert.Equal("edited handle", scenes.InstantiateTemplate("templates/door.yaml").FindChild("Frame/Handle")!.GetComponent<FieldProbe>()!.label);
     }
 }

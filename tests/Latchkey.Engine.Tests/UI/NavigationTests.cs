@@ -150,4 +150,28 @@ public class NavigationTests
         Assert.Equal(new[] { "select First", "submit First", "cancel First", "deselect First", "select Second",
             "submit Second", "cancel Second", "submit Second" }, first.Log);
     }
+
+    [Theory]
+    [InlineData("Wide", KeyCode.DownArrow, "Toggle")]
+    [InlineData("Last", KeyCode.RightArrow, "Next")]
+    [InlineData("Next", KeyCode.DownArrow, "Wide")]
+    [InlineData("Toggle", KeyCode.UpArrow, "Wide")]
+    [InlineData("Bottom", KeyCode.UpArrow, "Toggle")]
+    public void A_move_goes_to_the_next_row_or_column_before_a_better_centred_widget_further_on(string from, KeyCode key, string expected)
+    {
+        using var ui = new UiFixture();
+        //  Last         Next
+        //  [ Wide             ]
+        //   Toggle
+        //     [ Bottom, under the middle of Wide ]
+        ui.Widget<UiButton>("Last", null, 618, 193, 64, 54);
+        ui.Widget<UiButton>("Next", null, 858, 193, 64, 54);
+        ui.Widget<UiButton>("Wide", null, 600, 302, 300, 76);
+        ui.Widget<UiButton>("Toggle", null, 623, 433, 54, 54);
+        ui.Widget<UiButton>("Bottom", null, 650, 525, 280, 80);
+        ui.Frame();
+        ui.Runtime.Find(from)!.GetComponent<UiButton>()!.Select();
+        ui.Tap(key);
+        Assert.Equal(expected, ui.Selected?.Name);
+    }
 }

@@ -1,5 +1,4 @@
 using System.Drawing;
-using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Rendering;
 using Color = Latchkey.Engine.Color;
@@ -24,7 +23,7 @@ public static class TextContrastAudit
         {
             var c = commands[i];
             if (c.Kind != ScreenDrawKind.Text || string.IsNullOrWhiteSpace(c.Text) || c.Color.A <= 0.01f) continue;
-            var box = GlyphBox(c, measurer);
+            var box = TextLayoutAudit.GlyphBox(c, measurer);
             MeasuredText? worst = null;
             foreach (var point in SamplePoints(box))
             {
@@ -53,17 +52,6 @@ public static class TextContrastAudit
             colour = ContrastRatio.Over(c.Color, colour);
         }
         return colour;
-    }
-
-    /// <summary>Where the painter puts the line's letters inside its rectangle.</summary>
-    private static RectangleF GlyphBox(in ScreenDrawCommand c, ITextMeasurer measurer)
-    {
-        var size = measurer.Measure(c.Text!, c.FontSize);
-        size = new Vector2(MathF.Min(size.X, c.Rect.Width), size.Y);
-        int column = (int)c.Alignment % 3, row = (int)c.Alignment / 3;
-        float x = c.Rect.X + (c.Rect.Width - size.X) * column * 0.5f;
-        float y = c.Rect.Y + (c.Rect.Height - size.Y) * row * 0.5f;
-        return new RectangleF(x, y, size.X, size.Y);
     }
 
     private static IEnumerable<PointF> SamplePoints(RectangleF box)

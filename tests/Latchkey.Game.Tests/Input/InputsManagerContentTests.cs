@@ -6,10 +6,10 @@ namespace Latchkey.Game.Tests.Input;
 public sealed class InputsManagerContentTests
 {
     private const string DefaultNames =
-        "Joystick Left Y:Joystick Left X:Joystick Right Y:Joystick Right X" +
+        "Joystick Left Y:Joystick Left X:Joystick Right Y:Joystick Right X:Joystick DPad Y:Joystick DPad X" +
         "_JoystickButton3:JoystickButton2:JoystickButton8:JoystickButton1:JoystickButton0:JoystickButton5:JoystickButton9" +
         "_Mouse X:Mouse Y" +
-        "_W:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2";
+        "_W:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4";
 
     [Fact]
     public void The_title_scene_builds_the_default_tables_at_start_and_they_survive_a_save_round_trip()
@@ -34,12 +34,14 @@ public sealed class InputsManagerContentTests
 
     private static void AssertDefaultTables(ingameGlobalManager m)
     {
-        Assert.Equal([AxisNames.JoystickLeftY, AxisNames.JoystickLeftX, AxisNames.JoystickRightY, AxisNames.JoystickRightX], m.inputListOfStringGamepadAxis);
+        Assert.Equal([AxisNames.JoystickLeftY, AxisNames.JoystickLeftX, AxisNames.JoystickRightY, AxisNames.JoystickRightX,
+            AxisNames.JoystickDPadY, AxisNames.JoystickDPadX], m.inputListOfStringGamepadAxis);
         Assert.Equal([KeyCode.JoystickButton3, KeyCode.JoystickButton2, KeyCode.JoystickButton8, KeyCode.JoystickButton1, KeyCode.JoystickButton0, KeyCode.JoystickButton5, KeyCode.JoystickButton9],
             m.inputListOfStringGamepadButton);
         Assert.Equal([AxisNames.MouseX, AxisNames.MouseY], m.inputListOfStringKeyboardAxis);
         Assert.Equal([KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.I, KeyCode.J, KeyCode.Escape, KeyCode.P, KeyCode.LeftControl, KeyCode.Space,
-            KeyCode.F1, KeyCode.F2, KeyCode.F3, KeyCode.F5, KeyCode.Mouse2],
+            KeyCode.F1, KeyCode.F2, KeyCode.F3, KeyCode.F5, KeyCode.Mouse2, KeyCode.Mouse0, KeyCode.E, KeyCode.UpArrow, KeyCode.DownArrow,
+            KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse4],
             m.inputListOfStringKeyboardButton);
         Assert.Equal([1f], m.inputListOfFloatGamepadButton);
         Assert.Equal([1f], m.inputListOfFloatKeyboardButton);

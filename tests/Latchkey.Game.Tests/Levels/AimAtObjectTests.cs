@@ -9,7 +9,7 @@ namespace Latchkey.Game.Tests.Levels;
 public sealed class AimAtObjectTests
 {
     /// <summary>Stands the player at <paramref name="from"/> and turns body and head until the screen centre is on <paramref name="target"/>.</summary>
-    private static void AimAt(DemoGame game, Vector3 from, Vector3 target)
+    internal static void AimAt(DemoGame game, Vector3 from, Vector3 target)
     {
         var movement = game.Player.GetComponent<characterMovement>()!;
         game.PutCharacterAt(from);

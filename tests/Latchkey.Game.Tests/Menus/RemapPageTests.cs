@@ -53,7 +53,7 @@ public sealed class RemapPageTests
     }
 
     [Fact]
-    public void Forward_rebound_to_the_up_arrow_waits_with_navigation_off_then_is_stored_kept_after_a_restart_and_walks()
+    public void Forward_rebound_to_keypad_8_waits_with_navigation_off_then_is_stored_kept_after_a_restart_and_walks()
     {
         var data = Directory.CreateTempSubdirectory("latchkey-remap-").FullName;
         try
@@ -69,21 +69,21 @@ public sealed class RemapPageTests
                 Assert.False(events.SendNavigationEvents);
                 Assert.Equal(MM_MenuInputs.NoMoveInMenu, events.HorizontalAxis);
 
-                Tap(game, KeyCode.UpArrow);
-                Assert.Equal("UpArrow", Label(game, Keyboard + "/Slot0"));
+                Tap(game, KeyCode.Keypad8);
+                Assert.Equal("Keypad8", Label(game, Keyboard + "/Slot0"));
                 // The arrow bound the slot; it did not move the selection.
                 Assert.Equal(game.Object(Keyboard + "/Slot0"), events.CurrentSelected);
                 game.Host.RunSeconds(0.3f);
 
                 Assert.True(events.SendNavigationEvents);
                 Assert.Equal("Inputs", game.Manager.navigationList[^1]);
-                Assert.StartsWith("UpArrow:S:A:D", StoredGroup(game, 3));
-                Assert.Equal(KeyCode.UpArrow, game.Manager.inputListOfStringKeyboardButton[0]);
+                Assert.StartsWith("Keypad8:S:A:D", StoredGroup(game, 3));
+                Assert.Equal(KeyCode.Keypad8, game.Manager.inputListOfStringKeyboardButton[0]);
             }
 
             using var again = OpenControls(data);
-            Assert.Equal("UpArrow", Label(again, Keyboard + "/Slot0"));
-            Assert.Equal(KeyCode.UpArrow, again.Manager.inputListOfStringKeyboardButton[0]);
+            Assert.Equal("Keypad8", Label(again, Keyboard + "/Slot0"));
+            Assert.Equal(KeyCode.Keypad8, again.Manager.inputListOfStringKeyboardButton[0]);
 
             again.Click("/Canvas_MainMenu/Inputs/Btn_Back");
             again.Click("/Canvas_MainMenu/Options/Btn_Back");
@@ -95,9 +95,9 @@ public sealed class RemapPageTests
             again.Host.RunSeconds(0.5f);
             again.Runtime.Input.Release(KeyCode.W);
             Assert.True(Vector3Distance(start, player.Transform.Position) < 0.05f, "W no longer walks");
-            again.Runtime.Input.Press(KeyCode.UpArrow);
+            again.Runtime.Input.Press(KeyCode.Keypad8);
             again.Host.RunSeconds(0.8f);
-            again.Runtime.Input.Release(KeyCode.UpArrow);
+            again.Runtime.Input.Release(KeyCode.Keypad8);
             Assert.True(System.Numerics.Vector3.Dot(player.Transform.Position - start, forward) > 0.5f, "the up arrow does not walk forward");
         }
         finally
@@ -109,7 +109,7 @@ public sealed class RemapPageTests
     private static float Vector3Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b);
 
     [Theory]
-    [InlineData(KeyCode.Mouse0, "Mouse0")] // the confirming button, passed over as a confirm once the slot waits
+    [InlineData(KeyCode.Mouse0, null)] // the confirming button, passed over as a confirm once the slot waits, then refused: use has it
     [InlineData(KeyCode.Mouse1, "Mouse1")]
     [InlineData(KeyCode.LeftShift, "LeftShift")]
     [InlineData(KeyCode.RightAlt, "RightAlt")]
@@ -176,17 +176,17 @@ public sealed class RemapPageTests
         var events = game.Runtime.Ui.EventSystem!;
         Select(game, Keyboard + "/Slot0");
         Tap(game, KeyCode.Return);
-        Tap(game, KeyCode.UpArrow);
+        Tap(game, KeyCode.Keypad8);
 
         Tap(game, KeyCode.Return);
         Tap(game, KeyCode.X);
-        Assert.Equal("UpArrow", Label(game, Keyboard + "/Slot0"));
+        Assert.Equal("Keypad8", Label(game, Keyboard + "/Slot0"));
         Assert.False(Menu(game).remapButtons[3].stateList[0]);
 
         game.Host.RunSeconds(0.3f);
         Assert.True(events.SendNavigationEvents);
         Assert.Equal("Inputs", game.Manager.navigationList[^1]);
-        Assert.StartsWith("UpArrow:S:", StoredGroup(game, 3));
+        Assert.StartsWith("Keypad8:S:", StoredGroup(game, 3));
         Assert.DoesNotContain("X", StoredGroup(game, 3).Split(':'));
     }
 
@@ -228,7 +228,7 @@ public sealed class RemapPageTests
     public void Reset_puts_back_one_device_only_and_stores_it()
     {
         using var game = OpenControls();
-        Rebind(game, Keyboard + "/Slot0", KeyCode.UpArrow);
+        Rebind(game, Keyboard + "/Slot0", KeyCode.Keypad8);
         Menu(game).F_ShowPanel(1);
         Rebind(game, Gamepad + "/Slot4", KeyCode.JoystickButton6);
         game.Object(Gamepad + "/Sld_Sensitivity").GetComponent<UiSlider>()!.SetValue(2.5f);
@@ -255,16 +255,17 @@ public sealed class RemapPageTests
             using (var first = new DemoGame(data))
                 first.Runtime.Prefs.SetString(InputPreferenceKeys.InputList,
                     "Joystick Left Y:Joystick Left X:Joystick Right Y:Joystick Right X_JoystickButton3:JoystickButton2:JoystickButton8:JoystickButton1:JoystickButton0" +
-                    "_Mouse X:Mouse Y_UpArrow:S:A:D:I:J:Escape:P");
+                    "_Mouse X:Mouse Y_Keypad8:S:A:D:I:J:Escape:P");
 
             using var game = OpenControls(data);
-            Assert.Equal(KeyCode.UpArrow, game.Manager.inputListOfStringKeyboardButton[0]);
+            Assert.Equal(KeyCode.Keypad8, game.Manager.inputListOfStringKeyboardButton[0]);
             Assert.Equal(KeyCode.LeftControl, game.Manager.inputListOfStringKeyboardButton[8]);
-            Assert.Equal("UpArrow", Label(game, Keyboard + "/Slot0"));
+            Assert.Equal("Keypad8", Label(game, Keyboard + "/Slot0"));
             Assert.Equal("LeftControl", Label(game, Keyboard + "/Slot8"));
 
             game.Click(Page + "/Btn_Back");
-            Assert.EndsWith("_UpArrow:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2", game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList));
+            Assert.EndsWith("_Keypad8:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4",
+                game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList));
         }
         finally
         {

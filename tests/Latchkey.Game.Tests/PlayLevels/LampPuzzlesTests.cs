@@ -109,6 +109,9 @@ public sealed class LampPuzzlesTests
         Assert.Equal([0, 1, 2, 0], levers.inGameLeverPositionList);
         Assert.All(levers.lightList, lamp => Assert.Equal(levers.Emission_On, lamp!.EmissionColor));
         Assert.True(levers.b_PuzzleSolved);
+        // While the door opens, the puzzle's buttons are gone, in a level started directly too.
+        Assert.False(game.Manager.b_InputIsActivated);
+        Assert.False(game.Manager.canvasPlayerInfos!.obj_ResetPuzzle!.ActiveSelf);
         game.Host.RunSeconds(3);
         Assert.True(game.Object(Cupboard + "/LensCrank").Transform.LocalScale.X > 0.9f);
     }

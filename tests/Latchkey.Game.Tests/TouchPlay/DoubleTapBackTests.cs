@@ -43,7 +43,7 @@ public sealed class DoubleTapBackTests
         Assert.Equal("Options", touch.Top);
 
         // A double tap on the page's empty space still steps back.
-        touch.DoubleTap(new(200, 600));
+        touch.DoubleTap(new(100, 680));
         Assert.Null(touch.Top);
     }
 }

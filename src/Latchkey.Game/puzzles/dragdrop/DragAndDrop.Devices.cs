@@ -92,8 +92,7 @@ public partial class DragAndDrop
             if (i != fingerNum) continue;
             if (b_ValidationButtonPressed) currentTargetObjectPosition = CarryPointAt(touch.Position);
             if (touch.Phase == TouchPhase.Ended && b_ValidationButtonPressed) Release();
-            var position = HitAt(touch.Position, myLayer2);
-            if (PositionSprite(position) is { } sprite && b_ValidationButtonPressed)
+            if (HitAt(touch.Position, myLayer2) is { } position && PositionSprite(position) is { } sprite && b_ValidationButtonPressed)
             {
                 Designate(position, sprite);
                 positionHit = true;
