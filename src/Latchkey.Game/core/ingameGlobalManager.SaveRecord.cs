@@ -104,7 +104,9 @@ public partial class ingameGlobalManager
             Runtime.Log.Warning($"The inventory record \"{s_Datas}\" has no readable item count; the inventory starts empty.");
             return true;
         }
-        var items = codes.Length == 1 + 2L * count ? ItemsByPosition(codes, count) : ItemsByKind(codes);
+        // An empty inventory is written "0:", one field longer than the layout.
+        bool written = codes.Length == 1 + 2L * count || count == 0 && codes is [_, ""];
+        var items = written ? ItemsByPosition(codes, count) : ItemsByKind(codes);
         var unknown = new List<int>();
         foreach (var (id, shown) in items)
         {
@@ -116,7 +118,7 @@ public partial class ingameGlobalManager
             currentPlayerInventoryList.Add(id);
             currentPlayerInventoryObjectVisibleList.Add(shown);
         }
-        if (unknown.Count > 0 || currentPlayerInventoryList.Count != count || codes.Length != 1 + 2L * count)
+        if (unknown.Count > 0 || currentPlayerInventoryList.Count != count || !written)
             Runtime.Log.Warning($"The inventory record \"{s_Datas}\" is damaged; {currentPlayerInventoryList.Count} of its {count} items were read"
                 + (unknown.Count > 0 ? $", items unknown to the item texts left out: {string.Join(", ", unknown)}." : "."));
         return true;

@@ -50,7 +50,7 @@ public partial class MM_MenuInputs
         if (LabelOf(inputRemapType, currentlySelected) is { } label
             && label.GetComponent<TextProperties>() is { } prompt) label.Text = prompt.returnInfoText();
         MenuNavigation.Push(Manager, ScreenNames.RemapInput);
-        Runtime.Log.Info("Nagigation disabled");
+        if (showDebugLog) Runtime.Log.Info("Nagigation disabled");
     }
 
     /// <summary>A gamepad slot takes <paramref name="newInput"/>, unless another slot of its group has it.</summary>
@@ -93,7 +93,7 @@ public partial class MM_MenuInputs
     /// <summary>0.25 s after a new binding: navigation back, the axes read 0 until moved again, and the bindings stored.</summary>
     public IEnumerator reactivateNavigation()
     {
-        Runtime.Log.Info("reactivate");
+        if (showDebugLog) Runtime.Log.Info("reactivate");
         yield return Wait.ForSeconds(ReturnDelay);
         RestoreNavigation();
         MenuNavigation.PopRemapInput(Manager);
@@ -122,7 +122,7 @@ public partial class MM_MenuInputs
             foreach (int g in new[] { 0, 2 })
             {
                 if (!WaitsForAxis(g)) continue;
-                Runtime.Log.Info("Axis : " + axis);
+                if (showDebugLog) Runtime.Log.Info("Axis : " + axis);
                 newInputForJoystick(g, axis);
                 return;
             }
@@ -144,7 +144,7 @@ public partial class MM_MenuInputs
 
         if (confirm != KeyCode.None)
         {
-            Runtime.Log.Info(KeyNames.NameOf(first) + " Button is pressed");
+            if (showDebugLog) Runtime.Log.Info(KeyNames.NameOf(first) + " Button is pressed");
             if (ButtonOf(g, currentlySelected) != null && !waits) enableInputRemap(g);
             else if (g == 3 && waits) Refuse(reserved: true);
             else if (g == 1 && waits)
@@ -182,7 +182,7 @@ public partial class MM_MenuInputs
         var group = remapButtons[g];
         group.stateList[currentlySelected] = false;
         SetName(g, currentlySelected, newInput);
-        Runtime.Log.Info("Nagigation enabled");
+        if (showDebugLog) Runtime.Log.Info("Nagigation enabled");
         _return = StartSequence(reactivateNavigation());
     }
 

@@ -55,6 +55,9 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
     /// <summary>Keys that may not be bound on the keyboard side.</summary>
     public List<KeyCode> keyCodeNotAvailableList = new();
 
+    /// <summary>Writes the page's steps (waits, captures, stored bindings) to the debug log; off in shipped content.</summary>
+    public bool showDebugLog;
+
     /// <summary>Keyboard slots that are a menu's way back (back, pause): they take only <see cref="WayBackKeys"/>.</summary>
     public List<int> keyboardWayBackSlots = new() { 6, 7 };
 
@@ -138,7 +141,6 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
         var prefs = Runtime.Prefs;
 
         var names = InputListText.Names(CurrentNames());
-        log.Info(names);
         prefs.SetString(InputPreferenceKeys.InputList, names);
 
         // A widget without its slider adds no value, but keeps its separator.
@@ -158,9 +160,7 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
         }), InputListText.EmptyBoolGroup);
         prefs.SetString(InputPreferenceKeys.InputList_Bool, bools);
 
-        log.Info("InputList : " + names);
-        log.Info("InputList_Float : " + floats);
-        log.Info("InputList_Bool : " + bools);
+        if (showDebugLog) log.Info($"InputList : {names} | InputList_Float : {floats} | InputList_Bool : {bools}");
 
         Manager?.initInputsValues();
     }

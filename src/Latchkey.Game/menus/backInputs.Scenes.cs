@@ -74,7 +74,6 @@ public partial class backInputs
             case ScreenNames.InventoryViewer3D: StopCharacter(gm); GoBackFrom3DViewerToInventoryUI(); break;
             case ScreenNames.Focus when CameraStill(gm):
                 StopCharacter(gm);
-                Runtime.Log.Info("Exit Puzzle");
                 if (!IsLive(gm.currentPuzzle) || gm.currentPuzzle!.b_ActivateDoubleTapIcon) ExitFocusMode();
                 break;
             case ScreenNames.DiaryMultiPages: StopCharacter(gm); GoBackFromInGameMultiPageToDiaryUI(); break;

@@ -10,6 +10,9 @@ namespace Latchkey.Game;
 /// </summary>
 public sealed class buttonValidationJoystick : GameComponent, IUpdate
 {
+    /// <summary>Writes each confirm of the pad to the debug log; off in shipped content.</summary>
+    public bool showDebugLog;
+
     public bool SeeInspector;
     public EventSystem? eventSystem;
 
@@ -32,12 +35,12 @@ public sealed class buttonValidationJoystick : GameComponent, IUpdate
         if (!Runtime.Input.GetKeyDown(table[validationButtonJoystick])) return;
         if (selected.GetComponent<UiButton>() is { } button)
         {
-            Runtime.Log.Info("Submit Joystick Button Pressed : " + selected.Name);
+            if (showDebugLog) Runtime.Log.Info("Submit Joystick Button Pressed : " + selected.Name);
             button.InvokeClick();
         }
         else if (selected.GetComponent<UiToggle>() is { } toggle)
         {
-            Runtime.Log.Info("Submit Joystick Toggle Pressed : " + selected.Name);
+            if (showDebugLog) Runtime.Log.Info("Submit Joystick Toggle Pressed : " + selected.Name);
             toggle.SetIsOn(!toggle.IsOn);
         }
     }

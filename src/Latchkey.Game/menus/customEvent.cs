@@ -6,6 +6,9 @@ namespace Latchkey.Game;
 /// <summary>The pictures of <see cref="buttonSprites"/> on the same object under the pointer, without its sound.</summary>
 public sealed class customEvent : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, IDragHandler
 {
+    /// <summary>Writes the pointer entering and leaving to the debug log; off in shipped content.</summary>
+    public bool showDebugLog;
+
     public buttonSprites? _buttonSprites;
     public UiImage? btn;
 
@@ -21,13 +24,13 @@ public sealed class customEvent : Component, IPointerDownHandler, IPointerUpHand
 
     public void OnPointerEnter(PointerEventData eventData)
     {
-        Runtime.Log.Info("Enter");
+        if (showDebugLog) Runtime.Log.Info("Enter");
         _buttonSprites?.ShowOver(btn);
     }
 
     public void OnPointerExit(PointerEventData eventData)
     {
-        Runtime.Log.Info("Exit");
+        if (showDebugLog) Runtime.Log.Info("Exit");
         _buttonSprites?.ShowDefault(btn);
     }
 

@@ -49,6 +49,23 @@ public sealed class FingerCapture
         return FingerEvent.None;
     }
 
+    /// <summary>
+    /// Takes a finger that is already down on the control (it touched down before the control existed, as when a
+    /// level loads under a held thumb); Pressed when one was taken.
+    /// </summary>
+    public FingerEvent AdoptHeld(InputState input, UiRect area)
+    {
+        if (_finger != null) return FingerEvent.None;
+        foreach (var t in input.Touches)
+        {
+            if (t.Phase is not (TouchPhase.Stationary or TouchPhase.Moved) || !UiRectUtility.RectangleContainsScreenPoint(area, t.Position)) continue;
+            _finger = t.FingerId;
+            Position = t.Position;
+            return FingerEvent.Pressed;
+        }
+        return FingerEvent.None;
+    }
+
     /// <summary>Forgets the finger without telling anyone (the control was switched off).</summary>
     public void Reset() => _finger = null;
 

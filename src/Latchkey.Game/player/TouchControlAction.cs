@@ -10,4 +10,5 @@ public enum TouchControlAction
     Crouch,
     MainMenu,
     Inventory,
+    Diary,
 }

@@ -47,6 +47,7 @@ public class TouchControlButton : Component, IUpdate
             case TouchControlAction.Crouch: p.Zel_F_Crouch(); break;
             case TouchControlAction.MainMenu: p.displayMainMenu(); break;
             case TouchControlAction.Inventory: p.displayInventory(); break;
+            case TouchControlAction.Diary: p.displayDiary(); break;
         }
     }
 }

@@ -30,6 +30,9 @@ public partial class VirtualController : Component, IUpdate
 
     private readonly FingerCapture _finger = new();
 
+    // Until the level first plays, a thumb already held on the stick (from the level before) is taken up then.
+    private bool _adoptWhenPlaying = true;
+
     protected override void Start() => backgroundImage = GetComponent<UiRect>();
 
     /// <summary>Each frame: follows the finger on the stick and forwards presses, drags and the release.</summary>
@@ -37,6 +40,11 @@ public partial class VirtualController : Component, IUpdate
     {
         if (backgroundImage == null) return;
         var happened = _finger.Track(Runtime.Input, backgroundImage);
+        if (_adoptWhenPlaying && happened == FingerEvent.None && LevelPlays())
+        {
+            _adoptWhenPlaying = false;
+            happened = _finger.AdoptHeld(Runtime.Input, backgroundImage);
+        }
         if (happened is FingerEvent.Pressed or FingerEvent.Moved)
         {
             eventData = new StickPointer(_finger.FingerId, _finger.Position);
@@ -51,6 +59,9 @@ public partial class VirtualController : Component, IUpdate
         if (_finger.Held) Release();
         _finger.Reset();
     }
+
+    private bool LevelPlays() =>
+        panel?.currentCharacter != null && ingameGlobalManager.Of(Runtime) is { b_AllowCharacterMovment: true } gm && characterMovement.DataLoaded(gm);
 
     private void Release()
     {

@@ -56,6 +56,10 @@ public class canvasMobileConnect : GameComponent
         _inventoryALLEntry?.showInventory(true);
     }
 
+    /// <summary>Opens or closes the diary, as the diary key does on a keyboard.</summary>
+    public void displayDiary() =>
+        Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>()?.diaryButton();
+
     /// <summary>Called by the game manager when a level starts: hands the sticks to the current player and resets its touch state.</summary>
     public void initializedCanvasMobile()
     {

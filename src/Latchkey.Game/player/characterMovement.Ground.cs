@@ -64,7 +64,7 @@ public partial class characterMovement
             bool pureStrafe =
                 (keyboard && YAxis == 0 && XAxis != 0)
                 || (gamepad && AxisVertical == 0 && axisHorizontal != 0)
-                || (touchStick && stick!.inputVector.Z == 0 && stick.inputVector.X != 0)
+                || (touchStick && stick!.inputVector.Z == 0 && stick.inputVector.X != 0 && !b_MoveForward && !b_MoveBackward)
                 || (buttonsOnly && (b_MoveLeft || b_MoveRight) && !b_MoveForward && !b_MoveBackward);
             SetMaterial(noInput ? pStop : pMove);
             if (noInput || pureStrafe) gravityScale = 0;
@@ -89,7 +89,7 @@ public partial class characterMovement
     private bool NoMoveInput(bool keyboard, bool gamepad, bool touchStick, bool buttonsOnly, VirtualController? stick) =>
         (keyboard && YAxis == 0 && XAxis == 0)
         || (gamepad && AxisVertical == 0 && axisHorizontal == 0)
-        || (touchStick && stick!.inputVector.X == 0 && stick.inputVector.Z == 0)
+        || (touchStick && stick!.inputVector.X == 0 && stick.inputVector.Z == 0 && !b_MoveForward && !b_MoveBackward)
         || (buttonsOnly && !AnyMoveButton);
 
     private void SetMaterial(PhysicsMaterial? material)

@@ -22,7 +22,9 @@ public partial class characterMovement
                 ? 0
                 : mouseInputX * 1.1f * sensibilityMouse * PlayerBindings.Float(gm.inputListOfFloatKeyboardButton, mouseInGameSensibilty);
             tmpXAxis = step;
-            objCamera.Transform.Rotate(Vector3.UnitY, step);
+            // About the world's vertical, as the pad and touch looks turn: about the pitched head's own up, a mouse
+            // move would turn the heading further the more the view looks up or down.
+            objCamera.Transform.Rotate(Vector3.UnitY, step, worldSpace: true);
         }
         else if (gm.b_Joystick)
         {

@@ -5,7 +5,8 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// The controls, shown once on the first level's first start for the device in use (keyboard and mouse, pad or
-/// touch, following a switch while it shows). Any key, button or touch puts it away, as does time; it never comes
+/// touch, following a switch while it shows; the first press on another device turns it to that device). Any other
+/// key, button or touch puts it away, as does time; it never comes
 /// back, since the store remembers it was seen. It takes no input from the game: the first press also plays.
 /// </summary>
 public sealed class ControlsCard : GameComponent, IUpdate
@@ -24,6 +25,9 @@ public sealed class ControlsCard : GameComponent, IUpdate
 
     private float _shown;
 
+    // The device whose lines showed last frame; null before the first frame.
+    private bool? _linesForPad;
+
     protected override void Start()
     {
         bool seen = Runtime.Prefs.GetInt(SeenKey) == 1;
@@ -36,9 +40,19 @@ public sealed class ControlsCard : GameComponent, IUpdate
     {
         var gm = Manager;
         if (card == null || gm == null) return;
+        var input = Runtime.Input;
+        // The first press on the other device turns the card to that device's controls instead of putting it away:
+        // the player who picks up a pad sees the pad's controls once.
+        bool? pressedPad = input.AnyGamepadButtonDown ? true : input.AnyKeyboardOrMouseButtonDown ? false : null;
+        if (gm.b_DesktopInputs && pressedPad is bool pad && _linesForPad is bool shown && pad != shown)
+        {
+            gm.UseInputDevice(pad);
+            ShowLinesFor(gm);
+            return;
+        }
         ShowLinesFor(gm);
         if (!gm.b_Ingame_Pause) _shown += Runtime.Time.DeltaTime;
-        if (Pressed(Runtime.Input) || _shown >= displaySeconds) PutAway();
+        if (Pressed(input) || _shown >= displaySeconds) PutAway();
     }
 
     private void ShowLinesFor(ingameGlobalManager gm)
@@ -47,6 +61,7 @@ public sealed class ControlsCard : GameComponent, IUpdate
         Show(touchLines, touch);
         Show(gamepadLines, !touch && gm.b_Joystick);
         Show(keyboardLines, !touch && !gm.b_Joystick);
+        _linesForPad = gm.b_Joystick;
     }
 
     private static void Show(SceneObject? lines, bool on)

@@ -85,7 +85,14 @@ public sealed partial class diaryALLEntry : GameComponent, IUpdate
     public void manageDesktopInputs()
     {
         var manager = Manager;
-        if (manager == null || !PausedScreen.KeyDown(manager, Runtime, diaryButtonDesktop, diaryButtonJoystick)) return;
+        if (manager != null && PausedScreen.KeyDown(manager, Runtime, diaryButtonDesktop, diaryButtonJoystick)) diaryButton();
+    }
+
+    /// <summary>What the diary key and the touch panel's Diary button do: closed to list, list to closed, reader to list.</summary>
+    public void diaryButton()
+    {
+        var manager = Manager;
+        if (manager == null) return;
         if (manager.BottomScreen == ScreenNames.MainMenuManager) return;
         var top = manager.TopScreen;
         if (top == ScreenNames.DiaryMultiPages)

@@ -79,4 +79,40 @@ public sealed class GeneratedManagerRecordTests(ITestOutputHelper output)
         }, iter: 2000, threads: 1);
         output.WriteLine($"{records} generated manager records read back whole, none with a warning");
     }
+
+    [Fact]
+    public void EveryInventoryAndDiaryTheGameWritesReadsBackWithoutAWarning()
+    {
+        using var content = new ManagerContent(ManagerContent.Manager);
+        using var game = content.Game();
+        var manager = ingameGlobalManager.Of(game.Runtime)!;
+        var saves = manager.saveAndLoadManager!;
+        var warnings = new List<string>();
+        game.Runtime.Log.Written += e => { if (e.Level != LogLevel.Info) warnings.Add(e.Message); };
+        int records = 0;
+        var items = Gen.Select(Gen.Int[0, ManagerContent.Entries - 1], Gen.Bool).Array[0, 8];
+        var documents = Gen.Int[0, ManagerContent.Entries - 1].Array[0, 8];
+        Gen.Select(items, documents).Sample((held, read) =>
+        {
+            manager.currentPlayerInventoryList.Clear();
+            manager.currentPlayerInventoryObjectVisibleList.Clear();
+            manager.currentPlayerInventoryList.AddRange(held.Select(h => h.Item1));
+            manager.currentPlayerInventoryObjectVisibleList.AddRange(held.Select(h => h.Item2));
+            manager.currentPlayerDiaryList.Clear();
+            manager.currentPlayerDiaryList.AddRange(read);
+            saves.F_Save_Inventory("_Inventory");
+            saves.F_Save_Diary("_Diary");
+            warnings.Clear();
+
+            manager.loadPlayerInventoryList(saves.returnDataDependingHisType("_Inventory"));
+            manager.loadPlayerDiaryList(saves.returnDataDependingHisType("_Diary"));
+
+            Assert.True(warnings.Count == 0, string.Join(" | ", warnings));
+            Assert.Equal(held.Select(h => h.Item1), manager.currentPlayerInventoryList);
+            Assert.Equal(held.Select(h => h.Item2), manager.currentPlayerInventoryObjectVisibleList);
+            Assert.Equal(read, manager.currentPlayerDiaryList);
+            records++;
+        }, iter: 1000, threads: 1);
+        output.WriteLine($"{records} generated inventories and diaries read back whole, none with a warning");
+    }
 }

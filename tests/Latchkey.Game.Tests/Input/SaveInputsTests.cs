@@ -17,6 +17,7 @@ public sealed class SaveInputsTests
         b.WidgetOf<UiSlider>(1, 0).Value = 3f;
         b.WidgetOf<UiSlider>(1, 1).Value = 1f / 3f;
         b.WidgetOf<UiToggle>(0, 0).IsOn = true;
+        b.Menu.showDebugLog = true;   // the stored texts are written to the debug log only when asked for
 
         b.Menu.saveInputs();
 

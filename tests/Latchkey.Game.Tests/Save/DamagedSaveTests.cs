@@ -143,6 +143,8 @@ public sealed class DamagedSaveTests
         int items = manager.currentInventory!.diaryList[0]._languageSlot.Count;
         int documents = manager.currentDiary!.diaryList[0]._languageSlot.Count;
 
+        manager.loadPlayerInventoryList("0:");
+        Assert.DoesNotContain(game.Runtime.Log.Recent, e => e.Message.Contains("inventory record"));
         manager.loadPlayerInventoryList($"3:2:{items}:4:T:T:F");
         manager.loadPlayerDiaryList($"1:{documents + 7}:3");
 
