@@ -132,7 +132,7 @@ public sealed class infoUI : GameComponent, IUpdate
         if (refPrefabInfo == null) return;
         t = 0;
         var copy = Runtime.Instantiate(refPrefabInfo.GameObject, GameObject);
-        copy.Name = "UI_Infos";
+        copy.Name = SceneObjectNames.UI_Infos;
         copy.SetActive(true);
         for (int i = 0; i < listPosY.Count; i++) listPosY[i] += SlotHeight;
 
