@@ -30,9 +30,12 @@ public sealed class DesktopStartupTests : IDisposable
     {
         DesktopRunner.RequireXvfb();
         var shot = Path.Combine(_folder, "level1.png");
+        // A key puts the first start's controls card away (it covers the top of the view); the mouse stays still.
+        var replay = Path.Combine(_folder, "card.replay");
+        File.WriteAllText(replay, "0.2 keydown Space\n0.3 keyup Space\n");
 
         var run = DesktopRunner.RunOnVirtualScreen(["--scene", DesktopRunner.SceneIndex("scenes/level1.yaml").ToString(),
-            "--frames", "40", "--frame-time", "0.02", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
+            "--frames", "40", "--frame-time", "0.02", "--replay", replay, "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
 
         Assert.True(run.ExitCode == 0 && File.Exists(shot), run.ToString());
         // Facing north from the spawn point, the ceiling lamp glows above and right of the centre; the jump of the

@@ -9,8 +9,8 @@ public sealed partial class ProjectDataCheck
     // Tags the game finds objects by in a level, and why.
     private static readonly ImmutableArray<(string Tag, string Why)> LevelTags =
     [
-        ("Player", "the focus camera and the trigger zones find the character by it"),
-        ("Head", "the save finds the player's view by it"),
+        (TagNames.Player, "the focus camera and the trigger zones find the character by it"),
+        (TagNames.Head, "the save finds the player's view by it"),
         ("spawnPosition", "a level change without a named spawn point starts the player there"),
     ];
 

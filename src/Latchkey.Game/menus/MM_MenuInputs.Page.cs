@@ -9,7 +9,7 @@ public partial class MM_MenuInputs
     protected override void Start()
     {
         Runtime.Find(SceneObjectNames.Canvas_MainMenu)?.GetComponentInChildren<InputsPageLinks>(includeInactive: true)?.ApplyTo(this);
-        var events = Runtime.Find("EventSystem")?.GetComponent<EventSystem>();
+        var events = Runtime.Find(SceneObjectNames.EventSystem)?.GetComponent<EventSystem>();
         eventSystem = events;
         standInputModule = events;
         if (txt_PlayerInfo != null) txt_PlayerInfoTextProp ??= txt_PlayerInfo.GetComponent<TextProperties>();
@@ -122,7 +122,7 @@ public partial class MM_MenuInputs
 
     public void MM_pointerEnterSetSelected(SceneObject newObj)
     {
-        mainMenu ??= Runtime.Find("mainMenu")?.GetComponent<MainMenu>() ?? Runtime.Find("MainMenuManager")?.GetComponent<MainMenu>();
+        mainMenu ??= Runtime.Find(SceneObjectNames.mainMenu)?.GetComponent<MainMenu>() ?? Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>();
         mainMenu?.F_pointerEnterSetSelected(newObj);
     }
 
