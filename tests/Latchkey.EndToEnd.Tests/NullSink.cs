@@ -33,20 +33,26 @@ public sealed class NullSink : IDisposable
             "--load=module-null-sink sink_name=nullsink rate=" + Rate,
             $"--load=module-native-protocol-unix auth-anonymous=1 socket={Path.Combine(folder, "native")}");
         Assert.True(run == 0, $"pulseaudio did not start (exit code {run}).");
-        for (int i = 0; i < 50 && sink.Run("pactl", "info") != 0; i++) Thread.Sleep(100);
+        Assert.True(WaitUntil(() => sink.Run("pactl", "info") == 0, TimeSpan.FromSeconds(30)), "the PulseAudio server did not answer");
         return sink;
     }
 
-    /// <summary>Records the sink's monitor while <paramref name="during"/> runs; the samples, from -1 to 1.</summary>
+    /// <summary>
+    /// Records the sink's monitor while <paramref name="during"/> runs; the samples, from -1 to 1. The recorder asks for
+    /// small fragments and is stopped only once its file has caught up: left at its default it gets about two seconds
+    /// at a time, so on a busy machine the end of a run (a sound just before the game quits) was cut off with it.
+    /// </summary>
     public float[] Record(Action during)
     {
         var raw = Path.Combine(_folder, "recording.raw");
-        using var recorder = Process.Start(Info("parec", "-d", "nullsink.monitor", "--raw", "--format=s16le", $"--rate={Rate}", "--channels=1", raw))!;
-        Thread.Sleep(300);
+        using var recorder = Process.Start(Info("parec", "-d", "nullsink.monitor", "--raw", "--format=s16le", $"--rate={Rate}",
+            "--channels=1", "--latency-msec=20", raw))!;
         try
         {
+            Assert.True(WaitUntil(() => RecorderConnected() || recorder.HasExited, TimeSpan.FromSeconds(30)) && !recorder.HasExited,
+                "the recorder did not connect to the sink");
             during();
-            Thread.Sleep(300);
+            WaitUntilStill(raw);
         }
         finally
         {
@@ -59,10 +65,61 @@ public sealed class NullSink : IDisposable
         return samples;
     }
 
+    private bool RecorderConnected() => Output("pactl", "list", "short", "source-outputs").Trim().Length > 0;
+
+    // The sink plays on: the file has caught up once it stops growing for half a second.
+    private static void WaitUntilStill(string file)
+    {
+        long last = -1;
+        var still = Stopwatch.StartNew();
+        var limit = Stopwatch.StartNew();
+        while (still.ElapsedMilliseconds < 500 && limit.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            long size = File.Exists(file) ? new FileInfo(file).Length : 0;
+            if (size != last) still.Restart();
+            last = size;
+            Thread.Sleep(50);
+        }
+    }
+
+    private static bool WaitUntil(Func<bool> condition, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > limit) return false;
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    // The server quits in its own time after --kill and writes its last files meanwhile; the folder goes after it.
     public void Dispose()
     {
         Run("pulseaudio", "--kill");
-        Directory.Delete(_folder, recursive: true);
+        WaitUntil(() => Run("pulseaudio", "--check") != 0, TimeSpan.FromSeconds(10));
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(_folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
+
+    private string Output(string program, params string[] args)
+    {
+        var info = Info(program, args);
+        info.RedirectStandardOutput = true;
+        using var process = Process.Start(info)!;
+        var text = process.StandardOutput.ReadToEnd();
+        process.WaitForExit(10000);
+        return text;
     }
 
     // Nothing is redirected: the daemon's forked server keeps the streams it inherits open for its whole life.

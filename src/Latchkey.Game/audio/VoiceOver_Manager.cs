@@ -63,7 +63,7 @@ public partial class VoiceOver_Manager : GameComponent, IUpdate
 
     protected override void Start()
     {
-        if (!IsLive(info)) info = Manager?.canvasPlayerInfos?._infoUI ?? Runtime.Find("UI_Infos")?.GetComponent<infoUI>();
+        if (!IsLive(info)) info = Manager?.canvasPlayerInfos?._infoUI ?? Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
         SubtitleStyle.Apply(Runtime.Prefs, txtSubTitle);
     }
 
@@ -78,7 +78,7 @@ public partial class VoiceOver_Manager : GameComponent, IUpdate
     public void setupNewVoice(TextList textList, int language, int ID, List<int> elements, int audioPriority, bool alreadyInDiary)
     {
         if (!IsLive(audiosourceVoiceOver))
-            audiosourceVoiceOver = Runtime.FindWithTag("charaVoiceOverAudioSource")?.GetComponent<SoundSource>();
+            audiosourceVoiceOver = Runtime.FindWithTag(TagNames.charaVoiceOverAudioSource)?.GetComponent<SoundSource>();
         if (!IsLive(audiosourceVoiceOver)) return;
         currentTextList = textList;
         if (!audiosourceVoiceOver.IsPlaying || currentAudioPriority < audioPriority)
@@ -134,7 +134,7 @@ public partial class VoiceOver_Manager : GameComponent, IUpdate
     {
         if (currentTextList == null || !currentTextList.r_Available(language, ID)) return;
         if (!IsLive(info)) info = Manager?.canvasPlayerInfos?._infoUI;
-        if (IsLive(info)) info.playAnimInfo(currentTextList.r_Title(language, ID), "Diary");
+        if (IsLive(info)) info.playAnimInfo(currentTextList.r_Title(language, ID), infoUI.Diary);
     }
 
     /// <summary>The clip of page <paramref name="i"/>: the current language's when each language has its own, else language 0's.</summary>

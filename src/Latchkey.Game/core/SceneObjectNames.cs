@@ -30,4 +30,9 @@ public static class SceneObjectNames
     public const string Text_Debug = "Text_Debug";
     public const string txt_Timer = "txt_Timer";
     public const string ClueManager = "ClueManager";
+    public const string EventSystem = "EventSystem";
+    public const string mainMenu = "mainMenu";
+    public const string txtDebug = "txtDebug";
+    public const string btn_Clue = "btn_Clue";
+    public const string Game_ObjectReader = "Game_ObjectReader";
 }

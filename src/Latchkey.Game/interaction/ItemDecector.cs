@@ -11,8 +11,6 @@ namespace Latchkey.Game;
 /// </summary>
 public class ItemDecector : GameComponent, ITriggerHandler, IUpdate
 {
-    public const string BlockerTag = "PlayerRayIsBlocked";
-
     /// <summary>First line cast: line of sight for items and puzzles, and the blocker search.</summary>
     public int myLayerMask = PhysicsWorld.AllLayers;
 
@@ -49,9 +47,9 @@ public class ItemDecector : GameComponent, ITriggerHandler, IUpdate
             if (obj.Tag != gm.tagList[i] || !IsLive(canvas)) continue;
             switch (obj.Tag)
             {
-                case UIVariousFunctions.TagItem: Viewer3D_and_MultiPages(obj, i); break;
-                case UIVariousFunctions.TagInteractObject: interctiveObject(obj, i); break;
-                case UIVariousFunctions.TagPuzzleIcon or UIVariousFunctions.TagOnlyFocusIcon: puzzleObject(obj, i); break;
+                case TagNames.Item: Viewer3D_and_MultiPages(obj, i); break;
+                case TagNames.InteractObject: interctiveObject(obj, i); break;
+                case TagNames.PuzzleIcon or TagNames.OnlyFocusIcon: puzzleObject(obj, i); break;
             }
         }
     }
@@ -115,15 +113,15 @@ public class ItemDecector : GameComponent, ITriggerHandler, IUpdate
             bool notBlocked = true;
             if (physics.Linecast(from, to, myLayerMask, out var hit))
             {
-                if (iconTag is UIVariousFunctions.TagItem or UIVariousFunctions.TagPuzzleIcon or UIVariousFunctions.TagOnlyFocusIcon)
+                if (iconTag is TagNames.Item or TagNames.PuzzleIcon or TagNames.OnlyFocusIcon)
                     hud.objVisible[k] = hit.GameObject == obj;
-                if (hit.GameObject.Tag == BlockerTag)
+                if (hit.GameObject.Tag == TagNames.PlayerRayIsBlocked)
                 {
                     ObjectInLayer13 = hit.GameObject;
                     notBlocked = false;
                 }
             }
-            if (physics.Linecast(from, to, myLayerMask2, out hit) && iconTag == UIVariousFunctions.TagInteractObject)
+            if (physics.Linecast(from, to, myLayerMask2, out hit) && iconTag == TagNames.InteractObject)
                 hud.objVisible[k] = hit.GameObject == obj && (notBlocked || ObjectInLayer13 == null || SameOrder(ObjectInLayer13, obj));
             if (physics.Linecast(from, to, myLayerMask3, out _)) hud.objVisible[k] = false;
         }

@@ -11,8 +11,6 @@ namespace Latchkey.Game;
 /// </summary>
 public class TriggerManager : GameComponent, ITriggerHandler
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>0 voice line, 1 level change, 2 method list.</summary>
     public int TriggerType;
 
@@ -62,7 +60,7 @@ public class TriggerManager : GameComponent, ITriggerHandler
 
     /// <summary>The collider belongs to the player: its own object or its body's object is tagged "Player".</summary>
     public static bool IsPlayer(Collider other) =>
-        other.GameObject.Tag == PlayerTag || other.AttachedBody?.GameObject.Tag == PlayerTag;
+        other.GameObject.Tag == TagNames.Player || other.AttachedBody?.GameObject.Tag == TagNames.Player;
 
     public void triggerAction()
     {

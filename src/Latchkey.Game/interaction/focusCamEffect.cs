@@ -61,8 +61,8 @@ public class focusCamEffect : GameComponent
     /// <summary>Finds the camera holder, the player, its body and its rest pose. Runs at scene start and after scene loads.</summary>
     public void Init()
     {
-        Head = Runtime.FindWithTag("Head");
-        character = Runtime.FindWithTag("Player");
+        Head = Runtime.FindWithTag(TagNames.Head);
+        character = Runtime.FindWithTag(TagNames.Player);
         if (character == null) return;
         rbCharacter = character.GetComponent<PhysicsBody>();
         if (character.GetComponent<characterMovement>()?.refHead is { } refHead) objRef = refHead;
@@ -270,8 +270,6 @@ public class focusCamEffect : GameComponent
         agent.Agentnavmechisstopped(stopped);
         if (gm.showDebugLog) gm.Runtime.Log.Info(logLine);
     }
-
-
 
     /// <summary>The focus part of the manager's save record: target name, then position x, y, z and rotation x, y, z, w.</summary>
     public string saveFocusModeInformations() => ManagerRecordLayout.Join([

@@ -52,7 +52,7 @@ public partial class objTranslateRotate
     {
         var notices = Notices(gm);
         if (notices == null || gm == null || entry.Count == 0 || notices.listRefGameObject.Contains(GameObject)) return;
-        notices.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, entry[0].ID) ?? "", Feedback, GameObject);
+        notices.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, entry[0].ID) ?? "", infoUI.Feedback, GameObject);
     }
 
     private void PlayVoice(ingameGlobalManager? gm, List<idList> entry)

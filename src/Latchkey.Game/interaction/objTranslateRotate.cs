@@ -138,9 +138,6 @@ public partial class objTranslateRotate : GameComponent, IFixedUpdate, ILateUpda
     /// <summary>A movement just ended; the follow smoothing goes on for half a second.</summary>
     public bool b_release;
 
-    private const string Feedback = "Feedback";
-
-
     protected override void Start()
     {
         audioVarious = new audioVariousFunctions();

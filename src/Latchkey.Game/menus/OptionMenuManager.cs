@@ -10,7 +10,7 @@ namespace Latchkey.Game;
 public sealed class OptionMenuManager : GameComponent
 {
     public string s_canvasMainMenu = SceneObjectNames.Canvas_MainMenu;
-    public string s_eventSystem = "EventSystem";
+    public string s_eventSystem = SceneObjectNames.EventSystem;
     public string s_mainMenuManager = SceneObjectNames.MainMenuManager;
     public string s_InputManager = SceneObjectNames.InputsManager;
     public string s_loadMenuManager = "loadMenuManager";

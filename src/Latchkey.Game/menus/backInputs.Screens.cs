@@ -53,7 +53,7 @@ public partial class backInputs
         if (IsLive(gm.canvasMainMenu))
             foreach (var page in gm.canvasMainMenu!.List_GroupCanvas)
                 if (page != null && page.GameObject.Name == MenuPageNames.Inventory) FirstBelow(page.GameObject, "BlackScreen")?.SetActive(false);
-        var entries = Runtime.FindWithTag("inventoryEntry")?.GetComponent<inventoryALLEntry>();
+        var entries = Runtime.FindWithTag(TagNames.inventoryEntry)?.GetComponent<inventoryALLEntry>();
         if (entries != null)
             foreach (var image in entries.listEntry)
                 image?.GameObject.Parent?.SetActive(true);

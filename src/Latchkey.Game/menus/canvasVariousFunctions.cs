@@ -42,7 +42,7 @@ public sealed class canvasVariousFunctions(Runtime runtime)
 
     public void MM_loadSlotInformation(LoadAndCreateMenu? newMenu)
     {
-        if (newMenu != null && newMenu.Runtime.Find("txtDebug")?.GetComponent<UiText>() is { } debug) debug.Text = "newMenu";
+        if (newMenu != null && newMenu.Runtime.Find(SceneObjectNames.txtDebug)?.GetComponent<UiText>() is { } debug) debug.Text = "newMenu";
         newMenu?.LoadSlotInformation();
     }
 }

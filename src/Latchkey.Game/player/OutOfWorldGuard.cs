@@ -34,7 +34,7 @@ public sealed class OutOfWorldGuard : GameComponent, IFixedUpdate
         var transform = GameObject.Transform;
         if (movement is { isOnFloor: true } && _bounds.Holds(transform.Position)) _lastStood = transform.Position;
         if (!_bounds.Known || transform.Position.Y >= _bounds.Floor - fallDepth) return;
-        var back = _lastStood ?? Runtime.FindWithTag("spawnPosition")?.Transform.Position;
+        var back = _lastStood ?? Runtime.FindWithTag(TagNames.spawnPosition)?.Transform.Position;
         if (back is not Vector3 place) return;
         Runtime.Log.Warning($"The player fell out of {scene.Name} at {transform.Position}; back to {place}.");
         transform.Position = place;

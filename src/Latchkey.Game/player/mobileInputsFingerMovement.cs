@@ -23,7 +23,7 @@ public class mobileInputsFingerMovement : GameComponent
 
     public float[] arrTimer = new float[10];
 
-    public string[] ignoreTag = ["IgnoreDoubleTap"];
+    public string[] ignoreTag = [TagNames.IgnoreDoubleTap];
 
     private readonly List<SceneObject> _hits = new();
 

@@ -9,19 +9,17 @@ namespace Latchkey.Game;
 /// </summary>
 public class scPreventClimbing : Component, ITriggerHandler
 {
-    private const string GuardedTag = "DoNotClimb";
-
     public bool b_preventClimbing;
 
     public void OnTriggerEnter(Collider other) { }
 
     public void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.Tag == GuardedTag) b_preventClimbing = true;
+        if (other.GameObject.Tag == TagNames.DoNotClimb) b_preventClimbing = true;
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.Tag == GuardedTag && b_preventClimbing) b_preventClimbing = false;
+        if (other.GameObject.Tag == TagNames.DoNotClimb && b_preventClimbing) b_preventClimbing = false;
     }
 }

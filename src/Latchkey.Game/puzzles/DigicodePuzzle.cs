@@ -3,6 +3,7 @@ using System.Globalization;
 using Latchkey.Engine;
 using Latchkey.Engine.Sequences;
 using Latchkey.Engine.Audio;
+using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
@@ -38,6 +39,13 @@ public class DigicodePuzzle : PuzzleFrame
     public AudioClip? a_WrongCode;
     public float a_WrongCodeVolume = 1f;
 
+    /// <summary>Says in words that the code was wrong, from then until the next key, so colour and sound are not all.</summary>
+    public UiText? txt_WrongCode;
+
+    /// <summary>The feedback texts of the words under the display and of the wrong-code sound's caption.</summary>
+    public int wrongCodeTextID = 62;
+    public int wrongCodeCaptionID = 63;
+
     /// <summary>Time spent in the current step of the wrong-code blink.</summary>
     public float timer;
 
@@ -66,6 +74,7 @@ public class DigicodePuzzle : PuzzleFrame
     public void AddToResultScreen(SceneObject? obj, int selectedObj)
     {
         PlaySound(a_KeyPressed, a_KeyPressedVolume);
+        ShowWrongCode(false);
         if (Display.Length >= resultCode.Length) return;
         if (selectedObj < 0 || selectedObj >= tilesList.Count) selectedObj = 0;
         if (selectedObj < keyStringList.Count) Display += keyStringList[selectedObj];
@@ -74,7 +83,18 @@ public class DigicodePuzzle : PuzzleFrame
             puzzleSolved();
             return;
         }
-        if (Display.Length >= resultCode.Length) StartSequence(zel_ActionIfPuzzleIsWrong());
+        if (Display.Length < resultCode.Length) return;
+        ShowWrongCode(true);
+        SoundCaptions.Show(Runtime, wrongCodeCaptionID);
+        StartSequence(zel_ActionIfPuzzleIsWrong());
+    }
+
+    private void ShowWrongCode(bool shown)
+    {
+        if (txt_WrongCode == null) return;
+        var gm = Manager;
+        if (shown) txt_WrongCode.Text = gm?.currentFeedback?.r_Title(gm.currentLanguage, wrongCodeTextID) ?? "";
+        txt_WrongCode.GameObject.SetActive(shown);
     }
 
     /// <summary>The wrong code stays, vanishes, shows again and vanishes, one blink step apart.</summary>
@@ -106,14 +126,17 @@ public class DigicodePuzzle : PuzzleFrame
     {
         PlaySound(a_Reset, a_ResetVolume);
         Display = "";
+        ShowWrongCode(false);
     }
-
-    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
 
     protected override void WriteOwnFields(PuzzleRecordWriter record) => record.Text(Display);
 
     /// <summary>A new game starts with an empty display, whatever text the scene gave it.</summary>
-    protected override void RestoreStartLayout() => Display = "";
+    protected override void RestoreStartLayout()
+    {
+        Display = "";
+        ShowWrongCode(false);
+    }
 
     protected override void ReadOwnFields(PuzzleRecordReader record) => Display = record.Text("");
 }

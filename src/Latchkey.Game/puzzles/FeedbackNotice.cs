@@ -10,6 +10,6 @@ internal static class FeedbackNotice
         var notices = gm.canvasPlayerInfos?._infoUI;
         if (notices == null || notices.listRefGameObject.Contains(owner)) return;
         int id = feedbackIDList.Count > 0 ? feedbackIDList[0].ID : 0;
-        notices.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, id) ?? "", "Feedback", owner);
+        notices.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, id) ?? "", infoUI.Feedback, owner);
     }
 }

@@ -14,8 +14,6 @@ namespace Latchkey.Game;
 /// </summary>
 public partial class actionsWhenPuzzleIsSolved : GameComponent
 {
-    private const string ListenerTag = "a_Listener";
-
     public bool SeeInspector;
     public bool onlyFocusMode;
     public SceneObject? playerCamera;
@@ -135,7 +133,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
         if (cam != null) cam.Enabled = false;
         var children = playerCamera.Children;
         if (children.Count > 0) children[0].SetActive(false);
-        if (children.Count > 1 && children[1].Tag == ListenerTag)
+        if (children.Count > 1 && children[1].Tag == TagNames.a_Listener)
         {
             children[1].Transform.Position = camera.Transform.Position;
             children[1].Transform.Rotation = camera.Transform.Rotation;
@@ -149,7 +147,7 @@ public partial class actionsWhenPuzzleIsSolved : GameComponent
         if (cam != null) cam.Enabled = true;
         var children = playerCamera.Children;
         if (children.Count > 0) children[0].SetActive(true);
-        if (children.Count > 1 && children[1].Tag == ListenerTag)
+        if (children.Count > 1 && children[1].Tag == TagNames.a_Listener)
         {
             children[1].Transform.LocalPosition = Vector3.Zero;
             children[1].Transform.LocalRotation = Quaternion.Identity;

@@ -53,10 +53,10 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     protected override void Start()
     {
         _actionsWhenPuzzleIsSolved = GetComponent<actionsWhenPuzzleIsSolved>();
-        if (Runtime.Find("Grp_Canvas") is { } group && SceneTree.DescendantNamed(group, "btn_Clue") is { } clue) iconPuzzleClue = clue;
+        if (Runtime.Find(SceneObjectNames.Grp_Canvas) is { } group && SceneTree.DescendantNamed(group, SceneObjectNames.btn_Clue) is { } clue) iconPuzzleClue = clue;
         objClueBox = SceneTree.DescendantNamed(GameObject, "ClueBox")?.GetComponent<Zel_Clue>();
         if (PuzzleHud.Find(this) is not { } hud) return;
-        iconPuzzleClue ??= SceneTree.DescendantNamed(hud.GameObject, "btn_Clue");
+        iconPuzzleClue ??= SceneTree.DescendantNamed(hud.GameObject, SceneObjectNames.btn_Clue);
         if (hud.obj_PuzzleNotAvailable != null) iconPuzzleNotAvailable = hud.obj_PuzzleNotAvailable;
         if (hud.obj_ResetPuzzle != null) iconResetPuzzle = hud.obj_ResetPuzzle;
         if (hud.obj_Btn_Mobile_ExitPuzzle != null) iconMobile_ExitPuzzle = hud.obj_Btn_Mobile_ExitPuzzle;

@@ -10,7 +10,6 @@ namespace Latchkey.Game;
 /// </summary>
 public class detectPuzzleClick
 {
-    public const string PieceTag = "PuzzleObject";
     private const float Reach = 100f;
 
     /// <summary>The piece picked in this frame with the device in use, or none.</summary>
@@ -67,6 +66,6 @@ public class detectPuzzleClick
         var (origin, direction) = camera.ScreenPointToRay(screenPoint, runtime.Screen.Width, runtime.Screen.Height);
         if (!runtime.Physics.Raycast(origin, direction, Reach, layerMask, out var hit)) return null;
         var node = hit.Collider.GameObject;
-        return node.Tag == PieceTag ? node : null;
+        return node.Tag == TagNames.PuzzleObject ? node : null;
     }
 }

@@ -126,6 +126,8 @@ public partial class SaveAndLoadManager
         if (manager != null) manager.b_AllowCharacterMovment = false;
         HoldCharacter();
         ShowLoadingPage(LoadingPage);
+        // The next level is read while this one saves.
+        Runtime.Scenes.PrefetchScene(BuildInSceneIndex);
         yield return Wait.EndOfFrame;
 
         StartSequence(SaveProcess(false));
@@ -153,7 +155,7 @@ public partial class SaveAndLoadManager
         {
             // A level without the named point still has its own start; arriving there beats standing where the last level left off.
             Runtime.Log.Warning($"The level has no spawn point \"{spawnPointName}\"; the player starts at its spawn position.");
-            spawn = Runtime.FindWithTag("spawnPosition");
+            spawn = Runtime.FindWithTag(TagNames.spawnPosition);
         }
         if (spawn != null)
         {

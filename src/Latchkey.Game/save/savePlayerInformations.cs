@@ -24,7 +24,7 @@ public class savePlayerInformations : GameComponent
     public string saveChararcterParams()
     {
         if (character == null || playerCamera == null) return "";
-        var head = Runtime.FindWithTag("Head");
+        var head = Runtime.FindWithTag(TagNames.Head);
         var body = character.GetComponent<PhysicsBody>();
         var capsule = character.GetComponent<CapsuleCollider>();
         var movement = Movement;
@@ -47,7 +47,7 @@ public class savePlayerInformations : GameComponent
     /// </summary>
     public bool loadChararcterParams(string s_Datas)
     {
-        var head = Runtime.FindWithTag("Head");
+        var head = Runtime.FindWithTag(TagNames.Head);
         var codes = s_Datas.Split('_');
         var numbers = new float[FieldCount - 1];
         if (s_Datas.Length > 0 && !TryReadNumbers(codes, numbers))
@@ -85,7 +85,7 @@ public class savePlayerInformations : GameComponent
         }
         else if (character != null)
         {
-            var spawn = Runtime.FindWithTag("spawnPosition");
+            var spawn = Runtime.FindWithTag(TagNames.spawnPosition);
             if (spawn != null)
             {
                 character.Transform.Position = spawn.Transform.Position;
@@ -103,7 +103,7 @@ public class savePlayerInformations : GameComponent
         if (character == null) return true;
         character.Transform.Position = newSpawnPoint.Transform.Position;
         character.Transform.Rotation = newSpawnPoint.Transform.Rotation;
-        var head = Runtime.FindWithTag("Head");
+        var head = Runtime.FindWithTag(TagNames.Head);
         if (head != null) head.Transform.LocalRotation = Quaternion.Identity;
         CameraToHead(head);
         var movement = Movement;

@@ -12,11 +12,6 @@ namespace Latchkey.Game;
 /// </summary>
 public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
 {
-    public const string TagItem = "Item";
-    public const string TagInteractObject = "InteractObject";
-    public const string TagPuzzleIcon = "PuzzleIcon";
-    public const string TagOnlyFocusIcon = "OnlyFocusIcon";
-
     public List<SceneObject> objrefList = new();
     /// <summary>Written by the interaction detector: the world object may show its icon.</summary>
     public List<bool> objVisible = new();
@@ -57,7 +52,7 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
     /// <summary>Scene start: finds the clue button and the puzzle information group, inactive ones included.</summary>
     protected override void Start()
     {
-        obj_PuzzleClue = LastDescendantNamed(GameObject, "btn_Clue") ?? obj_PuzzleClue;
+        obj_PuzzleClue = LastDescendantNamed(GameObject, SceneObjectNames.btn_Clue) ?? obj_PuzzleClue;
         obj_Grp_InfoPuzzle = LastDescendantNamed(GameObject, "Grp_InfoPuzzle") ?? obj_Grp_InfoPuzzle;
     }
 
@@ -148,9 +143,9 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
     private bool MayShow(SceneObject icon, bool visible, bool focusMode)
     {
         string tag = icon.Tag;
-        if (!interactiveIconAvailable && tag == TagInteractObject) return false;
-        if (tag is TagItem or TagPuzzleIcon or TagOnlyFocusIcon or TagInteractObject && !visible) return false;
-        return !(tag is TagPuzzleIcon or TagOnlyFocusIcon && focusMode);
+        if (!interactiveIconAvailable && tag == TagNames.InteractObject) return false;
+        if (tag is TagNames.Item or TagNames.PuzzleIcon or TagNames.OnlyFocusIcon or TagNames.InteractObject && !visible) return false;
+        return !(tag is TagNames.PuzzleIcon or TagNames.OnlyFocusIcon && focusMode);
     }
 
     /// <summary>
@@ -194,7 +189,7 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
         interactiveIconAvailable = false;
         for (int i = 0; i < objrefList.Count; i++)
         {
-            if (objrefList[i].Tag != TagInteractObject) continue;
+            if (objrefList[i].Tag != TagNames.InteractObject) continue;
             HideIcon(objrefList[i]);
             objrefListCurrentScale[i] = 0;
             objrefList[i].SetActive(false);
@@ -219,7 +214,7 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
             var world = gameobjectList[i];
             if (world == null || world.IsDestroyed) continue;
             PlaceOverObject(objrefList[i], world);
-            objrefList[i].SetActive(interactiveIconAvailable || objrefList[i].Tag != TagInteractObject);
+            objrefList[i].SetActive(interactiveIconAvailable || objrefList[i].Tag != TagNames.InteractObject);
         }
         if (manager != null)
             foreach (var world in gameobjectList.ToList())

@@ -59,7 +59,7 @@ public sealed class btn_Check : GameComponent
         var items = manager?.currentInventory;
         if (manager == null || items == null || !items.r_Available(0, index)) return;
         if (manager.currentPlayerInventoryList.Contains(index)) return;
-        Notices(manager)?.playAnimInfo(items.r_Title(manager.currentLanguage, index), "Inventory");
+        Notices(manager)?.playAnimInfo(items.r_Title(manager.currentLanguage, index), infoUI.Inventory);
         manager.currentPlayerInventoryList.Add(index);
         manager.currentPlayerInventoryObjectVisibleList.Add(true);
     }
@@ -71,7 +71,7 @@ public sealed class btn_Check : GameComponent
         var documents = manager?.currentDiary;
         if (manager == null || documents == null || !documents.r_Available(0, index)) return;
         if (manager.currentPlayerDiaryList.Contains(index)) return;
-        Notices(manager)?.playAnimInfo(documents.r_Title(manager.currentLanguage, index), "Diary");
+        Notices(manager)?.playAnimInfo(documents.r_Title(manager.currentLanguage, index), infoUI.Diary);
         manager.currentPlayerDiaryList.Add(index);
     }
 
@@ -126,7 +126,7 @@ public sealed class btn_Check : GameComponent
     {
         var menu = manager.canvasMainMenu;
         if (menu == null || objRef == null) return;
-        var page = menu.r_PageByName("Game_ObjectReader");
+        var page = menu.r_PageByName(SceneObjectNames.Game_ObjectReader);
         if (page != null)
         {
             bool document = list != null && list == manager.currentDiary;

@@ -7,13 +7,13 @@ namespace Latchkey.Engine.Tests.Scenes;
 public sealed class YamlTextsTests
 {
     [Fact]
-    public void A_text_is_parsed_once_for_every_game_and_a_broken_one_fails_every_time()
+    public async Task A_text_is_parsed_once_for_every_game_and_a_broken_one_fails_every_time()
     {
         var text = $"name: Shared\nid: {Guid.NewGuid():N}\n";
         var first = Assert.IsType<YamlMappingNode>(YamlTexts.Root(text));
 
         Assert.Same(first, YamlTexts.Root(text));
-        Assert.Same(first, Task.Run(() => YamlTexts.Root(text)).Result);
+        Assert.Same(first, await Task.Run(() => YamlTexts.Root(text)));
         Assert.NotSame(first, YamlTexts.Root(text + "other: 1\n"));
         Assert.Null(YamlTexts.Root(""));
         var broken = "name: [" + Guid.NewGuid().ToString("N");

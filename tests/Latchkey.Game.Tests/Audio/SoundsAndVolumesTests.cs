@@ -99,7 +99,9 @@ public sealed class SoundsAndVolumesTests
     {
         var text = VolumeText.Write([-26.666666f, 1f / 3f, -80f, 0f, 12.345678f]);
         Assert.Equal("-26.66667_0.3333333_-80_0_12.34568", text);
-        Assert.Equal([-26.66667f, 0.3333333f, -80f, 0f, 12.34568f], VolumeText.Read(text));
+        var read = VolumeText.Read(text);
+        Assert.NotNull(read);
+        Assert.Equal([-26.66667f, 0.3333333f, -80f, 0f, 12.34568f], read);
     }
 
     [Fact]

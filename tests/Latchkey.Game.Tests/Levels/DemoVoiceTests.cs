@@ -15,6 +15,7 @@ public sealed class DemoVoiceTests
     {
         using var game = new GameHost();
         var voices = GameSetup.LoadTextList(game.Runtime, "Default/TextList/wTextnVoices");
+        Assert.NotNull(voices);
         foreach (int id in VoicedEntries)
         {
             var english = voices.r_Slot(0, id)!;

@@ -53,13 +53,13 @@ public sealed class DiaryTests
 
         Tap(game, KeyCode.J);
         var diary = Diary(game);
-        Assert.Equal(["A letter to the keeper", "From the harbour master", null, null], Titles(diary));
+        Assert.Equal(new string?[] { "A letter to the keeper", "From the harbour master", null, null }, Titles(diary));
         Tap(game, KeyCode.J);
 
         game.SaveQuitAndLoad(DemoGame.Level1);
         Assert.Equal([Letter, HarbourLetter], game.Manager.currentPlayerDiaryList);
         Tap(game, KeyCode.J);
-        Assert.Equal(["A letter to the keeper", "From the harbour master", null, null], Titles(Diary(game)));
+        Assert.Equal(new string?[] { "A letter to the keeper", "From the harbour master", null, null }, Titles(Diary(game)));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class DiaryTests
         if (!secondPage) return;
 
         diary.F_nextPage();
-        Assert.Equal(["Lamp room card", null, null, null], Titles(diary));
+        Assert.Equal(new string?[] { "Lamp room card", null, null, null }, Titles(diary));
         Assert.True(diary.lastPage.ActiveSelf);
         Assert.False(diary.nextPage.ActiveSelf);
         diary.showDiaryEntry(0);

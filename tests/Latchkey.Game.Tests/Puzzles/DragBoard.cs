@@ -98,7 +98,7 @@ public sealed class DragBoard<T> : IDisposable where T : DragBoardPuzzle, new()
         {
             var a = axes[i];
             var spot = Node(w, "Position" + i, board, new Vector3(a.X, a.Y, 0));
-            spot.Tag = DragAndDrop.PositionTag;
+            spot.Tag = TagNames.PuzzleRefPosition;
             spot.Layer = PositionLayer;
             spot.AddComponent<SpriteRenderer>().Color = Color.White with { A = 0 };
             var box = spot.AddComponent<BoxCollider>();
@@ -112,7 +112,7 @@ public sealed class DragBoard<T> : IDisposable where T : DragBoardPuzzle, new()
             var d = discs[k];
             var home = Node(w, "Piece" + k, board, new Vector3(-0.6f + 0.25f * k, -0.45f, 0));
             var body = w.Runtime.CreateObject("Body", home);
-            body.Tag = DragAndDrop.PieceTag;
+            body.Tag = TagNames.PuzzleObject;
             body.Layer = PuzzleBoardWorld<T>.PieceLayer;
             var mesh = body.AddComponent<MeshRenderer>();
             mesh.Shape = _kind.Shape;

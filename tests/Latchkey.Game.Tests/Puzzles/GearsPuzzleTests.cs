@@ -91,7 +91,7 @@ public sealed class GearsPuzzleTests
         Assert.True(board.AtHome(1));
         board.DragWithMouse(board.Body(0), board.Pivot(1));
         Assert.True(board.On(0, 0));
-        Assert.Equal(GearCheckCollision.FixedGearTag, board.Body(0).Tag);
+        Assert.Equal(TagNames.GearFixed, board.Body(0).Tag);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class GearsPuzzleTests
         Assert.False(board.Puzzle.b_PuzzleSolved);
         board.World.Enter();
         Assert.True(board.Puzzle.b_PuzzleSolved);
-        Assert.Empty(board.Puzzle.gearAssociatedToAxisWhenGameSolvedNeedToRotate.Where(turns => turns));
+        Assert.DoesNotContain(true, board.Puzzle.gearAssociatedToAxisWhenGameSolvedNeedToRotate);
     }
 
     [Fact]

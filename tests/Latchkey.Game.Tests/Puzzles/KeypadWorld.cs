@@ -69,7 +69,7 @@ public sealed class KeypadWorld : IDisposable
 
     private SceneObject Key(string name, Vector3 offset)
     {
-        return World.Box(name, Keypad.Transform.Position + offset, detectPuzzleClick.PieceTag, PieceLayer, new Vector3(0.15f));
+        return World.Box(name, Keypad.Transform.Position + offset, TagNames.PuzzleObject, PieceLayer, new Vector3(0.15f));
     }
 
     /// <summary>Enters the keypad through its icon and waits until the focus glide is over.</summary>

@@ -58,7 +58,7 @@ public sealed class PuzzleBoardWorld<T> : IDisposable where T : PuzzleFrame, new
     /// <summary>A small piece tagged for the picker, on the piece layer, at an offset from the board's centre.</summary>
     public SceneObject Piece(string name, Vector3 offset, SceneObject? parent = null)
     {
-        var piece = World.Box(name, Board.Transform.Position + offset, detectPuzzleClick.PieceTag, PieceLayer, new Vector3(0.15f));
+        var piece = World.Box(name, Board.Transform.Position + offset, TagNames.PuzzleObject, PieceLayer, new Vector3(0.15f));
         if (parent != null) piece.SetParent(parent);
         return piece;
     }

@@ -89,7 +89,7 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
-    public void TheGameEndsOnlyOnceASaveStillBeingWrittenIsOnDisk()
+    public async Task TheGameEndsOnlyOnceASaveStillBeingWrittenIsOnDisk()
     {
         var game = GameWithAHeldSave();
         game.Saves.F_SaveProcess();
@@ -100,7 +100,7 @@ public sealed class BackgroundSaveTests : IDisposable
             _letGo.Set();
         });
         game.Dispose();
-        release.Wait();
+        await release;
         Assert.Equal("3", DiaryOnDisk());
     }
 }

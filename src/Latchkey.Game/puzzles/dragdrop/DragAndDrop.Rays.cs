@@ -25,7 +25,7 @@ public partial class DragAndDrop
         return camera.ScreenToWorldPoint(new Vector3(screenPoint, distanceFromTheCamera), Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
-    private static bool IsPiece(SceneObject? obj) => obj != null && obj.Tag == PieceTag;
+    private static bool IsPiece(SceneObject? obj) => obj != null && obj.Tag == TagNames.PuzzleObject;
 
     /// <summary>A piece can be taken while its body is not kinematic: a carried piece, or one being dropped, cannot.</summary>
     private static bool CanTake(SceneObject piece) => piece.GetComponent<PhysicsBody>() is not { IsKinematic: true };
@@ -45,5 +45,5 @@ public partial class DragAndDrop
     private void PlayTakeSound() => a_TakeObject?.Play();
 
     private static SpriteRenderer? PositionSprite(SceneObject? obj) =>
-        obj != null && obj.Tag == PositionTag ? obj.GetComponent<SpriteRenderer>() : null;
+        obj != null && obj.Tag == TagNames.PuzzleRefPosition ? obj.GetComponent<SpriteRenderer>() : null;
 }

@@ -15,8 +15,6 @@ namespace Zel_;
 /// </summary>
 public partial class DragAndDrop : GameComponent
 {
-    public const string PieceTag = "PuzzleObject";
-    public const string PositionTag = "PuzzleRefPosition";
     private const float Reach = 100f;
     private const float CarrySpeed = 4f;
     private const float DesignatedAlpha = 0.5f;

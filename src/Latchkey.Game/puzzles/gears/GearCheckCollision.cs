@@ -6,8 +6,6 @@ namespace Latchkey.Game;
 /// <summary>On a gear body: whether it overlaps another gear while it is away from home, read when it is dropped.</summary>
 public class GearCheckCollision : Component, ITriggerHandler
 {
-    public const string FixedGearTag = "GearFixed";
-
     public bool b_CollisionWithOtherGear;
     public int counter;
 
@@ -28,5 +26,5 @@ public class GearCheckCollision : Component, ITriggerHandler
     }
 
     private static bool IsGear(Collider other) =>
-        other.GameObject.Tag is Zel_.DragAndDrop.PieceTag or FixedGearTag;
+        other.GameObject.Tag is TagNames.PuzzleObject or TagNames.GearFixed;
 }

@@ -97,9 +97,9 @@ public partial class GearsPuzzle : DragBoardPuzzle
         pGearList.Add(home?.GetComponent<Gear>());
         pGearOnTriggerList.Add(body?.GetComponent<GearCheckCollision>());
         if (Flag(GearsInitPositionWhenStart, i) || i >= GearsInitPositionWhenStart.Count) return;
-        if (body != null) body.Tag = GearCheckCollision.FixedGearTag;
-        if (pivotGearList[i]?.Parent is { } sprite) sprite.Tag = "Untagged";
-        if (home != null) home.Tag = "Untagged";
+        if (body != null) body.Tag = TagNames.GearFixed;
+        if (pivotGearList[i]?.Parent is { } sprite) sprite.Tag = TagNames.Untagged;
+        if (home != null) home.Tag = TagNames.Untagged;
     }
 
     protected override void AfterIconStep()

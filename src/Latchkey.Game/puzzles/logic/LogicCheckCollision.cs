@@ -9,7 +9,7 @@ public class LogicCheckCollision : GameComponent, ITriggerHandler
 
     public void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.Tag == Zel_.DragAndDrop.PieceTag && Manager is { showDebugLog: true } gm)
+        if (other.GameObject.Tag == TagNames.PuzzleObject && Manager is { showDebugLog: true } gm)
             gm.Runtime.Log.Info(other.GameObject.Name + " : " + GameObject.Name);
     }
 

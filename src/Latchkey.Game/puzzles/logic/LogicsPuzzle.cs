@@ -86,7 +86,7 @@ public class LogicsPuzzle : DragBoardPuzzle
         if (Flag(LogicsInitPositionWhenStart, i) || i >= LogicsInitPositionWhenStart.Count) return;
         if (body != null)
         {
-            body.Tag = "Untagged";
+            body.Tag = TagNames.Untagged;
             if (body.GetComponent<Collider>() is { } own) own.Enabled = false;
         }
         if (pivotLogicList[i]?.Parent?.GetComponent<Collider>() is { } slot) slot.Enabled = false;
