@@ -129,8 +129,6 @@ public class DigicodePuzzle : PuzzleFrame
         ShowWrongCode(false);
     }
 
-    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
-
     protected override void WriteOwnFields(PuzzleRecordWriter record) => record.Text(Display);
 
     /// <summary>A new game starts with an empty display, whatever text the scene gave it.</summary>
