@@ -144,4 +144,32 @@ public sealed class LampPuzzlesTests
         game.Host.RunSeconds(3);
         Assert.True(game.Object(Lens + "/Prism").Transform.LocalScale.Y > 0.9f);
     }
+
+    private static string LastHint(DemoGame game, string puzzle) =>
+        game.Object(puzzle + "/ClueBox").GetComponent<Zel_Clue>()!.clueList[^1].txt_Clue[0];
+
+    [Fact]
+    public void The_last_hints_of_the_cupboard_and_the_lens_solve_them_from_the_start()
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var levers = Puzzle<LeverPuzzle>(game, Cupboard);
+        Assert.Contains("the anchor three times, the wave once, the clover three times, then the cross three times", LastHint(game, Cupboard));
+        foreach (var (lever, times) in new[] { (0, 3), (1, 1), (2, 3), (3, 3) })
+            for (int i = 0; i < times; i++)
+            {
+                levers.moveLever(null, lever);
+                foreach (int linked in levers.linkLever[lever]._leverList) levers.moveLever(null, linked);
+            }
+        Assert.Equal(levers.LeverSolutionList, levers.inGameLeverPositionList);
+
+        var lens = Puzzle<cylinderPuzzle>(game, Lens);
+        Assert.Contains("the left ring four times, the right ring twice, then the middle ring three times", LastHint(game, Lens));
+        foreach (var (ring, times) in new[] { (0, 4), (2, 2), (1, 3) })
+            for (int i = 0; i < times; i++)
+            {
+                lens.moveCylinder(null, ring);
+                foreach (int linked in lens.linkCylinder[ring]._CylinderList) lens.moveCylinder(null, linked);
+            }
+        Assert.Equal(lens.CylinderSolutionList, lens.inGameCylinderPositionList);
+    }
 }
