@@ -110,4 +110,51 @@ public sealed class KeypadPlayTests
         game.Host.RunSeconds(1);
         Assert.False(IconShown(), "the solved strongbox still shows its puzzle icon");
     }
+
+    [Fact]
+    public void TheKeypadsDisplayShowsOnlyWhileTheKeypadIsInView()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        game.PutCharacterAt(new System.Numerics.Vector3(7.0f, 0, -5.77f));
+        game.Host.RunFrames(5);
+        Assert.False(Display(game).GameObject.ActiveInHierarchy);
+
+        StrongboxTests.Enter(game);
+        Assert.True(Display(game).GameObject.ActiveInHierarchy, "the display cannot be read with the keypad in view");
+
+        game.Runtime.Input.Press(Latchkey.Engine.Input.KeyCode.Escape);
+        game.Host.RunFrame();
+        game.Runtime.Input.Release(Latchkey.Engine.Input.KeyCode.Escape);
+        game.Host.RunSeconds(1.5f);
+        Assert.Empty(game.Manager.navigationList);
+        Assert.False(Display(game).GameObject.ActiveInHierarchy, "the display stays on screen after leaving the keypad");
+    }
+
+    [Fact]
+    public void TheSolveSequenceSwitchesItsObjectOnAndHidesThePuzzlesButtonsAndHintsWhileItRuns()
+    {
+        var (game, heard) = AtTheKeypad();
+        using (game)
+        {
+            var actions = game.Object(Box).GetComponent<actionsWhenPuzzleIsSolved>()!;
+            var reward = game.Runtime.CreateObject("Reward", game.Object(Box));
+            reward.SetActive(false);
+            actions.objectActivatedWhenPuzzleIsSolved = reward;
+            var hints = game.Manager.canvasMainMenu!.GameObject.GetComponentInChildren<iconsInfoInputs>(includeInactive: true)!;
+            var reset = actions.iconResetPuzzle!;
+            Assert.True(reset.ActiveSelf);
+            heard.Played.Clear();
+
+            StrongboxTests.Type(game, "1887");
+            game.Host.RunFrames(2);
+
+            Assert.True(reward.ActiveSelf);
+            Assert.Contains("puzzle-solved.wav", heard.Played);
+            Assert.False(reset.ActiveSelf);
+            Assert.False(hints.btn_LeftClic!.ActiveSelf || hints.btn_RightClic!.ActiveSelf, "the use and back hints show while the solve sequence holds the input");
+            game.Host.RunSeconds(3);
+            Assert.True(reward.ActiveSelf);
+        }
+    }
 }
