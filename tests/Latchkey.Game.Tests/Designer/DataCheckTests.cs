@@ -45,13 +45,19 @@ public sealed class DataCheckTests
         Assert.StartsWith($"{file} line {line}", fault.ToString());
     }
 
-    /// <summary>The start-up checks of the scene list and the text databases are part of the data check, file and line included.</summary>
+    /// <summary>
+    /// Faults told away from the edited line: the start-up checks of the scene list and the text databases, a level
+    /// camera that draws the object viewer's layer, a savable object that cannot be saved.
+    /// </summary>
     [Theory]
     [InlineData("Default/datasProjectManager.yaml", "firstSceneBuildInIndex: 1", "firstSceneBuildInIndex: 0", "Default/datasProjectManager.yaml", "the first level, 0, is not a level")]
     [InlineData("Default/datasProjectManager.yaml", "Level1, Level2", "Level1, Level3", "project.yaml", "scene 2 is \"Level2\"")]
     [InlineData("project.yaml", "  - scenes/level2.yaml\n", "  - \"\"\n", "project.yaml", "scene 2 is a blank entry")]
     [InlineData("Default/TextList/wItem.yaml", "entries:", "entries: [", "Default/TextList/wItem.yaml", "")]
-    public void The_scene_list_and_the_text_databases_are_checked_too(string file, string find, string replacement, string faultFile, string problem)
+    [InlineData("scenes/level2.yaml", "cullingMask: -257", "cullingMask: -1", "scenes/level2.yaml", "the camera draws layer 8")]
+    [InlineData("scenes/level1.yaml", "          - type: SaveData\n            methodsList: [{ obj: /Props/Vase, scriptRef: isObjectActivated }]\n", "",
+        "scenes/level1.yaml", "/Props/Vase has no SaveData")]
+    public void Faults_away_from_the_edit_are_named_with_their_file_and_line(string file, string find, string replacement, string faultFile, string problem)
     {
         using var copy = new ContentCopy();
         copy.Replace(file, find, replacement);
