@@ -35,6 +35,15 @@ public sealed class LampPuzzlesTests
     }
 
     [Fact]
+    public void The_picture_panel_is_refused_without_the_old_coin_that_turns_its_catch()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        Enter(game, Panel, BeforePanel);
+        Assert.False(IsOpen(game, Panel), "the panel opened without the coin");
+    }
+
+    [Fact]
     public void The_picture_put_together_with_the_mouse_opens_the_niche_on_the_wheel_and_a_half_done_picture_survives_a_save()
     {
         using var game = new DemoGame();
@@ -42,6 +51,7 @@ public sealed class LampPuzzlesTests
         var panel = Puzzle<SlidingPuzzle>(game, Panel);
         var wheel = game.Object(Panel + "/ValveWheel");
         Assert.Equal(Vector3.Zero, wheel.Transform.LocalScale);
+        Give(game, 1);
         Enter(game, Panel, BeforePanel);
         Assert.True(IsOpen(game, Panel));
 
