@@ -12,7 +12,7 @@ public sealed class ObjectiveLineTests
     private static string Goal(DemoGame game) => game.Object(ObjectiveLine.LinePath).GetComponent<UiText>()!.Text;
 
     /// <summary>Uses an object the way its HUD button does, then closes what it opened.</summary>
-    private static void Use(DemoGame game, string path)
+    internal static void Use(DemoGame game, string path)
     {
         var target = game.Object(path);
         var button = game.Runtime.CreateObject("ItemButton", game.Manager.canvasPlayerInfos!.GameObject).AddComponent<btn_Check>();
