@@ -9,7 +9,7 @@ public sealed class DesktopOptions
         "usage: Latchkey.Desktop [--dev] [--check-data] [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
         "                        [--fullscreen] [--touch] [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]...\n" +
         "                        [--screenshot-arrival PATH]\n" +
-        "                        [--replay FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
+        "                        [--replay FILE] [--record FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
         "  --dev              a developer's start: the designer's panel (F1) and the data check at the start screen\n" +
         "  --check-data       check the whole project's data without a window; exit 0 when clean, 4 with the faults\n" +
         "  --scene N          start the scene with build index N instead of the title (a developer's start too)\n" +
@@ -23,7 +23,9 @@ public sealed class DesktopOptions
         "  --screenshot-at FRAME:PATH  write frame FRAME (1 is the first) to a PNG file; repeatable\n" +
         "  --screenshot-arrival PATH  write the first frame that shows the first scene loaded after the start to PATH,\n" +
         "                     and the frame after it to PATH with \"-next\" before the extension\n" +
-        "  --replay FILE      play scripted input from FILE\n" +
+        "  --replay FILE      play scripted input from FILE; a recording also starts as it did, on a copy of its start data\n" +
+        "  --record FILE      record everything the player does to FILE, to replay with --replay (1/60 s per frame\n" +
+        "                     unless --frame-time says otherwise)\n" +
         "  --frame-time SECONDS  every frame advances the game by SECONDS, however long it takes to draw,\n" +
         "                     so that frame numbers and replay times agree on any machine\n" +
         "  --frame-stats      run uncapped and print the frame times at the end: median, 99th percentile, longest,\n" +
@@ -69,10 +71,30 @@ public sealed class DesktopOptions
 
     public string? ReplayPath { get; private set; }
 
+    /// <summary>The file the play is recorded to, from --record.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>
+    /// A replayed recording starts as the recorded run did: its scene, frame time, window, build kind and kind of start,
+    /// each unless the command line chose it, on the data folder that holds a copy of its start data.
+    /// </summary>
+    public void StartAsRecorded(Latchkey.Engine.Input.RecordingHeader header, string dataDirectory)
+    {
+        if (Scene == null && header.StartScene != 0) Scene = header.StartScene;
+        FrameTime ??= header.FrameTime;
+        if (!WindowChosen) (Width, Height) = (header.Width, header.Height);
+        Touch |= header.Touch;
+        Dev |= header.DeveloperStart;
+        DataDirectory = dataDirectory;
+    }
+
     private readonly List<(int Frame, string Path)> _screenshotsAt = new();
 
     /// <summary>Fixed game time per frame; null follows the wall clock.</summary>
     public float? FrameTime { get; private set; }
+
+    /// <summary>The game time of every frame: --frame-time, else 1/60 s while recording, else null (the wall clock).</summary>
+    public float? FixedFrameTime(bool recording) => FrameTime ?? (recording ? 1f / 60f : null);
 
     /// <summary>Runs without the frame-rate cap and prints the frame times at the end.</summary>
     public bool FrameStats { get; private set; }
@@ -110,6 +132,7 @@ public sealed class DesktopOptions
                 case "--screenshot-at": FrameAndPath(arg); break;
                 case "--screenshot-arrival": o.ArrivalScreenshotPath = Text(arg); break;
                 case "--replay": o.ReplayPath = Text(arg); break;
+                case "--record": o.RecordPath = Text(arg); break;
                 case "--frame-time": o.FrameTime = Seconds(arg); break;
                 default: problem = $"unknown option '{arg}'"; break;
             }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
 using Latchkey.Engine;
@@ -17,8 +18,17 @@ namespace Latchkey.Desktop;
 /// cleanly when the window is closed, the game asks to quit, or the --frames count is reached. Input comes from the
 /// devices, or from the --replay script when there is one.
 /// </summary>
-internal sealed class GameWindow(DesktopOptions options, ContentStore content, int startScene, ReplayScript? replay)
+internal sealed class GameWindow(DesktopOptions options, ContentStore content, int startScene, ReplayScript? replay, RecordingHeader? recorded)
 {
+    // A developer's start records its play in memory too, for the in-game menu's "Save a recording of this game", and so
+    // does the replay of a recording, which thus shows the same menu and can be saved again.
+    private bool Recording => options.RecordPath != null || options.DeveloperStart || recorded != null;
+
+    private float? FrameTime => options.FixedFrameTime(Recording);
+
+    // Recorded and replayed runs share a clock that follows the game time from the recording's start.
+    private readonly DateTime _started = recorded?.StartedUtc ?? WholeMilliseconds(DateTime.UtcNow);
+
     /// <summary>The exit code when the start scene cannot be chosen or loaded.</summary>
     public const int ContentProblem = 3;
 
@@ -48,7 +58,9 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
                 runtime.Preloader = preloader;
                 runtime.Ui.TextMeasurer = new RaylibTextMeasurer(font);
                 runtime.Input.Source = replay != null ? replay.CreateSource(runtime.Time) : new RaylibInputSource(options.Touch);
-                exitCode = LoadStartScene(runtime) ? Loop(runtime, renderer) : ContentProblem;
+                using var stream = StartRecording(runtime, start);
+                exitCode = stream == null && options.RecordPath != null ? 1
+                    : LoadStartScene(runtime) ? Loop(runtime, renderer) : ContentProblem;
                 if (!options.WindowChosen) WindowStart.KeepWindowSize(runtime);
                 runtime.Renderer = null;
                 runtime.Preloader = null;
@@ -69,12 +81,41 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             DeveloperStart = options.DeveloperStart,
             TouchBuild = options.Touch,
             ComponentAssemblies = [GameAssembly.Assembly],
+            // A run that is recorded or replayed must see each load land on the same frame every time.
+            BackgroundSceneLoads = !Recording && replay == null,
         });
+        if (Recording) runtime.Clock = new GameTimeClock(runtime.Time, _started);
         runtime.Log.Attach(ConsoleLog.Write);
         GameSetup.Register(runtime);
         if (DisplaySettings.StoredQuality(runtime) is { } level) runtime.Screen.SetQualityLevel(level);
+        if (DisplaySettings.StoredRenderScale(runtime) is { } percent) runtime.Screen.RenderScale = percent / 100f;
         return runtime;
     }
+
+    /// <summary>
+    /// Starts the recording of play, with the data folder's files as they are now; --record streams it to its file.
+    /// Null when there is no file to stream to, or it cannot be written (said on the console).
+    /// </summary>
+    private StreamWriter? StartRecording(Runtime runtime, WindowStart start)
+    {
+        if (!Recording) return null;
+        var build = typeof(GameWindow).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+        var header = new RecordingHeader("Latchkey " + build, startScene, content.Project.Scenes[startScene], FrameTime,
+            start.Width, start.Height, options.Touch, options.DeveloperStart, _started);
+        runtime.Recording = new PlayRecording(header, runtime.Files.Path);
+        if (options.RecordPath == null) return null;
+        try
+        {
+            return runtime.Recording.StreamTo(options.RecordPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Latchkey: the recording cannot be written to {options.RecordPath}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static DateTime WholeMilliseconds(DateTime t) => new(t.Ticks - t.Ticks % TimeSpan.TicksPerMillisecond, DateTimeKind.Utc);
 
     private bool LoadStartScene(Runtime runtime)
     {
@@ -109,10 +150,11 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             runtime.Screen.Width = Raylib.GetScreenWidth();
             runtime.Screen.Height = Raylib.GetScreenHeight();
             renderer.LightsPerSurface = runtime.Screen.Quality.MaxLights;
+            renderer.RenderScale = runtime.Screen.RenderScale;
 
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             double now = clock.Elapsed.TotalSeconds;
-            float delta = options.FrameTime ?? (float)(now - last);
+            float delta = FrameTime ?? (float)(now - last);
             last = now;
 
             bool lastFrame = frame == options.Frames;

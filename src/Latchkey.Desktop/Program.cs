@@ -32,6 +32,28 @@ public static class Program
 
         var store = new ContentStore(content);
         if (options.CheckData) return DataCheckCommand.Run(store);
+        ReplayScript? replay = null;
+        RecordingHeader? recorded = null;
+        if (options.ReplayPath != null)
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(options.ReplayPath);
+                replay = ReplayScript.Parse(text, options.ReplayPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ReplayScriptException)
+            {
+                Console.Error.WriteLine($"Latchkey: the replay file cannot be used: {e.Message}");
+                return 1;
+            }
+            if (!RecordedStart.Prepare(options, options.ReplayPath, text, out recorded, out var startProblem))
+            {
+                Console.Error.WriteLine($"Latchkey: the recording cannot be replayed: {startProblem}");
+                return 1;
+            }
+        }
+
         if (StartScene.Choose(store, options.Scene, out var sceneError) is not int scene)
         {
             Console.Error.WriteLine($"Latchkey: {sceneError}.");
@@ -45,20 +67,6 @@ public static class Program
             return GameWindow.ContentProblem;
         }
 
-        ReplayScript? replay = null;
-        if (options.ReplayPath != null)
-        {
-            try
-            {
-                replay = ReplayScript.Load(options.ReplayPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ReplayScriptException)
-            {
-                Console.Error.WriteLine($"Latchkey: the replay file cannot be used: {e.Message}");
-                return 1;
-            }
-        }
-
         using var display = DisplayConnection.Open();
         if (display.Problem is { } problem)
         {
@@ -66,6 +74,6 @@ public static class Program
             return 2;
         }
 
-        return new GameWindow(options, store, scene, replay).Run();
+        return new GameWindow(options, store, scene, replay, recorded).Run();
     }
 }

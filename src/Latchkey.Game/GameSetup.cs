@@ -13,6 +13,7 @@ public static class GameSetup
         content.RegisterLoader((full, path) =>
             TextListReader.Parse(File.ReadAllText(full), path, clip => LoadClip(runtime, clip, path)));
         content.RegisterLoader((full, path) => ProjectDataReader.Parse(File.ReadAllText(full), path));
+        content.RegisterLoader((full, path) => KeyNameTable.Parse(File.ReadAllText(full), path));
     }
 
     // A missing voice clip leaves that page silent rather than losing the whole database.

@@ -122,7 +122,7 @@ public sealed class LocalAdService : IAdvertisingService, IScreenOverlay
         list.AddText(new RectangleF(card.X, card.Y + line * 0.8f, card.Width, line * 1.2f), "Stand-in advertisement", line * 0.8f,
             new Color(0.1f, 0.1f, 0.12f), TextAlignment.MiddleCenter);
         list.AddText(new RectangleF(card.X + line * 0.5f, card.Y + line * 2.4f, card.Width - line, line * 1.6f),
-            "No real advertisement is shown here: this card stands in for the advertising service's video.", line * 0.42f,
+            "Nothing is advertised: this card stands in for a video.", line * 0.42f,
             new Color(0.3f, 0.3f, 0.32f), TextAlignment.MiddleCenter);
         string left = Kind == AdKind.Rewarded
             ? $"Reward in {MathF.Ceiling(SecondsLeft):0} s"

@@ -15,7 +15,7 @@ public sealed partial class Runtime
     {
         using var current = Enter();
         Time.BeginFrame(deltaSeconds);
-        Input.BeginFrame();
+        Input.BeginFrame(Time.Time);
         Scenes.PollLoading();
         StartAndFlush();
 

@@ -55,6 +55,21 @@ public sealed partial class Runtime
     /// <summary>The content folder and its asset cache.</summary>
     public ContentStore Content { get; private set; } = null!;
 
+    /// <summary>
+    /// The recording of this run's play, when the host records one; setting it makes its recorder the input's.
+    /// </summary>
+    public PlayRecording? Recording
+    {
+        get => _recording;
+        set
+        {
+            _recording = value;
+            Input.Recorder = value?.Input;
+        }
+    }
+
+    private PlayRecording? _recording;
+
     /// <summary>The component types and methods that scene files may name.</summary>
     public ComponentRegistry Registry { get; private set; } = null!;
 

@@ -100,6 +100,7 @@ public sealed class InputState
     /// </summary>
     public void ResetInputAxes()
     {
+        Resets++;
         Array.Clear(_held);
         Array.Clear(_down);
         Array.Clear(_up);
@@ -150,11 +151,21 @@ public sealed class InputState
     /// <summary>Adds one touch to the next frame.</summary>
     public void AddTouch(Touch touch) => _fedTouches.Add(touch);
 
-    /// <summary>Polls the source, then publishes what was fed as this frame's state.</summary>
-    internal void BeginFrame()
+    /// <summary>Writes down, each frame, what the source fed, as replay lines; none unless a host records the play.</summary>
+    public InputRecorder? Recorder { get; set; }
+
+    /// <summary>How many times <see cref="ResetInputAxes"/> ran: a recorder forgets the axes it wrote down at each.</summary>
+    public int Resets { get; private set; }
+
+    /// <summary>Every named axis and its value this frame, the mouse axes included.</summary>
+    public IReadOnlyDictionary<string, float> Axes => _axes;
+
+    /// <summary>Polls the source, publishes what was fed as this frame's state, and lets the recorder write it down.</summary>
+    internal void BeginFrame(double time = 0)
     {
         Source?.Poll(this);
         Publish();
+        Recorder?.Capture(this, time);
     }
 
     private void Publish()

@@ -37,17 +37,45 @@ public sealed partial class SceneManager
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
         var path = GetScenePath(buildIndex);
+        var parse = _prefetched is { BuildIndex: var early, Parse: var started } && early == buildIndex ? started : StartParse(buildIndex, path);
+        _prefetched = null;
+        var operation = new SceneLoadOperation(buildIndex, path, parse);
+        _loading.Add(operation);
+        return operation;
+    }
+
+    /// <summary>A scene read and parsed ahead of its <see cref="LoadSceneAsync"/>; null when none is.</summary>
+    private (int BuildIndex, Task<ParsedScene> Parse)? _prefetched;
+
+    /// <summary>
+    /// Starts reading and parsing a scene that is about to be loaded (a level change that saves first), so that
+    /// <see cref="LoadSceneAsync"/> for it finds the work done or under way. Only with background loads: without them
+    /// the load lands on its fixed frame anyway.
+    /// </summary>
+    public void PrefetchScene(int buildIndex)
+    {
+        if (!_runtime.Options.BackgroundSceneLoads || buildIndex < 0 || buildIndex >= SceneCount) return;
+        _prefetched = (buildIndex, StartParse(buildIndex, GetScenePath(buildIndex)));
+    }
+
+    /// <summary>True when the scene at this build index was read ahead and that read has finished.</summary>
+    internal bool IsPrefetched(int buildIndex) => _prefetched is { BuildIndex: var early, Parse.IsCompleted: true } && early == buildIndex;
+
+    private Task<ParsedScene> StartParse(int buildIndex, string path)
+    {
         var content = Content;
         var preloader = _runtime.Preloader;
+        bool background = _runtime.Options.BackgroundSceneLoads;
         ParsedScene Parse()
         {
             var parsed = SceneFileReader.Read(content, buildIndex, path);
             preloader?.Prepare(parsed.Media);
+            // The parse's garbage is collected now, while the loading page shows, rather than in the frame the scene
+            // is built in.
+            if (background) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
             return parsed;
         }
-        var operation = new SceneLoadOperation(buildIndex, path, _runtime.Options.BackgroundSceneLoads ? Task.Run(Parse) : ParseNow(Parse));
-        _loading.Add(operation);
-        return operation;
+        return background ? Task.Run(Parse) : ParseNow(Parse);
     }
 
     private static Task<ParsedScene> ParseNow(Func<ParsedScene> parse)

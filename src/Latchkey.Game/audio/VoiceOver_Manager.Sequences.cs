@@ -120,6 +120,8 @@ public partial class VoiceOver_Manager
         _lineShown = Manager?.subtitlesState != false;
         if (!IsLive(txtSubTitle)) return;
         SubtitleStyle.Apply(Runtime.Prefs, txtSubTitle);
+        // The log keeps every line with its speaker, subtitles on or off.
+        if (text.Length > 0) MessageLog.Of(Runtime).Add(_speaker.Length > 0 ? WithSpeaker(text) : text);
         bool named = text.Length > 0 && _speaker.Length > 0 && SubtitleStyle.ShowsSpeaker(Runtime.Prefs);
         txtSubTitle.Text = !_lineShown ? "" : named ? WithSpeaker(text) : text;
     }

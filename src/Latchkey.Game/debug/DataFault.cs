@@ -10,6 +10,19 @@ public sealed record DataFault(string File, int? Line, string? ObjectPath, strin
     {
     }
 
+    /// <summary>A fault told as text, "file, line N: problem" or "file: problem", as the start-up checks tell theirs.</summary>
+    public static DataFault FromText(string text)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(text, @"^(?<file>[^,:\n]+?)(,? line (?<line>\d+))?: (?<problem>.*)$",
+            System.Text.RegularExpressions.RegexOptions.Singleline);
+        if (!m.Success) return new DataFault("", null, null, null, text);
+        // A reader's own message may say the line inside the problem ("not valid YAML at line 5").
+        var lineText = m.Groups["line"].Success ? m.Groups["line"].Value
+            : System.Text.RegularExpressions.Regex.Match(m.Groups["problem"].Value, @"\bline (\d+)").Groups[1].Value;
+        int? line = int.TryParse(lineText, out var l) ? l : null;
+        return new DataFault(m.Groups["file"].Value, line, null, null, m.Groups["problem"].Value);
+    }
+
     /// <summary>In the words of a scene that fails to load: "file line N, object O, field F: problem".</summary>
     public override string ToString()
     {

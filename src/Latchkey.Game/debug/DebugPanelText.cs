@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 using Latchkey.Engine;
 using Latchkey.Engine.Input;
@@ -27,7 +26,7 @@ internal sealed class DebugPanelText
         Line(gm, DesignerTextIds.ScreensOpen, gm.navigationList.Count == 0 ? Nothing : string.Join(" > ", Enumerable.Reverse(gm.navigationList)));
         Line(gm, DesignerTextIds.FocusedObject, Live(gm.currentFocusedGameObject)?.Path ?? Nothing);
         Line(gm, DesignerTextIds.Puzzle, PuzzleText(gm.currentPuzzle));
-        Line(gm, DesignerTextIds.PlayerPosition, Live(gm.currentPlayer) is { } player ? Position(player.Transform.Position) : Nothing);
+        Line(gm, DesignerTextIds.PlayerPosition, Live(gm.currentPlayer) is { } player ? Pose(player.Transform, runtime.Drawing.MainCamera?.GameObject.Transform ?? player.Transform) : Nothing);
         Line(gm, DesignerTextIds.InputDevice, Label(gm, !gm.b_DesktopInputs ? DesignerTextIds.TouchScreen
             : gm.b_Joystick ? DesignerTextIds.Gamepad : DesignerTextIds.KeyboardAndMouse));
         _text.Append(Label(gm, DesignerTextIds.Keys)
@@ -51,7 +50,14 @@ internal sealed class DebugPanelText
         return string.IsNullOrEmpty(record) ? o.Path : $"{o.Path} \"{record}\"";
     }
 
-    private static string Position(Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"{p.X:0.00}, {p.Y:0.00}, {p.Z:0.00}");
+    // Where the player stands and which way the view faces (degrees about the vertical, 0 along +z, 90 along +x).
+    private static string Pose(Transform body, Transform view)
+    {
+        var p = body.Position;
+        var f = view.Forward;
+        double yaw = (Math.Atan2(f.X, f.Z) * 180 / Math.PI + 360) % 360;
+        return string.Create(CultureInfo.InvariantCulture, $"{p.X:0.00}, {p.Y:0.00}, {p.Z:0.00}, {yaw:0}°");
+    }
 
     private static SceneObject? Live(SceneObject? o) => o != null && !o.IsDestroyed ? o : null;
 }

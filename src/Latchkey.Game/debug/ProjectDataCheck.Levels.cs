@@ -32,14 +32,33 @@ public sealed partial class ProjectDataCheck
         foreach (var level in levels)
         {
             var seen = new HashSet<string>(StringComparer.Ordinal);
+            var where = scene.Where(level, nameof(level.listOfGameObjectForSaveSystem));
+            var field = $"{nameof(LevelManager)}.{nameof(level.listOfGameObjectForSaveSystem)}";
             foreach (var o in level.listOfGameObjectForSaveSystem)
-                if (o != null && !seen.Add(o.Name))
-                    Fault(scene.Where(level, nameof(level.listOfGameObjectForSaveSystem)), level.GameObject.Path,
-                        $"{nameof(LevelManager)}.{nameof(level.listOfGameObjectForSaveSystem)}", $"two savable objects are named \"{o.Name}\" ({o.Path})");
+            {
+                if (o == null) continue;
+                if (!seen.Add(o.Name)) Fault(where, level.GameObject.Path, field, $"two savable objects are named \"{o.Name}\" ({o.Path})");
+                if (o.GetComponent<SaveData>() == null) Fault(where, level.GameObject.Path, field, $"{o.Path} has no SaveData: it is never saved");
+            }
         }
         var objects = AllObjects(scene).ToList();
         foreach (var (tag, why) in LevelTags)
             if (!objects.Any(o => o.Tag == tag))
                 Fault(new SceneLocation(scene.Path, null), null, "tag", $"no object is tagged \"{tag}\": {why}");
+        CheckViewerLayer(scene, objects);
+    }
+
+    /// <summary>The object viewer shows its item on its own layer: the level's cameras must not draw it, and the viewer's must.</summary>
+    private void CheckViewerLayer(SceneCheck scene, List<SceneObject> objects)
+    {
+        foreach (var o in objects)
+            foreach (var camera in o.GetComponents<Engine.Rendering.Camera>())
+            {
+                bool viewer = o.GetComponentInParent<investigationCam>() != null;
+                if (viewer == camera.Shows(investigationCam.ViewerLayer)) continue;
+                Fault(scene.Where(camera, "cullingMask"), o.Path, "Camera.cullingMask", viewer
+                    ? $"the object viewer's camera does not draw layer {investigationCam.ViewerLayer}, where it shows the item"
+                    : $"the camera draws layer {investigationCam.ViewerLayer}, the object viewer's: an examined item would show in the room too");
+            }
     }
 }

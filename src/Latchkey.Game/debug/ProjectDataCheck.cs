@@ -6,7 +6,7 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// The check of the whole project a designer runs before handing a build over (--check-data, and the start screen
-/// of a developer's start): every listed scene loads, the project data agrees with the scene list, every text ID a
+/// of a developer's start): every listed scene loads, the project data agrees with the scene list (<see cref="ContentCheck"/>), every text ID a
 /// scene uses exists in every language, every media file named exists and decodes, every method-list entry fits its
 /// operation, every puzzle's lists fit its board, and each level has distinct savable names and the tags the game
 /// looks for. Each fault names the file, the line, the object and the field. Nothing of the project is started.
@@ -51,8 +51,11 @@ public sealed partial class ProjectDataCheck
         for (int i = 0; i < count; i++) BuildScene(i);
 
         var data = FindProjectData();
-        if (data != null) CheckProjectData(data, count);
-        var databases = LoadDatabases(data);
+        // The scene list and the text databases have their own checks, which the game also runs at start.
+        foreach (var fault in ContentCheck.ProjectFaults(Content, data?.Path ?? ContentCheck.ProjectDataPath)) _faults.Add(DataFault.FromText(fault));
+        var folder = data?.currentDatasProjectFolder ?? "Default";
+        foreach (var fault in ContentCheck.TextDatabaseFaults(_runtime, folder)) _faults.Add(DataFault.FromText(fault));
+        var databases = LoadDatabases(folder);
         foreach (var scene in _scenes)
         {
             CheckTextIds(scene, databases);

@@ -10,6 +10,11 @@ namespace Latchkey.Game;
 public static class AccessibilitySettings
 {
     public const string InterfaceScaleKey = "InterfaceScale";
+    public const string CaptionsKey = "SoundCaptions";
+    public const string NoticeSecondsKey = "NoticeSeconds";
+
+    /// <summary>How long a notice may stay, in seconds; none stored keeps the notice's own time.</summary>
+    public static readonly ImmutableArray<int> NoticeSeconds = [5, 10, 15, 30];
 
     /// <summary>The interface scale steps in per cent; the first is the default.</summary>
     public static readonly ImmutableArray<int> InterfaceScales = [100, 110, 120, 130, 140, 150];
@@ -31,4 +36,31 @@ public static class AccessibilitySettings
     /// <summary>Sets the interface's text scale from the stored choice.</summary>
     public static void ApplyInterfaceScale(Runtime runtime) =>
         runtime.Ui.TextScale = InterfaceScales[InterfaceScaleStep(runtime)] / 100f;
+
+    /// <summary>True while sound captions show: the stored choice, else the subtitles' state.</summary>
+    public static bool CaptionsOn(Runtime runtime) => runtime.Prefs.HasKey(CaptionsKey)
+        ? runtime.Prefs.GetInt(CaptionsKey, 1) != 0
+        : ingameGlobalManager.Of(runtime)?.subtitlesState != false;
+
+    public static void SetCaptions(Runtime runtime, bool on) => runtime.Prefs.SetInt(CaptionsKey, on ? 1 : 0);
+
+    /// <summary>The stored notice time step (an index of <see cref="NoticeSeconds"/>), or null when none or no step is stored.</summary>
+    public static int? NoticeSecondsStep(Runtime runtime)
+    {
+        int i = NoticeSeconds.IndexOf(runtime.Prefs.GetInt(NoticeSecondsKey, -1));
+        return i >= 0 ? i : null;
+    }
+
+    /// <summary>How long a notice stays: the stored choice, else the notice's own <paramref name="authored"/> time.</summary>
+    public static float NoticeStay(Runtime runtime, float authored) =>
+        NoticeSecondsStep(runtime) is { } step ? NoticeSeconds[step] : authored;
+
+    /// <summary>Stores a notice time step, wrapping round at either end; returns the step stored.</summary>
+    public static int SetNoticeSecondsStep(Runtime runtime, int step)
+    {
+        int count = NoticeSeconds.Length;
+        step = (step % count + count) % count;
+        runtime.Prefs.SetInt(NoticeSecondsKey, NoticeSeconds[step]);
+        return step;
+    }
 }

@@ -86,7 +86,7 @@ public partial class MM_MenuInputs
         if (lastSelected >= 0 && lastSelected < group.stateList.Count) group.stateList[lastSelected] = false;
         RestoreNavigation();
         if (LabelOf(inputRemapType, lastSelected) is { } label && lastSelected < group.inputNameList.Count)
-            label.Text = group.inputNameList[lastSelected];
+            label.Text = ShownName(group.inputNameList[lastSelected]);
         MenuNavigation.PopRemapInput(Manager);
     }
 

@@ -110,6 +110,7 @@ public partial class MM_MenuInputs
         bool gamepad = panel != 0;
         var tab = gamepad ? btnJoystick : btnKeyboard;
         CancelWaiting();
+        ShowNames();
         if (selectedInputType?.GetComponent<UiRect>() is { } marker && tab?.GetComponent<UiRect>() is { } tabRect)
             marker.AnchoredPosition = marker.AnchoredPosition with { X = tabRect.AnchoredPosition.X };
         if (keyboardPanel != null && keyboardPanel.ActiveSelf == gamepad) keyboardPanel.SetActive(!gamepad);
@@ -156,7 +157,40 @@ public partial class MM_MenuInputs
     {
         var group = remapButtons[g];
         if (slot < group.inputNameList.Count) group.inputNameList[slot] = name;
-        if (LabelOf(g, slot) is { } label) label.Text = name;
+        if (LabelOf(g, slot) is { } label) label.Text = ShownName(name);
+    }
+
+    /// <summary>A stored key name as the page shows it, in the current language.</summary>
+    private string ShownName(string name)
+    {
+        var manager = Manager;
+        _keyNames ??= LoadKeyNames(manager);
+        return _keyNames?.Show(name, manager?.currentLanguage ?? 0) ?? name;
+    }
+
+    private KeyNameTable? _keyNames;
+
+    private KeyNameTable? LoadKeyNames(ingameGlobalManager? manager)
+    {
+        var path = (manager?.dataFolder?.currentDatasProjectFolder ?? "Default") + "/" + KeyNameTable.FileName;
+        try
+        {
+            return Runtime.Content.Exists(path) ? Runtime.Content.Load<KeyNameTable>(path) : null;
+        }
+        catch (Exception ex) when (ex is FormatException or IOException or ArgumentException or InvalidOperationException)
+        {
+            Runtime.Log.Error($"The key names could not be loaded: {ex.Message}; the controls page shows the stored names.");
+            return null;
+        }
+    }
+
+    /// <summary>Every slot's label shows its key again, in the current language (the page opens, the language changed).</summary>
+    private void ShowNames()
+    {
+        for (int g = 0; g < remapButtons.Count; g++)
+            for (int slot = 0; slot < remapButtons[g].inputNameList.Count; slot++)
+                if (!remapButtons[g].stateList.ElementAtOrDefault(slot) && LabelOf(g, slot) is { } label)
+                    label.Text = ShownName(remapButtons[g].inputNameList[slot]);
     }
 
     private SceneObject? ButtonOf(int g, int slot) =>

@@ -3,6 +3,7 @@ using System.Globalization;
 using Latchkey.Engine;
 using Latchkey.Engine.Sequences;
 using Latchkey.Engine.Audio;
+using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
@@ -38,11 +39,27 @@ public class DigicodePuzzle : PuzzleFrame
     public AudioClip? a_WrongCode;
     public float a_WrongCodeVolume = 1f;
 
+    /// <summary>Says in words that the code was wrong, from then until the next key, so colour and sound are not all.</summary>
+    public UiText? txt_WrongCode;
+
+    /// <summary>The feedback texts of the words under the display and of the wrong-code sound's caption.</summary>
+    public int wrongCodeTextID = 62;
+    public int wrongCodeCaptionID = 63;
+
     /// <summary>Time spent in the current step of the wrong-code blink.</summary>
     public float timer;
 
     /// <summary>Length of each step of the blink, in seconds.</summary>
-    public float targetTime = 0.1f;
+    public float targetTime = 0.15f;
+
+    /// <summary>How long a wrong code flashes on the display before it clears, in seconds.</summary>
+    public float wrongCodeSeconds = 1f;
+
+    /// <summary>The colour of a wrong code while it flashes.</summary>
+    public Color wrongCodeColor = new(0.9f, 0.15f, 0.12f);
+
+    private Sequence? _wrongFlash;
+    private Color? _displayColor;
 
     private string Display
     {
@@ -66,6 +83,9 @@ public class DigicodePuzzle : PuzzleFrame
     public void AddToResultScreen(SceneObject? obj, int selectedObj)
     {
         PlaySound(a_KeyPressed, a_KeyPressedVolume);
+        // While a wrong code flashes, keys wait for the display to clear.
+        if (_wrongFlash is { IsDone: false }) return;
+        ShowWrongCode(false);
         if (Display.Length >= resultCode.Length) return;
         if (selectedObj < 0 || selectedObj >= tilesList.Count) selectedObj = 0;
         if (selectedObj < keyStringList.Count) Display += keyStringList[selectedObj];
@@ -74,22 +94,49 @@ public class DigicodePuzzle : PuzzleFrame
             puzzleSolved();
             return;
         }
-        if (Display.Length >= resultCode.Length) StartSequence(zel_ActionIfPuzzleIsWrong());
+        if (Display.Length < resultCode.Length) return;
+        ShowWrongCode(true);
+        SoundCaptions.Show(Runtime, wrongCodeCaptionID);
+        _wrongFlash = StartSequence(zel_ActionIfPuzzleIsWrong());
     }
 
-    /// <summary>The wrong code stays, vanishes, shows again and vanishes, one blink step apart.</summary>
+    private void ShowWrongCode(bool shown)
+    {
+        if (txt_WrongCode == null) return;
+        var gm = Manager;
+        if (shown) txt_WrongCode.Text = gm?.currentFeedback?.r_Title(gm.currentLanguage, wrongCodeTextID) ?? "";
+        txt_WrongCode.GameObject.SetActive(shown);
+    }
+
+    /// <summary>
+    /// The wrong code flashes red with the wrong-code sound, shown and hidden one blink step apart, for
+    /// <see cref="wrongCodeSeconds"/>; then the display clears and takes its own colour again.
+    /// </summary>
     public IEnumerator zel_ActionIfPuzzleIsWrong()
     {
         string wrong = Display;
         yield return Wait.Until(() => Manager is not { b_Ingame_Pause: true });
-        yield return Wait.Until(zel_Timer);
+        if (txt_result != null)
+        {
+            _displayColor ??= txt_result.Color;
+            txt_result.Color = wrongCodeColor;
+        }
         PlaySound(a_WrongCode, a_WrongCodeVolume);
-        Display = "";
-        yield return Wait.Until(zel_Timer);
-        Display = wrong;
-        yield return Wait.Until(zel_Timer);
-        Display = "";
+        timer = 0f;
+        for (float shown = 0; shown < wrongCodeSeconds; shown += targetTime)
+        {
+            yield return Wait.Until(zel_Timer);
+            Display = Display.Length == 0 ? wrong : "";
+        }
+        ClearWrongCode();
         yield return null;
+    }
+
+    private void ClearWrongCode()
+    {
+        _wrongFlash = null;
+        Display = "";
+        if (txt_result != null && _displayColor is { } color) txt_result.Color = color;
     }
 
     /// <summary>One polling step of the blink timer: true once a step's time is up.</summary>
@@ -106,14 +153,17 @@ public class DigicodePuzzle : PuzzleFrame
     {
         PlaySound(a_Reset, a_ResetVolume);
         Display = "";
+        ShowWrongCode(false);
     }
-
-    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
 
     protected override void WriteOwnFields(PuzzleRecordWriter record) => record.Text(Display);
 
     /// <summary>A new game starts with an empty display, whatever text the scene gave it.</summary>
-    protected override void RestoreStartLayout() => Display = "";
+    protected override void RestoreStartLayout()
+    {
+        Display = "";
+        ShowWrongCode(false);
+    }
 
     protected override void ReadOwnFields(PuzzleRecordReader record) => Display = record.Text("");
 }

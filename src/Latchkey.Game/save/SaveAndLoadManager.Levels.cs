@@ -126,6 +126,8 @@ public partial class SaveAndLoadManager
         if (manager != null) manager.b_AllowCharacterMovment = false;
         HoldCharacter();
         ShowLoadingPage(LoadingPage);
+        // The next level is read while this one saves.
+        Runtime.Scenes.PrefetchScene(BuildInSceneIndex);
         yield return Wait.EndOfFrame;
 
         StartSequence(SaveProcess(false));

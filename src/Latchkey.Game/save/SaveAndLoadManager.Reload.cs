@@ -20,7 +20,14 @@ public partial class SaveAndLoadManager
     private IEnumerator ReloadCurrentScene(Action<string?> done)
     {
         yield return Wait.EndOfFrame;
-        var held = HoldRecords();
+        if (Runtime.Scenes.IsLoading || !b_IngameDataHasBeenLoaded || !b_saveProcessFinished)
+        {
+            done("a scene load or a save is under way; reload once it has finished");
+            yield break;
+        }
+        // The title has no game to keep: its file is simply read again.
+        bool title = Runtime.Scenes.ActiveScene.BuildIndex == 0;
+        var held = title ? null : HoldRecords();
         try
         {
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveScene.BuildIndex);
@@ -31,11 +38,14 @@ public partial class SaveAndLoadManager
             done(ex.Message);
             yield break;
         }
-        _heldParts = held;
         Manager?.initIngameGlobalManageVariables();
         createListOfAllUITextInTheCurrentScene();
-        yield return loadProcess();
-        _heldParts = null;
+        if (held != null)
+        {
+            _heldParts = held;
+            yield return loadProcess();
+            _heldParts = null;
+        }
         done(null);
     }
 

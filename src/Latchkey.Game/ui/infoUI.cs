@@ -87,6 +87,7 @@ public sealed class infoUI : GameComponent, IUpdate
 
     private void Queue(string sprite, string title, SceneObject? refGameObject)
     {
+        MessageLog.Of(Runtime).Add(title);
         listSprite.Add(sprite);
         listTitle.Add(title);
         listRefGameObject.Add(refGameObject);
@@ -181,8 +182,9 @@ public sealed class infoUI : GameComponent, IUpdate
                 t = MoveTowards.Step(t, 1, dt);
                 y = MoveTowards.Step(y, listPosY[i], animationCurve.Evaluate(t) * movementSpeed * dt);
             }
-            listTimer[i] = MoveTowards.Step(listTimer[i], stayDuration, dt);
-            if (listTimer[i] >= stayDuration) listBack[i] = true;
+            float stay = AccessibilitySettings.NoticeStay(Runtime, stayDuration);
+            listTimer[i] = MoveTowards.Step(listTimer[i], stay, dt);
+            if (listTimer[i] >= stay) listBack[i] = true;
             if (listBack[i]) y = MoveTowards.Step(y, 0, movementSpeed * dt);
             SetPivotY(rect, y);
             if (listBack[i] && y == 0)

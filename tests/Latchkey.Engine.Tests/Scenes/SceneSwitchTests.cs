@@ -129,4 +129,28 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Equal((3, "scenes/second.yaml"), (scenes.SceneCount, scenes.GetScenePath(1)));
         Assert.Throws<ArgumentOutOfRangeException>(() => scenes.LoadSceneAsync(3));
     }
+
+    [Fact]
+    public void AScenePrefetchedAheadOfItsLoadIsTheOneThatLoadsAndOnlyForThatScene()
+    {
+        using var host = _content.Host(backgroundSceneLoads: true);
+        var scenes = host.Runtime.Scenes;
+        scenes.LoadScene(0);
+        host.Runtime.MarkToSurvive(host.Runtime.CreateObject("Lantern"));
+
+        scenes.PrefetchScene(1);
+        Assert.True(SpinWait.SpinUntil(() => scenes.IsPrefetched(1), TimeSpan.FromSeconds(10)), "the prefetch did not finish");
+        // The file is gone, so only the text read ahead can build the scene.
+        File.Delete(Path.Combine(_content.Root, "scenes", "second.yaml"));
+        var load = scenes.LoadSceneAsync(1);
+        Assert.True(host.RunUntilDone(load));
+        Assert.Null(load.Error);
+        Assert.Equal("Second", scenes.ActiveScene.Name);
+
+        scenes.PrefetchScene(0);
+        var other = scenes.LoadSceneAsync(2);
+        Assert.True(host.RunUntilDone(other));
+        Assert.NotNull(other.Error);
+        Assert.False(scenes.IsPrefetched(0), "a prefetch was kept after another scene's load");
+    }
 }

@@ -87,7 +87,7 @@ public sealed class AccessibilityPageTests
     {
         using var game = new GameHost();
         var runtime = game.Runtime;
-        string[] keys = [AccessibilitySettings.InterfaceScaleKey];
+        string[] keys = [AccessibilitySettings.InterfaceScaleKey, AccessibilitySettings.NoticeSecondsKey, AccessibilitySettings.CaptionsKey];
         var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[90, 160].Select(i => (object)i),
             Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 6].Sample(writes =>
@@ -105,6 +105,40 @@ public sealed class AccessibilityPageTests
             Assert.InRange(AccessibilitySettings.InterfaceScaleStep(runtime), 0, AccessibilitySettings.InterfaceScales.Length - 1);
             AccessibilitySettings.ApplyInterfaceScale(runtime);
             Assert.True(runtime.Ui.TextScale is >= 1f and <= 1.5f);
+            float stay = AccessibilitySettings.NoticeStay(runtime, 5f);
+            Assert.True(stay == 5f || AccessibilitySettings.NoticeSeconds.Contains((int)stay));
+            _ = AccessibilitySettings.CaptionsOn(runtime);
         }, iter: 2000, threads: 1); // one store, so one thread
+    }
+
+    [Fact]
+    public void Notices_stay_the_time_chosen_and_captions_switched_off_still_reach_the_messages()
+    {
+        using var game = DemoGame.StartedAt(1, DemoGame.Level1);
+        game.Click(Canvas + "/MainMenu/IngameButtons/Btn_Options");
+        game.Click(Canvas + "/Options/Btn_Accessibility");
+        Assert.Equal("5 s", Shown(game, Page + "/Txt_NoticeTimeValue"));
+        game.Click(Page + "/Btn_NextNoticeTime");
+        game.Click(Page + "/Btn_NextNoticeTime");
+        Assert.Equal("15 s", Shown(game, Page + "/Txt_NoticeTimeValue"));
+        var captions = game.Object(Page + "/Tgl_Captions").GetComponent<UiToggle>()!;
+        Assert.True(captions.IsOn);
+        captions.OnSubmit();
+        Assert.False(AccessibilitySettings.CaptionsOn(game.Runtime));
+        game.Click(Page + "/Btn_Back");
+        game.Click(Canvas + "/Options/Btn_Back");
+        game.Click(Canvas + "/MainMenu/IngameButtons/Btn_Resume");
+
+        var notices = game.Manager.canvasPlayerInfos!._infoUI!;
+        game.Manager.ShowFeedbackNotice(8);
+        game.Host.RunSeconds(12);
+        Assert.Single(notices.listUi_Info);
+        game.Host.RunSeconds(5);
+        Assert.Empty(notices.listUi_Info);
+
+        SoundCaptions.Show(game.Runtime, 63);
+        game.Host.RunFrame();
+        Assert.False(game.Object("/Captions/Line").ActiveSelf, "a caption showed with captions off");
+        Assert.Equal("[A buzz from the keypad: wrong code]", MessageLog.Of(game.Runtime).Entries[^1]);
     }
 }

@@ -85,6 +85,8 @@ public sealed class InterfaceScaleLayoutTests
         Tap(game, KeyCode.J);
         foreach (var frame in FrameContrast.EveryFocus(game, game.Object("/Canvas_Diary")))
             faults.AddRange(TextLayoutAudit.Faults(game.Runtime).Select(f => $"{frame.Shows}: {f}"));
+        game.Click("/Canvas_Diary/Diary_All_Entry/Btn_Messages");
+        faults.AddRange(TextLayoutAudit.Faults(game.Runtime).Select(f => $"messages: {f}"));
         AssertNone(faults);
     }
 

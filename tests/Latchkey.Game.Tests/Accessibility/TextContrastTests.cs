@@ -39,6 +39,8 @@ public sealed class TextContrastTests(ITestOutputHelper output)
         }
         Tap(game, KeyCode.J);
         frames.AddRange(FrameContrast.EveryFocus(game, game.Object("/Canvas_Diary")));
+        game.Click("/Canvas_Diary/Diary_All_Entry/Btn_Messages");
+        frames.AddRange(FrameContrast.EveryFocus(game, game.Object("/Canvas_Diary/Diary_All_Entry/Messages")));
         AssertReadable(frames);
     }
 

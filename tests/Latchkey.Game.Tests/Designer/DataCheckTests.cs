@@ -26,8 +26,6 @@ public sealed class DataCheckTests
         { "scenes/level1.yaml", "methodInfoName: B_Zel_Light_On }", "methodInfoName: B_Zel_Light_Up }", "methodsList", "Zel_Lamp has no callable method \"B_Zel_Light_Up\"" },
         { "templates/puzzles/strongbox.yaml", "\"8\", \"9\"]", "\"8\"]", "DigicodePuzzle.keyStringList", "holds 9 entries; the board has 10" },
         { "scenes/level2.yaml", "type: Light", "type: Lihgt", "type", "scene 2 does not load" },
-        { "Default/datasProjectManager.yaml", "firstSceneBuildInIndex: 1", "firstSceneBuildInIndex: 0", "firstSceneBuildInIndex", "cannot be the title scene" },
-        { "Default/datasProjectManager.yaml", "Level1, Level2", "Level1, Level3", "buildinList[2]", "\"Level3\" is not the name of scene 2" },
     };
 
     [Theory]
@@ -47,17 +45,26 @@ public sealed class DataCheckTests
         Assert.StartsWith($"{file} line {line}", fault.ToString());
     }
 
-    [Fact]
-    public void An_unreadable_text_database_and_a_blank_scene_entry_are_named()
+    /// <summary>
+    /// Faults told away from the edited line: the start-up checks of the scene list and the text databases, a level
+    /// camera that draws the object viewer's layer, a savable object that cannot be saved.
+    /// </summary>
+    [Theory]
+    [InlineData("Default/datasProjectManager.yaml", "firstSceneBuildInIndex: 1", "firstSceneBuildInIndex: 0", "Default/datasProjectManager.yaml", "the first level, 0, is not a level")]
+    [InlineData("Default/datasProjectManager.yaml", "Level1, Level2", "Level1, Level3", "project.yaml", "scene 2 is \"Level2\"")]
+    [InlineData("project.yaml", "  - scenes/level2.yaml\n", "  - \"\"\n", "project.yaml", "scene 2 is a blank entry")]
+    [InlineData("Default/TextList/wItem.yaml", "entries:", "entries: [", "Default/TextList/wItem.yaml", "")]
+    [InlineData("scenes/level2.yaml", "cullingMask: -257", "cullingMask: -1", "scenes/level2.yaml", "the camera draws layer 8")]
+    [InlineData("scenes/level1.yaml", "          - type: SaveData\n            methodsList: [{ obj: /Props/Vase, scriptRef: isObjectActivated }]\n", "",
+        "scenes/level1.yaml", "/Props/Vase has no SaveData")]
+    public void Faults_away_from_the_edit_are_named_with_their_file_and_line(string file, string find, string replacement, string faultFile, string problem)
     {
         using var copy = new ContentCopy();
-        copy.Replace("Default/TextList/wItem.yaml", "entries:", "entries: [");
-        copy.Replace("project.yaml", "  - scenes/level2.yaml\n", "  - \"\"\n");
+        copy.Replace(file, find, replacement);
 
-        var faults = Check(copy.Root).Select(f => f.ToString()).ToList();
+        var faults = Check(copy.Root);
 
-        Assert.Contains(faults, f => f.StartsWith("Default/TextList/wItem.yaml") && f.Contains("the text database cannot be read"));
-        Assert.Contains(faults, f => f.Contains("scene 2 does not load"));
+        Assert.Contains(faults, f => f.File == faultFile && f.Line != null && f.Problem.Contains(problem));
     }
 
     [Theory]

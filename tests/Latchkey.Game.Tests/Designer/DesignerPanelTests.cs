@@ -120,4 +120,25 @@ public sealed class DesignerPanelTests
         Assert.False(game.Manager.PuzzlesCountAsSolved);
         Assert.False(Shown(game, "PuzzleSolved"));
     }
+
+    [Fact]
+    public void The_project_data_can_keep_the_panel_in_a_shipped_start()
+    {
+        using var copy = new ContentCopy();
+        copy.Replace("Default/datasProjectManager.yaml", "firstSceneBuildInIndex: 1", "firstSceneBuildInIndex: 1\nb_DesignerToolsInShippedStarts: true");
+        using var game = new GameHost(copy.Root);
+        game.Runtime.Scenes.LoadScene(0);
+        game.Host.RunFrames(2);
+        var panel = game.Runtime.Find("Canvas_DesignerPanel")!.GetComponent<DebugOverlay>()!;
+        var key = ingameGlobalManager.Of(game.Runtime)!.inputListOfStringKeyboardButton[panel.overlayKeyboard];
+
+        game.Runtime.Input.Press(key);
+        game.Host.RunFrame();
+        game.Runtime.Input.Release(key);
+        game.Host.RunFrame();
+
+        Assert.False(game.Runtime.Application.IsDeveloperStart);
+        Assert.True(panel.IsOpen);
+        Assert.False(panel.txt_Message!.GameObject.ActiveSelf);   // the start screen's data check is a developer's start's only
+    }
 }

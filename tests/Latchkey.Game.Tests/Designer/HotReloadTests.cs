@@ -94,4 +94,32 @@ public sealed class HotReloadTests : IDisposable
         _game.Runtime.Input.Release(KeyCode.W);
         Assert.True(Vector3.Distance(from, _game.Player.Transform.Position) > 0.5f, "the player could not walk after the failed reload");
     }
+
+    [Fact]
+    public void The_title_reloads_without_a_game_to_restore_and_keeps_its_menu()
+    {
+        using var title = new GameHost(developerStart: true);
+        title.Runtime.Scenes.LoadScene(0);
+        title.Host.RunFrames(3);
+        var manager = ingameGlobalManager.Of(title.Runtime)!;
+        var panel = title.Runtime.Find("Canvas_DesignerPanel")!.GetComponent<DebugOverlay>()!;
+        var before = title.Runtime.Scenes.ActiveScene;
+        bool cursorLocked = manager.b_currentCursorState;
+
+        foreach (var slot in new[] { panel.overlayKeyboard, panel.reloadKeyboard })
+        {
+            var key = manager.inputListOfStringKeyboardButton[slot];
+            title.Runtime.Input.Press(key);
+            title.Host.RunFrame();
+            title.Runtime.Input.Release(key);
+            title.Host.RunFrame();
+        }
+        Assert.True(title.Host.RunUntil(() => !panel.IsReloading), "the reload never ended");
+        title.Host.RunFrames(3);
+
+        Assert.NotSame(before, title.Runtime.Scenes.ActiveScene);
+        Assert.NotNull(title.Runtime.Find("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_NewGame"));
+        Assert.Equal(cursorLocked, manager.b_currentCursorState);
+        Assert.Empty(title.Runtime.Files.Path is { } data ? Directory.GetFiles(data, "*.dat") : []);
+    }
 }

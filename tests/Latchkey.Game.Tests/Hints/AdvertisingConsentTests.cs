@@ -75,4 +75,29 @@ public sealed class AdvertisingConsentTests
         Assert.False(box.clueList[0].b_Lock);
         Assert.False(ads.IsShowing);
     }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, true)]
+    public void An_interstitial_shows_only_with_consent_and_reports_its_close(bool consent, bool readyBefore, bool shown)
+    {
+        using var game = new GameHost();
+        var ads = (LocalAdService)game.Runtime.Ads;
+        ads.SetConsent(consent);
+        if (readyBefore) ads.Initialize();
+        var caller = game.Runtime.CreateObject("Interstitial").AddComponent<OrvoAds>();
+
+        caller.ShowInterstitialAds();
+        if (!readyBefore && consent)
+        {
+            // Not ready the first time: the service is readied, and the next request shows one.
+            Assert.False(ads.IsShowing);
+            caller.ShowInterstitialAds();
+        }
+        Assert.Equal(shown, ads.IsShowing);
+        Assert.True(ads.IsInitialized);
+        ads.Close();
+        Assert.Equal(shown, game.Runtime.Log.Contains("InterstitialClosed"));
+    }
 }

@@ -33,7 +33,7 @@ public sealed class StoryEndingsTests
         using var game = new DemoGame();
         game.StartNewGame();
         game.WalkThrough("DoorToLevel2", DemoGame.Level2);
-        game.PutCharacterAt(new Vector3(2.0f, 3.05f, 3.0f));
+        game.PutCharacterAt(new Vector3(1.6f, 3.05f, 3.0f));
         game.Host.RunFrames(5);
         var hud = game.Manager.canvasPlayerInfos!;
         int icon = hud.gameobjectList.IndexOf(game.Object("/LanternCrank/IconPosition"));

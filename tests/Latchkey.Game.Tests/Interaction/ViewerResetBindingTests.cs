@@ -63,4 +63,19 @@ public sealed class ViewerResetBindingTests
             Assert.Equal(resets, Reset(viewer));
         }
     }
+
+    [Theory]
+    [InlineData("/Canvas_MainMenu/Inputs/KeyboardPanel/Slot14", "Mouse2", 3, 14)]
+    [InlineData("/Canvas_MainMenu/Inputs/GamepadPanel/Slot12", "JoystickButton9", 1, 6)]
+    public void TheControlsPageShowsTheResetSlotsAndRebindsThem(string slot, string shown, int group, int position)
+    {
+        using var game = new DemoGame();
+        game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options");
+        game.Click("/Canvas_MainMenu/Options/Btn_Controls");
+        var menu = game.Object("/InputsManager").GetComponent<MM_MenuInputs>()!;
+        Assert.Equal(game.Object(slot), menu.remapButtons[group].buttonsList[position]);
+        Assert.Equal(shown, game.Object(slot + "/Label").GetComponent<Latchkey.Engine.UI.UiText>()!.Text);
+        Assert.Equal("Reset the view", game.Object(slot).Parent!.Children.First(c => c.Name == slot.Split('/')[^1].Replace("Slot", "Txt_Action"))
+            .GetComponent<Latchkey.Engine.UI.UiText>()!.Text);
+    }
 }

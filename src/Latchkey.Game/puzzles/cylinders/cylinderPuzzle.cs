@@ -112,8 +112,6 @@ public partial class cylinderPuzzle : PuzzleFrame, ISceneDataCheck
         initCurrentPosition("");
     }
 
-    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
-
     protected override void WriteOwnFields(PuzzleRecordWriter record) => record.Ints(inGameCylinderPositionList);
 
     protected override void RestoreStartLayout() => initCurrentPosition("SaveDoesntExist");

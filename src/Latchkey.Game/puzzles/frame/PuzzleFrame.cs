@@ -162,6 +162,9 @@ public abstract partial class PuzzleFrame : GameComponent, IUpdate, IPuzzleProto
         b_PuzzleSolved = true;
     }
 
+    /// <summary>Whether the puzzle is solved: a condition other objects' method lists ask for.</summary>
+    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
+
     /// <summary>The piece picked this frame; picking the reset key resets the puzzle and picks nothing.</summary>
     protected SceneObject? PickPiece()
     {

@@ -144,8 +144,6 @@ public partial class LeverPuzzle : PuzzleFrame, ISceneDataCheck
         initCurrentPosition("");
     }
 
-    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
-
     protected override void WriteOwnFields(PuzzleRecordWriter record) => record.IntBoolPairs(inGameLeverPositionList, inGameLeverDirectionUpList);
 
     protected override void RestoreStartLayout() => initCurrentPosition("SaveDoesntExist");

@@ -130,8 +130,6 @@ public partial class PipesPuzzle : PuzzleFrame, ISceneDataCheck
         initCurrentPosition("Reset");
     }
 
-    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
-
     protected override void WriteOwnFields(PuzzleRecordWriter record) => record.Ints(inGamePipesPositionList);
 
     protected override void RestoreStartLayout() => initCurrentPosition("SaveDoesntExist");

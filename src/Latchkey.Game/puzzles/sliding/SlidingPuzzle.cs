@@ -107,8 +107,6 @@ public class SlidingPuzzle : PuzzleFrame, ISceneDataCheck
         }
     }
 
-    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
-
     private Vector3 CellPosition(int cell) =>
         _Column > 0 ? new Vector3(CellSize * (cell % _Column), -CellSize * (cell / _Column), 0) : Vector3.Zero;
 
