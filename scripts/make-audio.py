@@ -31,7 +31,7 @@ LINES = {
           "Cher Elias, le bateau de ravitaillement aura du retard ce mois-ci."),
          ("Keep the lamp turning.", "Garde la lampe allumée.")],
         [("If the mechanism jams again,", "Si le mécanisme se bloque encore,"),
-         ("the spare gears are in the workshop drawer.", "les engrenages de rechange sont dans le tiroir de l'atelier.")],
+         ("the spare gear is in your strongbox.", "l'engrenage de rechange est dans ton coffre.")],
         [("Write back soon.", "Réponds-moi vite."), ("M.", "M.")],
     ]),
     "door-locked": ("ada", [

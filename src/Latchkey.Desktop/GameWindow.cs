@@ -88,6 +88,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         runtime.Log.Attach(ConsoleLog.Write);
         GameSetup.Register(runtime);
         if (DisplaySettings.StoredQuality(runtime) is { } level) runtime.Screen.SetQualityLevel(level);
+        if (DisplaySettings.StoredRenderScale(runtime) is { } percent) runtime.Screen.RenderScale = percent / 100f;
         return runtime;
     }
 
@@ -149,6 +150,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             runtime.Screen.Width = Raylib.GetScreenWidth();
             runtime.Screen.Height = Raylib.GetScreenHeight();
             renderer.LightsPerSurface = runtime.Screen.Quality.MaxLights;
+            renderer.RenderScale = runtime.Screen.RenderScale;
 
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             double now = clock.Elapsed.TotalSeconds;

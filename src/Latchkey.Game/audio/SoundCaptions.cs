@@ -5,7 +5,7 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// The caption line of the sounds that carry meaning (a wrong code, a door out of sight): a short text in brackets
-/// above the subtitles for a few seconds, while captions are on. Every caption also goes into the message log.
+/// above the subtitles for a few seconds of play, while captions are on. Every caption also goes into the message log.
 /// </summary>
 public sealed class SoundCaptions : GameComponent, IUpdate
 {
@@ -47,8 +47,12 @@ public sealed class SoundCaptions : GameComponent, IUpdate
 
     public void Update()
     {
-        if (_left <= 0 || Manager?.b_Ingame_Pause == true) return;
+        if (_left <= 0 || line == null) return;
+        // A menu or the diary over the game hides the caption and holds its time, as the notices do.
+        bool paused = Manager?.b_Ingame_Pause == true;
+        line.GameObject.SetActive(!paused);
+        if (paused) return;
         _left -= Runtime.Time.DeltaTime;
-        if (_left <= 0) line?.GameObject.SetActive(false);
+        if (_left <= 0) line.GameObject.SetActive(false);
     }
 }

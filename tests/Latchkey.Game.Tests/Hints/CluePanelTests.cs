@@ -115,4 +115,31 @@ public sealed class CluePanelTests : IDisposable
         Assert.False(_game.Manager.b_Ingame_Pause);
         Assert.DoesNotContain(ScreenNames.Clue, _game.Manager.navigationList);
     }
+
+    [Fact]
+    public void With_a_pad_the_panel_selects_its_padlock_and_the_submit_button_unlocks_then_pages_on()
+    {
+        var input = _game.Runtime.Input;
+        input.SetAxis("Joystick Left X", 0.6f);
+        _game.Host.RunFrame();
+        input.SetAxis("Joystick Left X", 0f);
+        _game.Host.RunFrames(2);
+        Assert.True(_game.Manager.b_Joystick);
+        Ui.f_HintWaitSeconds = 0f;
+        Open();
+        Assert.Equal(_game.Object(Panel + "/Btn_Padlock"), _game.Runtime.Ui.EventSystem!.CurrentSelected);
+
+        void Submit()
+        {
+            input.Press(KeyCode.JoystickButton0);
+            _game.Host.RunFrame();
+            input.Release(KeyCode.JoystickButton0);
+            _game.Host.RunFrames(2);
+        }
+        Submit();
+        Assert.False(Box.clueList[0].b_Lock);
+        Assert.Equal(_game.Object(Panel + "/Btn_Next"), _game.Runtime.Ui.EventSystem.CurrentSelected);
+        Submit();
+        Assert.Equal("2/3", Counter);
+    }
 }

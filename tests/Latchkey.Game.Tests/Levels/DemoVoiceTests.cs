@@ -71,7 +71,7 @@ public sealed class DemoVoiceTests
 
         Assert.True(game.Host.RunUntil(() => source.Clip!.Path.EndsWith("keepers-letter-2-en.ogg"), 600));
         Assert.Equal(1, reader.currentPageReader);
-        Assert.Contains("spare gears", reader.diaryReaderTxt!.Text);
+        Assert.Contains("spare gear is in your strongbox", reader.diaryReaderTxt!.Text);
         Assert.True(reader.lastPageReader!.ActiveSelf, "the previous-page button is not offered on the second page");
     }
 

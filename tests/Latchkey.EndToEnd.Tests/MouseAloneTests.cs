@@ -1,0 +1,36 @@
+namespace Latchkey.EndToEnd.Tests;
+
+/// <summary>
+/// Level 1 in the window with the mouse alone (MouseAlone.replay): the forward side button walks to the strongbox,
+/// the left button enters its keypad and types a wrong code, and the game says so in words and with a caption.
+/// </summary>
+public sealed class MouseAloneTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-mouse-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [VirtualScreenFact]
+    public void The_mouse_alone_walks_to_the_keypad_enters_it_and_a_wrong_code_is_told_in_words_and_a_caption()
+    {
+        DesktopRunner.RequireXvfb();
+        string keypad = Path.Combine(_folder, "keypad.png"), wrong = Path.Combine(_folder, "wrong.png");
+        var run = DesktopRunner.RunOnVirtualScreen(
+        [
+            "--scene", DesktopRunner.SceneIndex("scenes/level1.yaml").ToString(), "--frame-time", "0.0166", "--frames", "545",
+            "--data-dir", Path.Combine(_folder, "data"), "--replay", Path.Combine(AppContext.BaseDirectory, "MouseAlone.replay"),
+            "--screenshot-at", $"450:{keypad}", "--screenshot", wrong,
+        ], TimeSpan.FromMinutes(4));
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        // The keypad's close view: its dark green display spans the top of the keypad, right of the middle.
+        Assert.True(PngPicture.Load(keypad).Count(800, 178, 940, 216, IsDisplayGreen) > 3000, "the keypad's close view does not show");
+        var picture = PngPicture.Load(wrong);
+        // "Wrong code" in light rose on its dark band over the display, and the caption's light words low in the middle.
+        Assert.True(picture.Count(790, 120, 950, 175, (r, g, b) => r > 220 && g is > 170 and < 230 && b is > 160 and < 220) > 60,
+            "no words over the display say the code was wrong");
+        Assert.True(picture.Count(400, 505, 880, 555, (r, g, b) => r > 200 && g > 200 && b > 180) > 300, "the wrong-code sound has no caption");
+    }
+
+    private static bool IsDisplayGreen(int r, int g, int b) => g is > 18 and < 45 && g - r > 10 && g - b > 6 && r < 30;
+}
