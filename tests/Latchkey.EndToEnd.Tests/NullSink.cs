@@ -52,7 +52,7 @@ public sealed class NullSink : IDisposable
             Assert.True(WaitUntil(() => RecorderConnected() || recorder.HasExited, TimeSpan.FromSeconds(30)) && !recorder.HasExited,
                 "the recorder did not connect to the sink");
             during();
-            WaitUntilStill(raw);
+            WaitUntilCaughtUp(raw);
         }
         finally
         {
@@ -67,19 +67,13 @@ public sealed class NullSink : IDisposable
 
     private bool RecorderConnected() => Output("pactl", "list", "short", "source-outputs").Trim().Length > 0;
 
-    // The sink plays on: the file has caught up once it stops growing for half a second.
-    private static void WaitUntilStill(string file)
+    // Once a stream has played into it the sink runs on, and the monitor's samples reach the file in order: a second
+    // of them written after the run ended means everything the run played is in.
+    private static void WaitUntilCaughtUp(string file)
     {
-        long last = -1;
-        var still = Stopwatch.StartNew();
-        var limit = Stopwatch.StartNew();
-        while (still.ElapsedMilliseconds < 500 && limit.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            long size = File.Exists(file) ? new FileInfo(file).Length : 0;
-            if (size != last) still.Restart();
-            last = size;
-            Thread.Sleep(50);
-        }
+        long Size() => File.Exists(file) ? new FileInfo(file).Length : 0;
+        long target = Size() + Rate * 2;
+        WaitUntil(() => Size() >= target, TimeSpan.FromSeconds(10));
     }
 
     private static bool WaitUntil(Func<bool> condition, TimeSpan limit)

@@ -31,6 +31,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly ScreenPainter _painter;
     private readonly FaceCulling _culling;
     private readonly DrawOrder _order = new();
+    private readonly ScaledSceneTarget _scaled = new();
     private readonly Texture2D _white;
     private Material _surface;
     private Material _sprite;
@@ -59,6 +60,9 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         set => _shader.LightLimit = value;
     }
 
+    /// <summary>The share of the window the 3D view is drawn at (from 0.5 to 1): the window sets it every frame.</summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>True when the last frame drew the 3D view, false when a page covered it or no camera was on.</summary>
     public bool DrewWorld { get; private set; }
 
@@ -71,13 +75,22 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         DrewWorld = cover < 0 && frame.Cameras.Count > 0;
         // Loops by index: a foreach over the frame's read-only lists would box their enumerators every frame.
         var cameras = frame.Cameras;
-        if (cover < 0)
-            for (int i = 0; i < cameras.Count; i++)
-                if (!cameras[i].DrawOverInterface) DrawCamera(cameras[i], frame, width, height);
+        if (cover < 0) DrawWorld(frame, width, height);
         _painter.Paint(frame.Interface, Math.Max(cover, 0));
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].DrawOverInterface) DrawCamera(cameras[i], frame, width, height);
         _painter.Paint(frame.Overlay);
+    }
+
+    // The cameras under the interface, at the render scale: into the scaled target and stretched, or straight in.
+    private void DrawWorld(PreparedFrame frame, int width, int height)
+    {
+        var cameras = frame.Cameras;
+        bool scaled = _scaled.Begin(width, height, RenderScale);
+        var (w, h) = scaled ? _scaled.Size : (width, height);
+        for (int i = 0; i < cameras.Count; i++)
+            if (!cameras[i].DrawOverInterface) DrawCamera(cameras[i], frame, w, h);
+        if (scaled) _scaled.EndAndDraw(width, height);
     }
 
     private void DrawCamera(Camera camera, PreparedFrame frame, int screenWidth, int screenHeight)
@@ -187,6 +200,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
+        _scaled.Dispose();
         _models.Dispose();
         _textures.Dispose();
         _primitives.Dispose();

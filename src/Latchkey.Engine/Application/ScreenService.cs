@@ -71,4 +71,20 @@ public sealed class ScreenService
 
     /// <summary>Chooses a quality level; an index past either end is brought to the nearest level.</summary>
     public void SetQualityLevel(int level) => QualityLevelIndex = Math.Clamp(level, 0, Math.Max(0, QualityLevels.Count - 1));
+
+    /// <summary>The smallest share of the window the 3D view may be drawn at.</summary>
+    public const float MinRenderScale = 0.5f;
+
+    private float _renderScale = 1f;
+
+    /// <summary>
+    /// The share of the window's width and height the 3D view is drawn at before it is scaled up to the window, from
+    /// <see cref="MinRenderScale"/> to 1; the interface is always drawn at the window's own size. The renderer reads
+    /// it every frame. A value outside the range is brought to its nearest end, one that is not a number to 1.
+    /// </summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsNaN(value) ? 1f : Math.Clamp(value, MinRenderScale, 1f);
+    }
 }

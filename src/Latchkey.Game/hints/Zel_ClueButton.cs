@@ -17,6 +17,7 @@ public class Zel_ClueButton : GameComponent
         if (gm.canvasMobileInputs is { ActiveSelf: true } touch) touch.SetActive(false);
         gm.onlyPauseGame();
         box.currentClue = 0;
+        if (gm.b_Joystick) Runtime.Ui.EventSystem?.SetSelectedGameObject(null);
         gm.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.Clue);
         box.displayClueWithItsNumber(0);
         gm.PushScreen(ScreenNames.Clue);
@@ -25,7 +26,8 @@ public class Zel_ClueButton : GameComponent
         gm.b_AllowCharacterMovment = false;
         if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
         gm._joystickReticule?.newPosition(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
-        if (gm.b_Joystick) gm.reticuleJoystickImage?.SetActive(true);
+        // A pad moves the selection over the panel's buttons, as on the other paused pages: its free cursor would be a second one.
+        if (gm.b_Joystick) gm.reticuleJoystickImage?.SetActive(false);
 
         var hud = gm.canvasPlayerInfos;
         hud?.obj_Grp_InfoPuzzle?.SetActive(false);

@@ -40,6 +40,9 @@ public partial class Zel_ClueUIManager : GameComponent
     public SceneObject? obj_Btn_Skip;
     public UiText? obj_Txt_Skip;
 
+    /// <summary>The panel's close button, which a pad selects when no other is shown.</summary>
+    public SceneObject? obj_Btn_Close;
+
     /// <summary>Interface texts (IDs of the interface database): video or wait, wait only, ready, previous first, skip, skip again.</summary>
     public int txtVideoOrWaitID;
     public int txtWaitID;
@@ -57,7 +60,15 @@ public partial class Zel_ClueUIManager : GameComponent
     /// <summary>A rewarded video is on screen; the panel's buttons wait for it.</summary>
     public bool b_VideoShowing;
 
-    protected override void Start() => info ??= Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
+    /// <summary>The notice stack: the HUD's, or the scene object named "UI_Infos" when there is no HUD.</summary>
+    private infoUI? Notices
+    {
+        get
+        {
+            if (!IsLive(info)) info = Manager?.canvasPlayerInfos?._infoUI ?? Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
+            return info;
+        }
+    }
 
     private Zel_Clue? CurrentBox => Manager?.currentPuzzle?.objClueBox;
 
@@ -77,6 +88,17 @@ public partial class Zel_ClueUIManager : GameComponent
         else ShowUnlocked(clue);
         if (obj_Txt_HowManyClues != null) obj_Txt_HowManyClues.Text = $"{n + 1}/{count}";
         ShowSkip(n == count - 1 && box.r_AllUnlocked());
+        if (Manager is { b_Joystick: true }) SelectForPad();
+    }
+
+    /// <summary>With a pad, a shown button keeps the selection: the padlock, else the next hint, else the close button.</summary>
+    private void SelectForPad()
+    {
+        if (Runtime.Ui.EventSystem is not { } events || events.CurrentSelected is { ActiveInHierarchy: true }) return;
+        var first = obj_padLock?.GameObject is { ActiveSelf: true } padlock ? padlock
+            : nextClue is { ActiveSelf: true } ? nextClue
+            : obj_Btn_Close;
+        events.SetSelectedGameObject(first);
     }
 
     private void ShowLocked(Zel_Clue box, int n)

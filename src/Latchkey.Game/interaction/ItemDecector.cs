@@ -85,6 +85,7 @@ public class ItemDecector : GameComponent, ITriggerHandler, IUpdate
     /// <summary>Registers a puzzle entry point.</summary>
     public void puzzleObject(SceneObject other, int i)
     {
+        if (other.Tag == TagNames.PuzzleIcon && SolvedPuzzleIcon.Hidden(other)) return;
         if (!Registered(other) && Template(i) is { } template) canvas!.AutoInstantiateButton(other, template, 0, false);
     }
 

@@ -13,6 +13,7 @@ public static class DisplaySettings
     public const string WindowWidthKey = "WindowWidth";
     public const string WindowHeightKey = "WindowHeight";
     public const string QualityLevelKey = "QualityLevel";
+    public const string RenderScaleKey = "RenderScale";
 
     private const int MinSide = 320;
     private const int MaxSide = 16384;
@@ -40,6 +41,26 @@ public static class DisplaySettings
         int level = runtime.Prefs.GetInt(QualityLevelKey, -1);
         return level >= 0 && level < runtime.Screen.QualityLevels.Count ? level : null;
     }
+
+    /// <summary>The stored render scale in per cent, 50 to 100; null when none is stored or it is not a number.</summary>
+    public static int? StoredRenderScale(Runtime runtime)
+    {
+        if (!runtime.Prefs.HasKey(RenderScaleKey)) return null;
+        float percent = runtime.Prefs.GetFloat(RenderScaleKey, float.NaN);
+        return float.IsFinite(percent) ? ClampRenderScale(percent) : null;
+    }
+
+    /// <summary>Draws the 3D view at this share of the window, in per cent (brought into 50 to 100), and stores it.</summary>
+    public static int SetRenderScale(Runtime runtime, float percent)
+    {
+        int chosen = float.IsFinite(percent) ? ClampRenderScale(percent) : 100;
+        runtime.Screen.RenderScale = chosen / 100f;
+        runtime.Prefs.SetFloat(RenderScaleKey, chosen);
+        return chosen;
+    }
+
+    private static int ClampRenderScale(float percent) =>
+        (int)MathF.Round(Math.Clamp(percent, ScreenService.MinRenderScale * 100, 100));
 
     /// <summary>Switches the window and stores the choice.</summary>
     public static void Apply(Runtime runtime, int width, int height, WindowMode mode)

@@ -50,7 +50,16 @@ public class DigicodePuzzle : PuzzleFrame
     public float timer;
 
     /// <summary>Length of each step of the blink, in seconds.</summary>
-    public float targetTime = 0.1f;
+    public float targetTime = 0.15f;
+
+    /// <summary>How long a wrong code flashes on the display before it clears, in seconds.</summary>
+    public float wrongCodeSeconds = 1f;
+
+    /// <summary>The colour of a wrong code while it flashes.</summary>
+    public Color wrongCodeColor = new(0.9f, 0.15f, 0.12f);
+
+    private Sequence? _wrongFlash;
+    private Color? _displayColor;
 
     private string Display
     {
@@ -74,6 +83,8 @@ public class DigicodePuzzle : PuzzleFrame
     public void AddToResultScreen(SceneObject? obj, int selectedObj)
     {
         PlaySound(a_KeyPressed, a_KeyPressedVolume);
+        // While a wrong code flashes, keys wait for the display to clear.
+        if (_wrongFlash is { IsDone: false }) return;
         ShowWrongCode(false);
         if (Display.Length >= resultCode.Length) return;
         if (selectedObj < 0 || selectedObj >= tilesList.Count) selectedObj = 0;
@@ -86,7 +97,7 @@ public class DigicodePuzzle : PuzzleFrame
         if (Display.Length < resultCode.Length) return;
         ShowWrongCode(true);
         SoundCaptions.Show(Runtime, wrongCodeCaptionID);
-        StartSequence(zel_ActionIfPuzzleIsWrong());
+        _wrongFlash = StartSequence(zel_ActionIfPuzzleIsWrong());
     }
 
     private void ShowWrongCode(bool shown)
@@ -97,19 +108,35 @@ public class DigicodePuzzle : PuzzleFrame
         txt_WrongCode.GameObject.SetActive(shown);
     }
 
-    /// <summary>The wrong code stays, vanishes, shows again and vanishes, one blink step apart.</summary>
+    /// <summary>
+    /// The wrong code flashes red with the wrong-code sound, shown and hidden one blink step apart, for
+    /// <see cref="wrongCodeSeconds"/>; then the display clears and takes its own colour again.
+    /// </summary>
     public IEnumerator zel_ActionIfPuzzleIsWrong()
     {
         string wrong = Display;
         yield return Wait.Until(() => Manager is not { b_Ingame_Pause: true });
-        yield return Wait.Until(zel_Timer);
+        if (txt_result != null)
+        {
+            _displayColor ??= txt_result.Color;
+            txt_result.Color = wrongCodeColor;
+        }
         PlaySound(a_WrongCode, a_WrongCodeVolume);
-        Display = "";
-        yield return Wait.Until(zel_Timer);
-        Display = wrong;
-        yield return Wait.Until(zel_Timer);
-        Display = "";
+        timer = 0f;
+        for (float shown = 0; shown < wrongCodeSeconds; shown += targetTime)
+        {
+            yield return Wait.Until(zel_Timer);
+            Display = Display.Length == 0 ? wrong : "";
+        }
+        ClearWrongCode();
         yield return null;
+    }
+
+    private void ClearWrongCode()
+    {
+        _wrongFlash = null;
+        Display = "";
+        if (txt_result != null && _displayColor is { } color) txt_result.Color = color;
     }
 
     /// <summary>One polling step of the blink timer: true once a step's time is up.</summary>

@@ -45,6 +45,9 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     public bool b_feedbackActivated;
     public List<idList> feedbackIDList = new() { new idList() };
 
+    /// <summary>The puzzle opens again once solved (its icon stays); otherwise a solved puzzle is closed and shows no icon.</summary>
+    public bool b_EnterWhenSolved;
+
     /// <summary>Passed to the focus glide; with touch input a double tap leaves only while it is true.</summary>
     public bool b_ActivateDoubleTapIcon = true;
 
@@ -123,7 +126,7 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     {
         var gm = Manager;
         if (gm == null) return;
-        bool solved = _actionsWhenPuzzleIsSolved is { b_actionsWhenPuzzleIsSolved: true };
+        bool solved = _actionsWhenPuzzleIsSolved is { b_actionsWhenPuzzleIsSolved: true } && !b_EnterWhenSolved;
         bool open = gm.EveryAccessCheckPasses || (ConditionsHold() && iconResetPuzzle != null && !solved);
         bool withButtons = !b_OnlyFocus && !b_Generic;
         if (open)

@@ -124,7 +124,8 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
             var icon = objrefList[i];
             bool inFront = PlaceOverObject(icon, world);
             Grow(icon, i, dt);
-            bool shown = inFront && MayShow(icon, objVisible[i], manager?.b_focusModeIsActivated ?? false);
+            bool shown = inFront && MayShow(icon, objVisible[i], manager?.b_focusModeIsActivated ?? false)
+                && !(world.Tag == TagNames.PuzzleIcon && SolvedPuzzleIcon.Hidden(world));
             if (!shown) HideIcon(icon);
             icon.SetActive(shown);
         }

@@ -115,4 +115,45 @@ public sealed class CluePanelTests : IDisposable
         Assert.False(_game.Manager.b_Ingame_Pause);
         Assert.DoesNotContain(ScreenNames.Clue, _game.Manager.navigationList);
     }
+
+    [Fact]
+    public void With_a_pad_the_panel_selects_its_padlock_and_the_submit_button_unlocks_then_pages_on()
+    {
+        var input = _game.Runtime.Input;
+        input.SetAxis("Joystick Left X", 0.6f);
+        _game.Host.RunFrame();
+        input.SetAxis("Joystick Left X", 0f);
+        _game.Host.RunFrames(2);
+        Assert.True(_game.Manager.b_Joystick);
+        Ui.f_HintWaitSeconds = 0f;
+        Open();
+        Assert.Equal(_game.Object(Panel + "/Btn_Padlock"), _game.Runtime.Ui.EventSystem!.CurrentSelected);
+
+        void Submit()
+        {
+            input.Press(KeyCode.JoystickButton0);
+            _game.Host.RunFrame();
+            input.Release(KeyCode.JoystickButton0);
+            _game.Host.RunFrames(2);
+        }
+        Submit();
+        Assert.False(Box.clueList[0].b_Lock);
+        Assert.Equal(_game.Object(Panel + "/Btn_Next"), _game.Runtime.Ui.EventSystem.CurrentSelected);
+        Submit();
+        Assert.Equal("2/3", Counter);
+    }
+
+    [Fact]
+    public void Advertisements_allowed_but_no_video_to_show_close_the_panel_with_a_notice_and_unlock_nothing()
+    {
+        // Allowed in the store, but the service was never started: it has no video ready.
+        _game.Runtime.Ads.SetConsent(true);
+        Open();
+        _game.Click(Panel + "/Btn_Padlock");
+        Assert.False(PanelShown);
+        Assert.Equal(ScreenNames.Focus, _game.Manager.TopScreen);
+        Assert.False(_game.Manager.b_Ingame_Pause);
+        Assert.True(Box.clueList[0].b_Lock);
+        Assert.Contains(_game.Object("/Canvas_MainMenu/ClueManager"), _game.Manager.canvasPlayerInfos!._infoUI!.listRefGameObject);
+    }
 }

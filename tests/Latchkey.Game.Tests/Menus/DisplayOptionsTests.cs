@@ -119,7 +119,7 @@ public sealed class DisplayOptionsTests
         using var game = new GameHost();
         var runtime = game.Runtime;
         string[] keys = [DisplaySettings.WindowModeKey, DisplaySettings.WindowWidthKey, DisplaySettings.WindowHeightKey,
-            DisplaySettings.QualityLevelKey, PlayerSettings.FieldOfViewKey, PlayerSettings.CrouchHoldKey];
+            DisplaySettings.QualityLevelKey, DisplaySettings.RenderScaleKey, PlayerSettings.FieldOfViewKey, PlayerSettings.CrouchHoldKey];
         var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 8].Sample(writes =>
         {
@@ -136,9 +136,42 @@ public sealed class DisplayOptionsTests
             if (DisplaySettings.StoredMode(runtime) is { } mode) Assert.True(Enum.IsDefined(mode));
             if (DisplaySettings.StoredSize(runtime) is var (w, h)) Assert.True(w is >= 320 and <= 16384 && h is >= 320 and <= 16384);
             if (DisplaySettings.StoredQuality(runtime) is { } q) Assert.InRange(q, 0, runtime.Screen.QualityLevels.Count - 1);
+            if (DisplaySettings.StoredRenderScale(runtime) is { } scale) Assert.InRange(scale, 50, 100);
             if (PlayerSettings.FieldOfView(runtime) is { } fov)
                 Assert.True(float.IsFinite(fov) && fov >= PlayerSettings.MinFieldOfView && fov <= PlayerSettings.MaxFieldOfView);
             _ = PlayerSettings.CrouchHold(runtime);
         }, iter: 2000, threads: 1); // one store, so one thread
+    }
+
+    [Theory]
+    [InlineData(75f, 75)]
+    [InlineData(50f, 50)]
+    [InlineData(20f, 50)] // below the smallest share: the smallest
+    [InlineData(140f, 100)]
+    [InlineData(float.NaN, 100)] // not a number: the whole window
+    public void The_render_scale_is_applied_shown_and_kept_for_the_next_start(float chosen, int expected)
+    {
+        var data = Directory.CreateTempSubdirectory("latchkey-render-scale-").FullName;
+        try
+        {
+            using (var game = new GameHost(dataDirectory: data))
+            {
+                var page = game.Runtime.CreateObject("Quality");
+                var options = page.AddComponent<RenderScaleOptions>();
+                options.txtRenderScale = game.Runtime.CreateObject("Txt_RenderScaleValue", page).AddComponent<Engine.UI.UiText>();
+                game.Host.RunFrame();
+                Assert.Equal(("100 %", 1f), (options.txtRenderScale.Text, game.Runtime.Screen.RenderScale));
+
+                Assert.Equal(expected, DisplaySettings.SetRenderScale(game.Runtime, chosen));
+                Assert.Equal(expected / 100f, game.Runtime.Screen.RenderScale);
+                game.Runtime.Prefs.Save();
+            }
+            using var next = new GameHost(dataDirectory: data);
+            Assert.Equal(expected, DisplaySettings.StoredRenderScale(next.Runtime));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 }

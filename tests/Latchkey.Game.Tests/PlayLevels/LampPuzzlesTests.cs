@@ -35,6 +35,15 @@ public sealed class LampPuzzlesTests
     }
 
     [Fact]
+    public void The_picture_panel_is_refused_without_the_old_coin_that_turns_its_catch()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        Enter(game, Panel, BeforePanel);
+        Assert.False(IsOpen(game, Panel), "the panel opened without the coin");
+    }
+
+    [Fact]
     public void The_picture_put_together_with_the_mouse_opens_the_niche_on_the_wheel_and_a_half_done_picture_survives_a_save()
     {
         using var game = new DemoGame();
@@ -42,6 +51,7 @@ public sealed class LampPuzzlesTests
         var panel = Puzzle<SlidingPuzzle>(game, Panel);
         var wheel = game.Object(Panel + "/ValveWheel");
         Assert.Equal(Vector3.Zero, wheel.Transform.LocalScale);
+        Give(game, 1);
         Enter(game, Panel, BeforePanel);
         Assert.True(IsOpen(game, Panel));
 
@@ -143,5 +153,33 @@ public sealed class LampPuzzlesTests
         Assert.True(lens.b_PuzzleSolved);
         game.Host.RunSeconds(3);
         Assert.True(game.Object(Lens + "/Prism").Transform.LocalScale.Y > 0.9f);
+    }
+
+    private static string LastHint(DemoGame game, string puzzle) =>
+        game.Object(puzzle + "/ClueBox").GetComponent<Zel_Clue>()!.clueList[^1].txt_Clue[0];
+
+    [Fact]
+    public void The_last_hints_of_the_cupboard_and_the_lens_solve_them_from_the_start()
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var levers = Puzzle<LeverPuzzle>(game, Cupboard);
+        Assert.Contains("the anchor three times, the wave once, the clover three times, then the cross three times", LastHint(game, Cupboard));
+        foreach (var (lever, times) in new[] { (0, 3), (1, 1), (2, 3), (3, 3) })
+            for (int i = 0; i < times; i++)
+            {
+                levers.moveLever(null, lever);
+                foreach (int linked in levers.linkLever[lever]._leverList) levers.moveLever(null, linked);
+            }
+        Assert.Equal(levers.LeverSolutionList, levers.inGameLeverPositionList);
+
+        var lens = Puzzle<cylinderPuzzle>(game, Lens);
+        Assert.Contains("the left ring four times, the right ring twice, then the middle ring three times", LastHint(game, Lens));
+        foreach (var (ring, times) in new[] { (0, 4), (2, 2), (1, 3) })
+            for (int i = 0; i < times; i++)
+            {
+                lens.moveCylinder(null, ring);
+                foreach (int linked in lens.linkCylinder[ring]._CylinderList) lens.moveCylinder(null, linked);
+            }
+        Assert.Equal(lens.CylinderSolutionList, lens.inGameCylinderPositionList);
     }
 }

@@ -32,13 +32,16 @@ public sealed class DigicodeTests
         Assert.False(keypad.Digicode.b_PuzzleSolved);
 
         var seen = new List<string>();
-        for (int frame = 0; frame < 30; frame++)
+        for (int frame = 0; frame < 90; frame++)
         {
             if (seen.Count == 0 || seen[^1] != keypad.Display) seen.Add(keypad.Display);
-            if (frame == 1) keypad.Digicode.AddToResultScreen(null, 5);
+            if (frame is 1 or 20) keypad.Digicode.AddToResultScreen(null, 5);
             keypad.World.RunFrame();
         }
-        Assert.Equal(["1234", "", "1234", ""], seen);
+        // Shown and hidden by turns for about a second, then cleared; the presses meanwhile changed nothing.
+        Assert.True(seen.Count >= 6, string.Join("|", seen));
+        Assert.All(seen, (text, i) => Assert.Equal(i % 2 == 0 ? "1234" : "", text));
+        Assert.Equal("", seen[^1]);
 
         keypad.Type("18");
         Assert.Equal("18", keypad.Display);

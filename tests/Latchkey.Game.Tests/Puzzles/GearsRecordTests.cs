@@ -43,10 +43,23 @@ public sealed class GearsRecordTests
         var pose = board.Pivot(1).Transform.Rotation;
         board.Manager.currentPuzzle = board.World.Access;
         board.World.Access.b_PuzzleIsActivated = true;
-        board.DragWithMouse(board.Body(2), board.Pivot(2));
+        board.DragWithMouse(board.Body(1), new System.Numerics.Vector2(5, 5));
         Assert.Equal(pose, board.Pivot(1).Transform.Rotation);
-        Assert.True(board.On(2, 2));
-        Assert.Null(board.Drag.currentSelectedGameObject);
+        Assert.True(board.On(1, 1), "a wheel of a solved board cannot be carried off");
+        Assert.False(board.Body(1).GetComponent<Latchkey.Engine.Physics.PhysicsBody>()!.IsKinematic);
+    }
+
+    [Fact]
+    public void An_empty_record_lays_out_a_new_game_fixed_wheels_on_their_axles_and_loose_ones_in_the_tray()
+    {
+        using var board = Row();
+        board.Body(0).Transform.LocalPosition = new System.Numerics.Vector3(0.3f, 0, 0);
+        board.Body(1).Transform.Position = board.Pivot(1).Transform.Position;
+        board.Puzzle.saveSystemInitGameObject("");
+        Assert.True(board.On(0, 0));
+        Assert.True(board.AtHome(1) && board.AtHome(2));
+        Assert.Equal([true, false, false], board.Puzzle.inGameAxis);
+        Assert.False(board.Puzzle.b_PuzzleSolved);
     }
 
     [Fact]
@@ -84,6 +97,8 @@ public sealed class GearsRecordTests
         board.World.World.RunFrames(5);
         Assert.Same(board.Body(1), board.Drag.currentSelectedGameObject);
 
+        // Held over an axle when back is pressed: the wheel still goes home, not onto that axle.
+        board.Drag.currentSelectedPuzzlePosition = board.Pivot(1).Parent;
         board.World.Leave();
         input.Release(KeyCode.Mouse0);
         board.World.World.RunFrames(5);
@@ -94,6 +109,25 @@ public sealed class GearsRecordTests
         board.World.Enter();
         board.DragWithMouse(board.Body(1), board.Pivot(1));
         Assert.True(board.On(1, 1));
+    }
+
+    [Fact]
+    public void The_detection_image_shows_a_piece_under_the_pointer_and_takes_its_idle_colour_back_once_the_board_is_left()
+    {
+        using var board = Row();
+        var image = board.Runtime.CreateObject("ObjDetected", board.World.World.Hud.GameObject).AddComponent<Latchkey.Engine.UI.UiImage>();
+        board.Drag.ImageObjDetected = image;
+        board.World.Enter();
+        board.Runtime.Input.MousePosition = board.World.ScreenPointOf(board.Body(1));
+        board.World.World.RunFrame();
+        Assert.Equal(board.Drag.SelectedColor, image.Color);
+
+        // The inventory opened over the board: the game pauses and the page on top is no longer the close view.
+        board.Manager.navigationList.Add("Inventory");
+        board.Manager.b_Ingame_Pause = true;
+        board.World.World.RunFrame();
+        Assert.Equal(board.Drag.DefaultColor, image.Color);
+        Assert.False(board.Puzzle.once);
     }
 
     [Fact]

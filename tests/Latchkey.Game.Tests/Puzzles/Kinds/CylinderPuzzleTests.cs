@@ -88,6 +88,23 @@ public sealed class CylinderPuzzleTests
     }
 
     [Fact]
+    public void With_puzzles_counting_as_solved_a_move_that_really_solves_plays_the_solve_sequence_once()
+    {
+        using var board = Board();
+        // The solve sequence's only event turns a dial: two sequences would turn it twice.
+        var dial = board.Runtime.CreateObject("Dial").AddComponent<Latchkey.Game.Demo.DemoDial>();
+        board.Actions.listOfEvent = [new actionsWhenPuzzleIsSolved.ListOfEvent()];
+        board.Actions.methodsList = [new EditorMethodsList.MethodsList { obj = dial.GameObject, scriptRef = dial, methodInfoName = "Turn" }];
+        board.Puzzle.inGameCylinderPositionList = [2, 2, 2];
+        board.Manager._P = true;
+        board.Enter();
+        board.Click(KindBoard.PieceOf(board.Puzzle.tilesList[2]));
+        Assert.True(board.Puzzle.b_PuzzleSolved);
+        board.World.RunSeconds(1);
+        Assert.Equal(1, dial.steps);
+    }
+
+    [Fact]
     public void A_tilted_cylinder_turns_about_its_own_axis()
     {
         using var board = Board(p => p.puzzleType = CylinderStops.AboutZTilted);
