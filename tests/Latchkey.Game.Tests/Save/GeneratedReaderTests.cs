@@ -147,6 +147,9 @@ public sealed class GeneratedReaderTests : IDisposable
                 $"the load never ended: {m} | {inventory} | {diary} | {chara} | {objs}");
             Assert.True(_game.Manager.b_AllowCharacterMovment);
             Assert.True(_game.Saves.Enabled);
+            // Whatever the parts say, the player ends in one of the project's levels, free to walk.
+            Assert.Contains(_game.Runtime.Scenes.ActiveScene.BuildIndex, new[] { SaveGame.Level1, SaveGame.Level2 });
+            Assert.False(_game.Character.GetComponent<Latchkey.Engine.Physics.PhysicsBody>()!.IsKinematic, m + " | " + chara);
         }, iter: 500, threads: 1);
         Assert.Equal(500, loads);
     }
