@@ -35,7 +35,18 @@ internal sealed unsafe class LightBake : IDisposable
     private readonly HashSet<Light> _bakedLights = new();
     private readonly HashSet<Light> _changing = new();
     private readonly HashSet<MeshRenderer> _moved = new();
+    // Frames the lights must stay unchanged before a bake starts, so the changes of a level's first frames
+    // (restored lamps, a flame's first flickers) are seen before the work is done.
+    private const int QuietFrames = 10;
+
+    // Baked meshes uploaded in one frame at most, so taking a bake in never makes a long frame.
+    private const int UploadsPerFrame = 48;
+
     private readonly List<Seen> _now = new();
+    private readonly List<Seen> _before = new();
+    private readonly List<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 Placement)> _staged = new();
+    private Result? _arriving;
+    private int _quiet;
     private Work? _current, _pending;
     private Task<Result>? _task;
     private bool _valid, _failed;
@@ -60,10 +71,13 @@ internal sealed unsafe class LightBake : IDisposable
         try
         {
             Observe(lights, camera);
+            if (_task is { IsCompleted: true }) Collect();
+            // A bake still being uploaded that the lights no longer match is of no use.
+            if (_arriving != null && !Matches(_arriving.Work, camera, limit)) DropStaged();
+            if (_arriving != null) UploadSome();
             _valid = _current != null && Matches(_current, camera, limit);
-            if (_task is { IsCompleted: true }) TakeFinished();
-            _valid = _current != null && Matches(_current, camera, limit);
-            if (!_valid && (_pending == null || !Matches(_pending, camera, limit))) Start(meshes, camera, limit);
+            bool waiting = (_pending != null && Matches(_pending, camera, limit)) || _arriving != null;
+            if (!_valid && !waiting && _quiet >= QuietFrames) Start(meshes, camera, limit);
         }
         catch (Exception e)
         {
@@ -86,20 +100,26 @@ internal sealed unsafe class LightBake : IDisposable
         return true;
     }
 
-    // The lights as they shine this frame; one that changed while staying on is a flame or a moving lamp.
+    // The lights as they shine this frame; one that changed from the last frame while staying on is a flame or a
+    // moving lamp, never baked again.
     private void Observe(IReadOnlyList<Light> lights, Camera camera)
     {
+        _before.Clear();
+        _before.AddRange(_now);
         _now.Clear();
+        bool same = _before.Count == lights.Count;
         for (int i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
             var source = BakedLightSource.Of(light);
-            if (_current != null && _valid)
-                foreach (var was in _current.Lights)
-                    if (was.Light == light && was.Still && was.Source != source) _changing.Add(light);
+            foreach (var was in _before)
+                if (was.Light == light && was.Source != source) _changing.Add(light);
             bool still = camera.Shows(light.GameObject.Layer) && !_changing.Contains(light) && StillScenery.IsStill(light.GameObject);
-            _now.Add(new Seen(light, source, still));
+            var seen = new Seen(light, source, still);
+            same &= i < _before.Count && _before[i].Light == light && _before[i].Still == still && (!still || _before[i].Source == source);
+            _now.Add(seen);
         }
+        _quiet = same ? _quiet + 1 : 0;
     }
 
     private bool Matches(Work work, Camera camera, int limit)
@@ -171,7 +191,7 @@ internal sealed unsafe class LightBake : IDisposable
         return new Result(work, surfaces, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 
-    private void TakeFinished()
+    private void Collect()
     {
         var task = _task!;
         _task = null;
@@ -179,17 +199,40 @@ internal sealed unsafe class LightBake : IDisposable
         var result = task.Result;
         if (result.Work != _pending) return;
         _pending = null;
+        DropStaged();
+        _arriving = result;
+    }
+
+    // Uploads a share of the arriving bake; once all of it is on the GPU it replaces the one drawn.
+    private void UploadSome()
+    {
+        var result = _arriving!;
+        for (int n = 0; n < UploadsPerFrame && _staged.Count < result.Surfaces.Count; n++)
+        {
+            var (renderer, placement, surface) = result.Surfaces[_staged.Count];
+            _staged.Add((renderer, Upload(surface), placement));
+        }
+        if (_staged.Count < result.Surfaces.Count) return;
         Release();
         int vertices = 0;
-        foreach (var (renderer, placement, surface) in result.Surfaces)
+        foreach (var (renderer, mesh, placement) in _staged)
         {
-            _ready[renderer] = (Upload(surface), placement);
-            vertices += surface.Positions.Length;
+            _ready[renderer] = (mesh, placement);
+            vertices += mesh.VertexCount;
         }
-        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices) in {result.Milliseconds:0} ms.");
+        _staged.Clear();
+        _arriving = null;
         _current = result.Work;
         foreach (var seen in _current.Lights)
             if (seen.Still) _bakedLights.Add(seen.Light);
+        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices) in {result.Milliseconds:0} ms.");
+    }
+
+    private void DropStaged()
+    {
+        foreach (var (_, mesh, _) in _staged) Raylib.UnloadMesh(mesh);
+        _staged.Clear();
+        _arriving = null;
     }
 
     private static Mesh Upload(BakedSurface surface)
@@ -235,6 +278,7 @@ internal sealed unsafe class LightBake : IDisposable
     public void Dispose()
     {
         try { _task?.Wait(); } catch (AggregateException) { }
+        DropStaged();
         Release();
     }
 
