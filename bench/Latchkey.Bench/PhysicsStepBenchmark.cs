@@ -19,6 +19,7 @@ public static class PhysicsStepBenchmark
     {
         var medians = new double[Runs];
         long bytes = 0;
+        int allocating = 0;
         string outcome = "";
         for (int run = 0; run < Runs; run++)
         {
@@ -26,21 +27,23 @@ public static class PhysicsStepBenchmark
             PhysicsTestScene.Build(host.Runtime);
             host.RunFrame();
             var times = new double[StepsPerRun];
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < StepsPerRun; i++)
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 host.RunFrame();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                bytes += used;
+                if (used > 0) allocating++;
             }
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             medians[run] = Stats.Median(times);
             outcome = Outcome(host.Runtime);
         }
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine($"Latchkey physics step benchmark: physics test scene, {Runs} runs of {StepsPerRun} steps of 0.02 s");
         Console.WriteLine(string.Format(c, "  median step   {0,8:F4} ms (median of the runs' medians)", Stats.Median(medians)));
-        Console.WriteLine(string.Format(c, "  allocated     {0,8:F1} bytes per step", (double)bytes / (Runs * StepsPerRun)));
+        Console.WriteLine(string.Format(c, "  allocated     {0,8:F1} bytes per step, in {1} of {2} steps", (double)bytes / (Runs * StepsPerRun), allocating, Runs * StepsPerRun));
         Console.WriteLine("  " + outcome);
     }
 

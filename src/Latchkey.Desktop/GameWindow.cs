@@ -22,7 +22,8 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
 {
     // A developer's start records its play in memory too, for the in-game menu's "Save a recording of this game", and so
     // does the replay of a recording, which thus shows the same menu and can be saved again.
-    private bool Recording => options.RecordPath != null || options.DeveloperStart || recorded != null;
+    // A --frame-stats run measures the game as a player runs it: a developer's start then keeps no recording in memory.
+    private bool Recording => options.RecordPath != null || options.DeveloperStart && !options.FrameStats || recorded != null;
 
     private float? FrameTime => options.FixedFrameTime(Recording);
 
@@ -82,7 +83,8 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             TouchBuild = options.Touch,
             ComponentAssemblies = [GameAssembly.Assembly],
             // A run that is recorded or replayed must see each load land on the same frame every time.
-            BackgroundSceneLoads = !Recording && replay == null,
+            // The frame statistics time the window's own loads, parsed in the background, even under a scripted walk.
+            BackgroundSceneLoads = options.FrameStats || !Recording && replay == null,
         });
         if (Recording) runtime.Clock = new GameTimeClock(runtime.Time, _started);
         runtime.Log.Attach(ConsoleLog.Write);

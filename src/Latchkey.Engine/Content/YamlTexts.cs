@@ -9,7 +9,8 @@ namespace Latchkey.Engine.Content;
 /// </summary>
 public static class YamlTexts
 {
-    private const int Capacity = 512;
+    // Room for every content file of the game a few times over; generated test texts push the oldest out.
+    private const int Capacity = 256;
 
     private static readonly Lock Gate = new();
 

@@ -30,6 +30,12 @@ public sealed class UiText : UiGraphic
     /// </summary>
     public Color BackgroundColor = Color.Clear;
 
+    /// <summary>
+    /// An outline drawn round the letters (eight copies a little apart, under the text), so the text stays readable
+    /// over any picture without a band. Clear by default.
+    /// </summary>
+    public Color OutlineColor = Color.Clear;
+
     /// <summary>When true the player's interface scale enlarges this text; a text with a size setting of its own clears it.</summary>
     public bool ScalesWithInterface = true;
 
@@ -81,7 +87,12 @@ public sealed class UiText : UiGraphic
         if (Overflows(lines, rect, total, px, measurer)) Runtime.Ui.ReportOverflow(this);
         if (BackgroundColor.A > 0) list.AddRectangle(Band(lines, rect, y, total, px, measurer), BackgroundColor.WithAlpha(BackgroundColor.A * alpha));
         for (int i = 0; i < lines.Count; i++, y += lineHeight)
-            if (lines[i].Length > 0) list.AddText(new RectangleF(rect.X, y, rect.Width, lineHeight), lines[i], px, color, Alignment);
+        {
+            if (lines[i].Length == 0) continue;
+            var line = new RectangleF(rect.X, y, rect.Width, lineHeight);
+            if (OutlineColor.A > 0) AddOutline(list, line, lines[i], px, OutlineColor.WithAlpha(OutlineColor.A * alpha));
+            list.AddText(line, lines[i], px, color, Alignment);
+        }
     }
 
     /// <summary>
@@ -113,6 +124,14 @@ public sealed class UiText : UiGraphic
     private RectangleF _fitRect;
     private ITextMeasurer? _fitMeasurer;
     private float _fitSize;
+
+    private void AddOutline(ScreenDrawList list, RectangleF line, string text, float px, Color color)
+    {
+        float d = MathF.Max(1f, MathF.Round(px / 16f));
+        for (int dx = -1; dx <= 1; dx++)
+            for (int dy = -1; dy <= 1; dy++)
+                if (dx != 0 || dy != 0) list.AddText(new RectangleF(line.X + dx * d, line.Y + dy * d, line.Width, line.Height), text, px, color, Alignment);
+    }
 
     private bool Overflows(IReadOnlyList<string> lines, in RectangleF rect, float total, float px, ITextMeasurer measurer)
     {

@@ -14,6 +14,10 @@ public static class SubtitleStyle
     public const string SizeKey = "subtitleSize";
     public const string BandKey = "subtitleBand";
     public const string SpeakerKey = "subtitleSpeaker";
+    public const string BandOpacityKey = "subtitleBandOpacity";
+
+    /// <summary>The band's opacity steps in per cent; none stored keeps the band as designed (63 %).</summary>
+    public static readonly ImmutableArray<int> BandOpacities = [40, 63, 80, 95];
 
     /// <summary>Font sizes of the small, medium and large steps, in canvas units.</summary>
     public static readonly ImmutableArray<float> FontSizes = [24, 30, 38];
@@ -27,6 +31,22 @@ public static class SubtitleStyle
         return step >= 0 && step < FontSizes.Length ? step : 1;
     }
 
+    /// <summary>The band's opacity step (an index of <see cref="BandOpacities"/>); the designed 63 % while none or no step is stored.</summary>
+    public static int BandOpacityStep(PreferenceStore prefs)
+    {
+        int i = BandOpacities.IndexOf(prefs.GetInt(BandOpacityKey, -1));
+        return i >= 0 ? i : 1;
+    }
+
+    /// <summary>Stores a band opacity step, wrapping round at either end; returns the step stored.</summary>
+    public static int SetBandOpacityStep(PreferenceStore prefs, int step)
+    {
+        int count = BandOpacities.Length;
+        step = (step % count + count) % count;
+        prefs.SetInt(BandOpacityKey, BandOpacities[step]);
+        return step;
+    }
+
     public static bool ShowsBand(PreferenceStore prefs) => prefs.GetInt(BandKey, 1) != 0;
 
     public static bool ShowsSpeaker(PreferenceStore prefs) => prefs.GetInt(SpeakerKey, 1) != 0;
@@ -38,6 +58,9 @@ public static class SubtitleStyle
         line.FontSize = FontSizes[SizeStep(prefs)];
         // The subtitle sizes are a setting of their own.
         line.ScalesWithInterface = false;
-        line.BackgroundColor = ShowsBand(prefs) ? Band : Color.Clear;
+        bool band = ShowsBand(prefs);
+        line.BackgroundColor = band ? Band.WithAlpha(BandOpacities[BandOpacityStep(prefs)] / 100f) : Color.Clear;
+        // Without the band the letters keep a dark outline, so they stay readable over a light wall.
+        line.OutlineColor = band ? Color.Clear : new Color(0, 0, 0, 0.9f);
     }
 }

@@ -53,8 +53,8 @@ public partial class Zel_ClueUIManager
             return;
         }
         Manager?.canvasPlayerInfos?.obj_Grp_InfoPuzzle?.GetComponent<Zel_ClueButton>()?.Zel_HideClueUI();
-        if (info != null && Manager is { } gm)
-            info.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, feedbackNoAdID) ?? "", infoUI.Feedback, GameObject);
+        if (Notices is { } notices && Manager is { } gm)
+            notices.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, feedbackNoAdID) ?? "", infoUI.Feedback, GameObject);
     }
 
     /// <summary>The rewarded video's end: watched to the end, the hint shown unlocks a second later; closed early, nothing.</summary>

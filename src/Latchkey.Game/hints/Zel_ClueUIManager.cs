@@ -60,7 +60,15 @@ public partial class Zel_ClueUIManager : GameComponent
     /// <summary>A rewarded video is on screen; the panel's buttons wait for it.</summary>
     public bool b_VideoShowing;
 
-    protected override void Start() => info ??= Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
+    /// <summary>The notice stack: the HUD's, or the scene object named "UI_Infos" when there is no HUD.</summary>
+    private infoUI? Notices
+    {
+        get
+        {
+            if (!IsLive(info)) info = Manager?.canvasPlayerInfos?._infoUI ?? Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
+            return info;
+        }
+    }
 
     private Zel_Clue? CurrentBox => Manager?.currentPuzzle?.objClueBox;
 

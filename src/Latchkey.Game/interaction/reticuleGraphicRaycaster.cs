@@ -50,8 +50,20 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
         _detectClick = new detectPuzzleClick();
     }
 
-    /// <summary>Each frame while input is on: hover colour and click.</summary>
+    /// <summary>How much larger the reticule grows over something usable, so the state shows by size, not by hue alone.</summary>
+    public float useScale = 2.25f;
+
+    private Vector2 _rimSize, _dotSize;
+    private bool _sized;
+
+    /// <summary>Each frame: hover colour and click while input is on, then the reticule's size for its state.</summary>
     public void Update()
+    {
+        Aim();
+        Shape();
+    }
+
+    private void Aim()
     {
         var gm = Manager;
         var hud = Live(uiVariousFunctions);
@@ -124,6 +136,19 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
         else if (TagAt(tags, 4) == element.Tag) element.GetComponent<btn_Check>()?.ObjTranslateRotate();
         else if (TagAt(tags, 3) == element.Tag || TagAt(tags, 5) == element.Tag) element.GetComponent<btn_Puzzle>()?.focusPuzzle();
         else element.GetComponent<UiButton>()?.InvokeClick();
+    }
+
+    // The rim (the dot's parent) and the dot grow together: with the player's reticule size, and more over a usable.
+    private void Shape()
+    {
+        if (imageReticule?.GetComponent<UiRect>() is not { } dot || imageReticule.GameObject.Parent?.GetComponent<UiRect>() is not { } rim) return;
+        if (!_sized)
+        {
+            (_rimSize, _dotSize, _sized) = (rim.SizeDelta, dot.SizeDelta, true);
+        }
+        float scale = AccessibilitySettings.ReticuleScale(Runtime) * (imageReticule.Color == SelectedColor ? useScale : 1f);
+        rim.SizeDelta = _rimSize * scale;
+        dot.SizeDelta = _dotSize * scale;
     }
 
     private static string? TagAt(List<string> tags, int i) => i < tags.Count ? tags[i] : null;

@@ -12,6 +12,10 @@ public static class AccessibilitySettings
     public const string InterfaceScaleKey = "InterfaceScale";
     public const string CaptionsKey = "SoundCaptions";
     public const string NoticeSecondsKey = "NoticeSeconds";
+    public const string ReticuleSizeKey = "ReticuleSize";
+
+    /// <summary>The reticule's size steps in per cent; the first is the default.</summary>
+    public static readonly ImmutableArray<int> ReticuleSizes = [100, 150, 200];
 
     /// <summary>How long a notice may stay, in seconds; none stored keeps the notice's own time.</summary>
     public static readonly ImmutableArray<int> NoticeSeconds = [5, 10, 15, 30];
@@ -61,6 +65,20 @@ public static class AccessibilitySettings
         int count = NoticeSeconds.Length;
         step = (step % count + count) % count;
         runtime.Prefs.SetInt(NoticeSecondsKey, NoticeSeconds[step]);
+        return step;
+    }
+
+    /// <summary>The stored reticule size step (an index of <see cref="ReticuleSizes"/>); 0 when none or no step is stored.</summary>
+    public static int ReticuleSizeStep(Runtime runtime) => Math.Max(0, ReticuleSizes.IndexOf(runtime.Prefs.GetInt(ReticuleSizeKey, ReticuleSizes[0])));
+
+    public static float ReticuleScale(Runtime runtime) => ReticuleSizes[ReticuleSizeStep(runtime)] / 100f;
+
+    /// <summary>Stores a reticule size step, wrapping round at either end; returns the step stored.</summary>
+    public static int SetReticuleSizeStep(Runtime runtime, int step)
+    {
+        int count = ReticuleSizes.Length;
+        step = (step % count + count) % count;
+        runtime.Prefs.SetInt(ReticuleSizeKey, ReticuleSizes[step]);
         return step;
     }
 }

@@ -2,13 +2,29 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
-/// <summary>The text size row of the accessibility page: the arrows step through the sizes, the value shows the one in use.</summary>
+/// <summary>The size rows of the accessibility page, text and reticule: the arrows step through the sizes, the value shows the one in use.</summary>
 public sealed class InterfaceScaleOptions : GameComponent
 {
     /// <summary>Shows the size in per cent.</summary>
     public UiText? txtValue;
 
-    protected override void OnEnable() => Show(AccessibilitySettings.InterfaceScaleStep(Runtime));
+    /// <summary>Shows the reticule's size in per cent.</summary>
+    public UiText? txtReticuleSize;
+
+    protected override void OnEnable()
+    {
+        Show(AccessibilitySettings.InterfaceScaleStep(Runtime));
+        ShowReticule(AccessibilitySettings.ReticuleSizeStep(Runtime));
+    }
+
+    public void F_NextReticuleSize() => ShowReticule(AccessibilitySettings.SetReticuleSizeStep(Runtime, AccessibilitySettings.ReticuleSizeStep(Runtime) + 1));
+
+    public void F_LastReticuleSize() => ShowReticule(AccessibilitySettings.SetReticuleSizeStep(Runtime, AccessibilitySettings.ReticuleSizeStep(Runtime) - 1));
+
+    private void ShowReticule(int step)
+    {
+        if (txtReticuleSize != null) txtReticuleSize.Text = $"{AccessibilitySettings.ReticuleSizes[step]} %";
+    }
 
     /// <summary>The next size, after the largest the smallest.</summary>
     public void F_NextTextSize() => Show(AccessibilitySettings.SetInterfaceScaleStep(Runtime, AccessibilitySettings.InterfaceScaleStep(Runtime) + 1));

@@ -100,4 +100,27 @@ public class DrawListTests
         var text = new UiText { Text = source, Wrap = wrap };
         Assert.Equal(expected, text.GetLines(20f / 1.1f, width, new EstimatedTextMeasurer()));
     }
+
+    [Fact]
+    public void An_outlined_text_draws_eight_dark_copies_round_each_line_before_the_line_itself()
+    {
+        using var ui = new UiFixture();
+        var text = ui.Box("Text", null, 100, 100, 400, 100).AddComponent<UiText>();
+        text.Text = "one\ntwo";
+        text.FontSize = 32;
+        text.OutlineColor = Color.Black;
+        ui.Frame();
+
+        var commands = ui.Runtime.Ui.BuildDrawList().Commands;
+        Assert.Equal(18, commands.Count);
+        foreach (var (line, start) in (ReadOnlySpan<(string, int)>)[("one", 0), ("two", 9)])
+        {
+            var own = commands[start + 8];
+            Assert.Equal((line, text.Color), (own.Text, own.Color));
+            var copies = commands.Skip(start).Take(8).ToList();
+            Assert.All(copies, c => Assert.Equal((line, Color.Black), (c.Text, c.Color)));
+            Assert.Equal(8, copies.Select(c => (c.Rect.X - own.Rect.X, c.Rect.Y - own.Rect.Y)).Distinct().Count());
+            Assert.All(copies, c => Assert.InRange(MathF.Max(MathF.Abs(c.Rect.X - own.Rect.X), MathF.Abs(c.Rect.Y - own.Rect.Y)), 1f, 3f));
+        }
+    }
 }

@@ -87,7 +87,8 @@ public sealed class AccessibilityPageTests
     {
         using var game = new GameHost();
         var runtime = game.Runtime;
-        string[] keys = [AccessibilitySettings.InterfaceScaleKey, AccessibilitySettings.NoticeSecondsKey, AccessibilitySettings.CaptionsKey];
+        string[] keys = [AccessibilitySettings.InterfaceScaleKey, AccessibilitySettings.NoticeSecondsKey, AccessibilitySettings.CaptionsKey,
+            SubtitleStyle.BandOpacityKey, AccessibilitySettings.ReticuleSizeKey];
         var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[90, 160].Select(i => (object)i),
             Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 6].Sample(writes =>
@@ -108,6 +109,8 @@ public sealed class AccessibilityPageTests
             float stay = AccessibilitySettings.NoticeStay(runtime, 5f);
             Assert.True(stay == 5f || AccessibilitySettings.NoticeSeconds.Contains((int)stay));
             _ = AccessibilitySettings.CaptionsOn(runtime);
+            Assert.Contains((int)MathF.Round(AccessibilitySettings.ReticuleScale(runtime) * 100), AccessibilitySettings.ReticuleSizes);
+            Assert.Contains(SubtitleStyle.BandOpacities[SubtitleStyle.BandOpacityStep(runtime.Prefs)], SubtitleStyle.BandOpacities);
         }, iter: 2000, threads: 1); // one store, so one thread
     }
 

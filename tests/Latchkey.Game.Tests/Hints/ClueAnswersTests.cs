@@ -64,4 +64,15 @@ public sealed class ClueAnswersTests
         Assert.All(hint.txt_Clue, text => Assert.Contains(code, text));
         Assert.All(hint.spriteClue, picture => Assert.False(string.IsNullOrEmpty(picture)));
     }
+
+    [Fact]
+    public void The_signal_chests_last_hint_gives_the_plaques_order_one_sign_a_slot()
+    {
+        using var game = DemoGame.StartedAt(1, DemoGame.Level1);
+        static string[] Signs(string text) => text.Split(':')[1].Split('.')[0].Split(',').Select(s => s.Trim()).ToArray();
+        var plaque = game.Manager.currentFeedback!.r_Title(0, 33);
+        var hint = Signs(LastHint(game, "/SignalChest"));
+        Assert.Equal(Signs(plaque), hint);
+        Assert.Equal(game.Object("/SignalChest").GetComponent<LogicsPuzzle>()!.LogicsTypeList.Count, hint.Length);
+    }
 }

@@ -142,4 +142,18 @@ public sealed class CluePanelTests : IDisposable
         Submit();
         Assert.Equal("2/3", Counter);
     }
+
+    [Fact]
+    public void Advertisements_allowed_but_no_video_to_show_close_the_panel_with_a_notice_and_unlock_nothing()
+    {
+        // Allowed in the store, but the service was never started: it has no video ready.
+        _game.Runtime.Ads.SetConsent(true);
+        Open();
+        _game.Click(Panel + "/Btn_Padlock");
+        Assert.False(PanelShown);
+        Assert.Equal(ScreenNames.Focus, _game.Manager.TopScreen);
+        Assert.False(_game.Manager.b_Ingame_Pause);
+        Assert.True(Box.clueList[0].b_Lock);
+        Assert.Contains(_game.Object("/Canvas_MainMenu/ClueManager"), _game.Manager.canvasPlayerInfos!._infoUI!.listRefGameObject);
+    }
 }

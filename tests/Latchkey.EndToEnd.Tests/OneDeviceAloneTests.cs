@@ -1,10 +1,11 @@
 namespace Latchkey.EndToEnd.Tests;
 
 /// <summary>
-/// Level 1 in the window with the mouse alone (MouseAlone.replay): the forward side button walks to the strongbox,
-/// the left button enters its keypad and types a wrong code, and the game says so in words and with a caption.
+/// Level 1 in the window with one device alone. The mouse (MouseAlone.replay): the forward side button walks to the
+/// strongbox, the left button enters its keypad and types a wrong code, and the game says so in words and with a
+/// caption. The keyboard (KeyboardAlone.replay): the arrows look, W walks, E takes the key, I shows it held.
 /// </summary>
-public sealed class MouseAloneTests : IDisposable
+public sealed class OneDeviceAloneTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-mouse-").FullName;
 
@@ -31,6 +32,27 @@ public sealed class MouseAloneTests : IDisposable
             "no words over the display say the code was wrong");
         Assert.True(picture.Count(400, 505, 880, 555, (r, g, b) => r > 200 && g > 200 && b > 180) > 300, "the wrong-code sound has no caption");
     }
+
+    [VirtualScreenFact]
+    public void The_keyboard_alone_turns_to_the_table_looks_at_the_key_takes_it_with_E_and_finds_it_in_the_inventory()
+    {
+        DesktopRunner.RequireXvfb();
+        string aim = Path.Combine(_folder, "aim.png"), inventory = Path.Combine(_folder, "inventory.png");
+        var run = DesktopRunner.RunOnVirtualScreen(
+        [
+            "--scene", DesktopRunner.SceneIndex("scenes/level1.yaml").ToString(), "--frame-time", "0.0166666666666667", "--frames", "500",
+            "--data-dir", Path.Combine(_folder, "data"), "--replay", Path.Combine(AppContext.BaseDirectory, "KeyboardAlone.replay"),
+            "--screenshot-at", $"260:{aim}", "--screenshot", inventory,
+        ], TimeSpan.FromMinutes(4));
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        // Over the key's icon the reticule's dot is amber and grown: an 18-pixel square where the plain dot has 8.
+        int dot = PngPicture.Load(aim).Count(628, 348, 652, 372, (r, g, b) => r > 240 && g is > 160 and < 200 && b < 80);
+        Assert.True(dot > 250, $"the reticule over the key shows {dot} amber pixels, not a grown dot");
+        Assert.True(PngPicture.Load(inventory).Count(180, 160, 320, 300, IsGold) > 200, "no key in the first inventory slot after taking it with E");
+    }
+
+    private static bool IsGold(int r, int g, int b) => r > 180 && g > 140 && b < 110;
 
     private static bool IsDisplayGreen(int r, int g, int b) => g is > 18 and < 45 && g - r > 10 && g - b > 6 && r < 30;
 }
