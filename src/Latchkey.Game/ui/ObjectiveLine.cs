@@ -59,9 +59,7 @@ public sealed class ObjectiveLine : GameComponent, IUpdate
         if (gm == null) return false;
         if (s.diaryID >= 0 && gm.currentPlayerDiaryList.Contains(s.diaryID)) return true;
         if (s.itemID >= 0 && gm.currentPlayerInventoryList.Contains(s.itemID)) return true;
-        if (s.solvedPuzzle is { IsDestroyed: false } p
-            && (p.GetComponent<PuzzleFrame>() is { b_PuzzleSolved: true } || p.GetComponent<actionsWhenPuzzleIsSolved>() is { b_actionsWhenPuzzleIsSolved: true }))
-            return true;
+        if (SolvedPuzzle.Is(s.solvedPuzzle)) return true;
         if (s.shownObject is { IsDestroyed: false } shown && IsShown(shown)) return true;
         return s.hiddenObject is { IsDestroyed: false } hidden && !IsShown(hidden);
     }

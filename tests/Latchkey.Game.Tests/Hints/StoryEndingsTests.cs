@@ -2,6 +2,7 @@ using System.Numerics;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Tests.Levels;
+using Latchkey.Game.Tests.PlayLevels;
 
 namespace Latchkey.Game.Tests.Hints;
 
@@ -33,6 +34,7 @@ public sealed class StoryEndingsTests
         using var game = new DemoGame();
         game.StartNewGame();
         game.WalkThrough("DoorToLevel2", DemoGame.Level2);
+        foreach (var step in new[] { "/OilPipes", "/LensRings", "/Clockwork" }) LampPuzzlePlay.MarkSolved(game, step);
         game.PutCharacterAt(new Vector3(1.6f, 3.05f, 3.0f));
         game.Host.RunFrames(5);
         var hud = game.Manager.canvasPlayerInfos!;

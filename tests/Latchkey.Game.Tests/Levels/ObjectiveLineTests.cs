@@ -12,7 +12,7 @@ public sealed class ObjectiveLineTests
     private static string Goal(DemoGame game) => game.Object(ObjectiveLine.LinePath).GetComponent<UiText>()!.Text;
 
     /// <summary>Uses an object the way its HUD button does, then closes what it opened.</summary>
-    private static void Use(DemoGame game, string path)
+    internal static void Use(DemoGame game, string path)
     {
         var target = game.Object(path);
         var button = game.Runtime.CreateObject("ItemButton", game.Manager.canvasPlayerInfos!.GameObject).AddComponent<btn_Check>();
@@ -26,7 +26,7 @@ public sealed class ObjectiveLineTests
     }
 
     [Fact]
-    public void The_goal_moves_on_with_the_letter_the_strongbox_and_the_key_and_a_load_keeps_it()
+    public void The_goal_moves_on_with_the_letter_the_strongbox_the_chest_the_panel_and_the_key_and_a_load_keeps_it()
     {
         using var game = new DemoGame();
         game.StartNewGame();
@@ -39,6 +39,10 @@ public sealed class ObjectiveLineTests
         StrongboxTests.Enter(game);
         StrongboxTests.Type(game, "1887");
         game.Host.RunSeconds(3);
+        Assert.StartsWith("Goal: open the signal chest", Goal(game));
+        LampPuzzlePlay.MarkSolved(game, "/SignalChest");
+        Assert.StartsWith("Goal: put the picture panel", Goal(game));
+        LampPuzzlePlay.MarkSolved(game, "/PicturePanel");
         Assert.StartsWith("Goal: find the key to the lighthouse door", Goal(game));
 
         Use(game, "/BrassKey");

@@ -23,6 +23,8 @@ public sealed class ClockworkTests
             game.Manager.currentPlayerInventoryList.Add(6);
             game.Manager.currentPlayerInventoryObjectVisibleList.Add(true);
         }
+        // The lamp card's order: the lens is set before the clockwork.
+        LampPuzzlePlay.MarkSolved(game, "/LensRings");
         game.PutCharacterAt(new Vector3(1.76f, 3.05f, 2.6f));
         game.Host.RunFrames(5);
         return game;

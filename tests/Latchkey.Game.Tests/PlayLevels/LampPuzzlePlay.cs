@@ -70,6 +70,13 @@ internal static class LampPuzzlePlay
         game.Host.RunFrame();
     }
 
+    /// <summary>Leaves a puzzle solved as a load of its solved record does, without its solve sequence: a step already done.</summary>
+    public static void MarkSolved(DemoGame game, string puzzle)
+    {
+        game.Object(puzzle).GetComponent<PuzzleFrame>()!.b_PuzzleSolved = true;
+        game.Host.RunFrame();
+    }
+
     public static void Give(DemoGame game, int item)
     {
         game.Manager.currentPlayerInventoryList.Add(item);
