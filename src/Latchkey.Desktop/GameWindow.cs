@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
@@ -217,7 +218,9 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             if (FullScreenShortcut.Pressed(runtime.Input)) DisplaySettings.ToggleFullScreen(runtime);
             if (lastFrame) break;
         }
-        if (times != null) Console.WriteLine(times.Report() + "\n" + _start?.Report());
+        if (times != null)
+            Console.WriteLine(times.Report() + string.Create(CultureInfo.InvariantCulture,
+                $"\nresident memory at the end: {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB\n") + _start?.Report());
         return exitCode;
     }
 }
