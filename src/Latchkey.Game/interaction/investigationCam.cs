@@ -117,6 +117,7 @@ public partial class investigationCam : GameComponent, IUpdate
             joystickRotation();
             mouseZoom();
             joystickZoom();
+            keyTurnAndZoom();
             resetViewInputs();
         }
     }
