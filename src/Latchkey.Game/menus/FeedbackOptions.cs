@@ -4,7 +4,8 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// The feedback rows of the accessibility page: how long notices stay and how dark the subtitles' band is (arrows
-/// through the steps), and whether the sounds that carry meaning are captioned (a toggle). Each choice is stored at once.
+/// through the steps), whether the sounds that carry meaning are captioned and whether sound plays in mono (toggles).
+/// Each choice is stored at once.
 /// </summary>
 public sealed class FeedbackOptions : GameComponent
 {
@@ -12,6 +13,8 @@ public sealed class FeedbackOptions : GameComponent
     public UiText? txtNoticeTime;
 
     public UiToggle? captionsToggle;
+
+    public UiToggle? monoToggle;
 
     /// <summary>Shows the subtitle band's opacity in per cent.</summary>
     public UiText? txtBandOpacity;
@@ -23,10 +26,18 @@ public sealed class FeedbackOptions : GameComponent
     {
         ShowNoticeTime();
         ShowBandOpacity(SubtitleStyle.BandOpacityStep(Runtime.Prefs));
-        if (captionsToggle == null) return;
-        captionsToggle.OnValueChanged -= F_SetCaptions;
-        captionsToggle.SetIsOn(AccessibilitySettings.CaptionsOn(Runtime), notify: false);
-        captionsToggle.OnValueChanged += F_SetCaptions;
+        Bind(captionsToggle, AccessibilitySettings.CaptionsOn(Runtime), F_SetCaptions);
+        Bind(monoToggle, AccessibilitySettings.Mono(Runtime), F_SetMono);
+    }
+
+    public void F_SetMono(bool on) => AccessibilitySettings.SetMono(Runtime, on);
+
+    private static void Bind(UiToggle? toggle, bool on, Action<bool> changed)
+    {
+        if (toggle == null) return;
+        toggle.OnValueChanged -= changed;
+        toggle.SetIsOn(on, notify: false);
+        toggle.OnValueChanged += changed;
     }
 
     public void F_NextNoticeTime() => StepNoticeTime(+1);
