@@ -36,20 +36,13 @@ public sealed class AudioOutputTests : IDisposable
         Assert.True(silenced < 0.002f, $"the menu sound was heard with the effects at -80 dB (peak {silenced})");
     }
 
-    [NullSinkFact]
-    public void With_mono_sound_on_the_menu_sound_is_still_heard()
-    {
-        float peak = Peak(Play(OpenOptions, "0_0_0_0_0", ["--frames", "170"], """, "MonoAudio": { "int": 1 }"""));
-        Assert.True(peak > 0.05f, $"the menu sound was not heard in mono (peak {peak})");
-    }
-
-    /// <summary>Runs the Desktop with these stored volumes (and other stored choices) and this input, and records what it plays.</summary>
-    private float[] Play(string replay, string volumes, string[] args, string morePrefs = "")
+    /// <summary>Runs the Desktop with these stored volumes and this input, and records what it plays.</summary>
+    private float[] Play(string replay, string volumes, string[] args)
     {
         DesktopRunner.RequireXvfb();
         Assert.True(NullSink.Available, NullSink.MissingMessage);
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data-" + Guid.NewGuid().ToString("N"))).FullName;
-        File.WriteAllText(Path.Combine(data, "prefs.json"), $$"""{ "GameVolumes": { "string": "{{volumes}}" }{{morePrefs}} }""");
+        File.WriteAllText(Path.Combine(data, "prefs.json"), $$"""{ "GameVolumes": { "string": "{{volumes}}" } }""");
         var script = Path.Combine(data, "input.replay");
         File.WriteAllText(script, replay);
         using var sink = NullSink.Start();

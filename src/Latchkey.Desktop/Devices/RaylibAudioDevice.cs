@@ -93,29 +93,6 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetSoundPan(v.Sound, v.Pan);
     }
 
-    /// <summary>Folds left and right into their average in the mixed output (interleaved stereo floats), or stops doing so.</summary>
-    public unsafe void SetMono(bool mono)
-    {
-        if (!IsReady || mono == _mono) return;
-        _mono = mono;
-        if (mono) Raylib.AttachAudioMixedProcessor(&FoldToMono);
-        else Raylib.DetachAudioMixedProcessor(&FoldToMono);
-    }
-
-    private bool _mono;
-
-    [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
-    private static unsafe void FoldToMono(void* buffer, uint frames)
-    {
-        var samples = (float*)buffer;
-        for (uint i = 0; i < frames; i++)
-        {
-            float both = (samples[2 * i] + samples[2 * i + 1]) * 0.5f;
-            samples[2 * i] = both;
-            samples[2 * i + 1] = both;
-        }
-    }
-
     public void Unload(int voice)
     {
         if (!_voices.Remove(voice, out var v)) return;

@@ -23,7 +23,6 @@ public sealed class AudioSystem
             if (value == _device) return;
             for (int i = _voiced.Count - 1; i >= 0; i--) _voiced[i].ReleaseVoice();
             _device = value;
-            if (_mono) value.SetMono(true);
         }
     }
 
@@ -47,22 +46,6 @@ public sealed class AudioSystem
             for (int i = 0; i < _voiced.Count; i++) _voiced[i].ApplyPause();
         }
     }
-
-    /// <summary>
-    /// Mono output: spatial sources no longer pan and the device folds its channels together, so nothing is heard on
-    /// one side only. Set at once on the device.
-    /// </summary>
-    public bool Mono
-    {
-        get => _mono;
-        set
-        {
-            _mono = value;
-            Device.SetMono(value);
-        }
-    }
-
-    private bool _mono;
 
     internal void Track(SoundSource source) => _voiced.Add(source);
 

@@ -35,7 +35,4 @@ public interface IAudioDevice
 
     /// <summary>Frees a voice loaded by <see cref="LoadSound"/>.</summary>
     void Unload(int voice);
-
-    /// <summary>Folds the output's channels into one, the same on both sides, for a player who hears with one ear; a device without channels does nothing.</summary>
-    void SetMono(bool mono) { }
 }

@@ -171,7 +171,6 @@ public sealed class SoundSource : Component, IUpdate
         var device = audio.Device;
         if (volume != _sentVolume) device.SetVolume(_voice, _sentVolume = volume);
         if (Pitch != _sentPitch) device.SetPitch(_voice, _sentPitch = Pitch);
-        if (audio.Mono) pan = 0f;
         if (pan != _sentPan) device.SetPan(_voice, _sentPan = pan);
     }
 

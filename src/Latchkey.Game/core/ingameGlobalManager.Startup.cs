@@ -27,7 +27,7 @@ public partial class ingameGlobalManager
         // The build decides the device family; scene data cannot know whether it runs on a touch screen.
         if (Runtime.Application.IsTouchBuild) b_DesktopInputs = false;
         loadDatas();
-        AccessibilitySettings.ApplyStored(Runtime);
+        AccessibilitySettings.ApplyInterfaceScale(Runtime);
         if (b_DesktopInputs && ActiveSceneIndex != 0) StartSequence(changeLockStateLock());
         _backInputs = GetComponent<backInputs>();
     }

@@ -13,7 +13,6 @@ public static class AccessibilitySettings
     public const string CaptionsKey = "SoundCaptions";
     public const string NoticeSecondsKey = "NoticeSeconds";
     public const string ReticuleSizeKey = "ReticuleSize";
-    public const string MonoKey = "MonoAudio";
 
     /// <summary>The reticule's size steps in per cent; the first is the default.</summary>
     public static readonly ImmutableArray<int> ReticuleSizes = [100, 150, 200];
@@ -41,13 +40,6 @@ public static class AccessibilitySettings
     /// <summary>Sets the interface's text scale from the stored choice.</summary>
     public static void ApplyInterfaceScale(Runtime runtime) =>
         runtime.Ui.TextScale = InterfaceScales[InterfaceScaleStep(runtime)] / 100f;
-
-    /// <summary>Applies every stored choice that acts on the runtime itself: the text scale and mono sound.</summary>
-    public static void ApplyStored(Runtime runtime)
-    {
-        ApplyInterfaceScale(runtime);
-        runtime.Audio.Mono = Mono(runtime);
-    }
 
     /// <summary>True while sound captions show: the stored choice, else the subtitles' state.</summary>
     public static bool CaptionsOn(Runtime runtime) => runtime.Prefs.HasKey(CaptionsKey)
@@ -88,15 +80,5 @@ public static class AccessibilitySettings
         step = (step % count + count) % count;
         runtime.Prefs.SetInt(ReticuleSizeKey, ReticuleSizes[step]);
         return step;
-    }
-
-    /// <summary>True when the stored choice is mono sound (a stored 1); anything else plays in stereo.</summary>
-    public static bool Mono(Runtime runtime) => runtime.Prefs.GetInt(MonoKey) == 1;
-
-    /// <summary>Stores the mono choice and applies it to the sound output.</summary>
-    public static void SetMono(Runtime runtime, bool mono)
-    {
-        runtime.Prefs.SetInt(MonoKey, mono ? 1 : 0);
-        runtime.Audio.Mono = mono;
     }
 }

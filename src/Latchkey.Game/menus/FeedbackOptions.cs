@@ -4,8 +4,7 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// The feedback rows of the accessibility page: how long notices stay and how dark the subtitles' band is (arrows
-/// through the steps), whether the sounds that carry meaning are captioned and whether sound plays in mono (toggles).
-/// Each choice is stored at once.
+/// through the steps), and whether the sounds that carry meaning are captioned (a toggle). Each choice is stored at once.
 /// </summary>
 public sealed class FeedbackOptions : GameComponent
 {
@@ -13,8 +12,6 @@ public sealed class FeedbackOptions : GameComponent
     public UiText? txtNoticeTime;
 
     public UiToggle? captionsToggle;
-
-    public UiToggle? monoToggle;
 
     /// <summary>Shows the subtitle band's opacity in per cent.</summary>
     public UiText? txtBandOpacity;
@@ -26,18 +23,10 @@ public sealed class FeedbackOptions : GameComponent
     {
         ShowNoticeTime();
         ShowBandOpacity(SubtitleStyle.BandOpacityStep(Runtime.Prefs));
-        Bind(captionsToggle, AccessibilitySettings.CaptionsOn(Runtime), F_SetCaptions);
-        Bind(monoToggle, AccessibilitySettings.Mono(Runtime), F_SetMono);
-    }
-
-    public void F_SetMono(bool on) => AccessibilitySettings.SetMono(Runtime, on);
-
-    private static void Bind(UiToggle? toggle, bool on, Action<bool> changed)
-    {
-        if (toggle == null) return;
-        toggle.OnValueChanged -= changed;
-        toggle.SetIsOn(on, notify: false);
-        toggle.OnValueChanged += changed;
+        if (captionsToggle == null) return;
+        captionsToggle.OnValueChanged -= F_SetCaptions;
+        captionsToggle.SetIsOn(AccessibilitySettings.CaptionsOn(Runtime), notify: false);
+        captionsToggle.OnValueChanged += F_SetCaptions;
     }
 
     public void F_NextNoticeTime() => StepNoticeTime(+1);

@@ -217,27 +217,4 @@ public class SoundSourceTests
         Assert.Equal(gain, scene.Device.Volume[1], 4);
         Assert.Equal(pan, scene.Device.Pan[1], 4);
     }
-
-    [Fact]
-    public void In_mono_a_spatial_source_no_longer_pans_and_the_device_folds_its_channels()
-    {
-        using var scene = new AudioTestScene();
-        scene.Host.Runtime.CreateObject("Camera").AddComponent<AudioListener>();
-        var source = scene.Source();
-        source.Transform.Position = new Vector3(4, 0, 0);
-        source.SpatialBlend = 1f;
-        source.Play();
-        Assert.Equal(1f, scene.Device.Pan[1], 4);
-
-        scene.Audio.Mono = true;
-        scene.Host.RunFrame();
-        Assert.True(scene.Device.Mono);
-        Assert.Equal(0f, scene.Device.Pan[1], 4);
-        Assert.Equal(0.25f, scene.Device.Volume[1], 4);
-
-        scene.Audio.Mono = false;
-        scene.Host.RunFrame();
-        Assert.False(scene.Device.Mono);
-        Assert.Equal(1f, scene.Device.Pan[1], 4);
-    }
 }

@@ -88,7 +88,7 @@ public sealed class AccessibilityPageTests
         using var game = new GameHost();
         var runtime = game.Runtime;
         string[] keys = [AccessibilitySettings.InterfaceScaleKey, AccessibilitySettings.NoticeSecondsKey, AccessibilitySettings.CaptionsKey,
-            SubtitleStyle.BandOpacityKey, AccessibilitySettings.ReticuleSizeKey, AccessibilitySettings.MonoKey];
+            SubtitleStyle.BandOpacityKey, AccessibilitySettings.ReticuleSizeKey];
         var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[90, 160].Select(i => (object)i),
             Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 6].Sample(writes =>
@@ -143,29 +143,5 @@ public sealed class AccessibilityPageTests
         game.Host.RunFrame();
         Assert.False(game.Object("/Captions/Line").ActiveSelf, "a caption showed with captions off");
         Assert.Equal("[A buzz from the keypad: wrong code]", MessageLog.Of(game.Runtime).Entries[^1]);
-    }
-
-    [Fact]
-    public void Mono_sound_is_switched_on_from_the_page_and_a_restart_keeps_it()
-    {
-        var data = Directory.CreateTempSubdirectory("latchkey-mono-").FullName;
-        try
-        {
-            using (var game = new DemoGame(data))
-            {
-                OpenPage(game);
-                var mono = game.Object(Page + "/Tgl_Mono").GetComponent<UiToggle>()!;
-                Assert.False(mono.IsOn);
-                mono.OnSubmit();
-                Assert.True(game.Runtime.Audio.Mono);
-                Assert.Equal(1, game.Runtime.Prefs.GetInt(AccessibilitySettings.MonoKey));
-            }
-            using var again = new DemoGame(data);
-            Assert.True(again.Runtime.Audio.Mono);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
     }
 }
