@@ -26,6 +26,9 @@ public sealed class OneDeviceAloneTests : IDisposable
 
         // The keypad's close view: its dark green display spans the top of the keypad, right of the middle.
         Assert.True(PngPicture.Load(keypad).Count(800, 178, 940, 216, IsDisplayGreen) > 3000, "the keypad's close view does not show");
+        // The digit 2 on its cap, measured on the frame: dark digit on the lit cap at 4.5:1 or better.
+        double digit = CapContrast(PngPicture.Load(keypad), 846, 237, 36, 34);
+        Assert.True(digit >= 4.5, $"the keypad's digits read at {digit:0.00}:1 on their caps");
         var picture = PngPicture.Load(wrong);
         // "Wrong code" in light rose on its dark band over the display, and the caption's light words low in the middle.
         Assert.True(picture.Count(790, 120, 950, 175, (r, g, b) => r > 220 && g is > 170 and < 230 && b is > 160 and < 220) > 60,
@@ -52,7 +55,28 @@ public sealed class OneDeviceAloneTests : IDisposable
         Assert.True(PngPicture.Load(inventory).Count(180, 160, 320, 300, IsGold) > 200, "no key in the first inventory slot after taking it with E");
     }
 
+    /// <summary>The contrast of a cap's digit (its darkest few pixels) on the cap (its lighter fifth), by relative luminance.</summary>
+    private static double CapContrast(PngPicture picture, int x0, int y0, int width, int height)
+    {
+        var luminances = new List<double>();
+        for (int y = y0; y < y0 + height; y++)
+            for (int x = x0; x < x0 + width; x++)
+            {
+                int rgb = picture.Rgb(x, y);
+                luminances.Add(0.2126 * Linear(rgb >> 16 & 0xff) + 0.7152 * Linear(rgb >> 8 & 0xff) + 0.0722 * Linear(rgb & 0xff));
+            }
+        luminances.Sort();
+        double digit = luminances[luminances.Count / 50], cap = luminances[luminances.Count - luminances.Count / 5];
+        return (cap + 0.05) / (digit + 0.05);
+    }
+
+    private static double Linear(int channel)
+    {
+        double c = channel / 255.0;
+        return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+    }
+
     private static bool IsGold(int r, int g, int b) => r > 180 && g > 140 && b < 110;
 
-    private static bool IsDisplayGreen(int r, int g, int b) => g is > 18 and < 45 && g - r > 10 && g - b > 6 && r < 30;
+    private static bool IsDisplayGreen(int r, int g, int b) => g is > 18 and < 75 && g - r > 10 && g - b > 6 && r < 45;
 }

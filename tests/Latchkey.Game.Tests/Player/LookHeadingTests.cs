@@ -34,4 +34,26 @@ public sealed class LookHeadingTests
         Assert.Equal(88f, Heading(level) - before, 1);
         Assert.Equal(pitch, level.Movement.mouseY, 3);
     }
+
+    [Fact]
+    public void The_pad_turns_the_heading_as_far_looking_level_as_looking_up()
+    {
+        float Turned(float pitch)
+        {
+            using var level = new PlayerWorld();
+            level.Manager.UseInputDevice(gamepad: true);
+            level.Frames(2);
+            var head = level.Movement.objCamera!.Transform;
+            head.LocalEulerAngles = new Vector3(pitch, 0, 0);
+            float before = Heading(level);
+            level.Input.SetAxis(Latchkey.Engine.Input.AxisNames.JoystickRightX, 1);
+            level.Frames(20);
+            level.Input.SetAxis(Latchkey.Engine.Input.AxisNames.JoystickRightX, 0);
+            return Heading(level) - before;
+        }
+
+        float level0 = Turned(0);
+        Assert.True(MathF.Abs(level0) > 5, $"the stick turned {level0} degrees");
+        Assert.Equal(level0, Turned(-33), 1);
+    }
 }
