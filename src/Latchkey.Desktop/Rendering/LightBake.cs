@@ -49,10 +49,12 @@ internal sealed unsafe class LightBake : IDisposable
     private int _quiet;
     private Work? _current, _pending;
     private Task<Result>? _task;
+    private readonly bool _waitForBake;
     private bool _valid, _failed;
 
-    public LightBake(PrimitiveMeshes primitives, Engine.Diagnostics.Log log, Vector3 ambient)
+    public LightBake(PrimitiveMeshes primitives, Engine.Diagnostics.Log log, Vector3 ambient, bool waitForBake)
     {
+        _waitForBake = waitForBake;
         _primitives = primitives;
         _log = log;
         _ambient = ambient;
@@ -78,6 +80,7 @@ internal sealed unsafe class LightBake : IDisposable
             _valid = _current != null && Matches(_current, camera, limit);
             bool waiting = (_pending != null && Matches(_pending, camera, limit)) || _arriving != null;
             if (!_valid && !waiting && _quiet >= QuietFrames) Start(meshes, camera, limit);
+            if (_waitForBake && _task != null) TakeInAtOnce(camera, limit);
         }
         catch (Exception e)
         {
@@ -189,6 +192,15 @@ internal sealed unsafe class LightBake : IDisposable
             if (surface != null) surfaces.Add((c.Renderer, c.Placement, surface));
         }
         return new Result(work, surfaces, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    // A run at a fixed frame time shows the same picture at the same frame every time: the bake is waited for.
+    private void TakeInAtOnce(Camera camera, int limit)
+    {
+        _task!.Wait();
+        Collect();
+        while (_arriving != null) UploadSome();
+        _valid = _current != null && Matches(_current, camera, limit);
     }
 
     private void Collect()

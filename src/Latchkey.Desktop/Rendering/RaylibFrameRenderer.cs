@@ -37,7 +37,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private Material _surface;
     private Material _sprite;
 
-    public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log, bool drawAllFaces = false, bool bake = true)
+    public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log, bool drawAllFaces = false, bool bake = true,
+        bool waitForBake = false)
     {
         _culling = new FaceCulling { DrawAllFaces = drawAllFaces };
         _textures = new TextureCache(files, log);
@@ -47,7 +48,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _surface = Raylib.LoadMaterialDefault();
         _surface.Shader = _shader.Shader;
         _sprite = Raylib.LoadMaterialDefault();
-        if (bake) _bake = new LightBake(_primitives, log, Ambient);
+        if (bake) _bake = new LightBake(_primitives, log, Ambient, waitForBake);
     }
 
     /// <summary>The pictures the renderer draws, for the scene preloader to fill.</summary>
