@@ -1,33 +1,38 @@
 using System.Reflection;
-using System.Collections.Immutable;
-using System.Collections.Frozen;
 
 namespace Latchkey.Engine.Input;
 
 /// <summary>Turns key names from stored bindings and replay files into <see cref="KeyCode"/>s and back.</summary>
 public static class KeyNames
 {
-    private static readonly FrozenDictionary<string, KeyCode> ByName;
-    private static readonly FrozenDictionary<KeyCode, string> FirstNames;
-    private static readonly ImmutableArray<KeyCode> AscendingCodes;
+    // Plain dictionaries and arrays: this is built at the first use, in the start's first frame, where a frozen
+    // dictionary's analysis and its generic code cost tens of milliseconds for a handful of lookups a second.
+    private static readonly Dictionary<string, KeyCode> ByName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<KeyCode, string> FirstNames = new();
+    private static readonly IReadOnlyList<KeyCode> AscendingCodes;
 
     static KeyNames()
     {
         // Declaration order decides which of two names for one code comes first; codes are then visited ascending.
-        var fields = typeof(KeyCode).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .OrderBy(f => f.MetadataToken)
-            .Select(f => (Name: f.Name, Code: (KeyCode)f.GetValue(null)!))
-            .OrderBy(f => (int)f.Code);
-        var byName = new Dictionary<string, KeyCode>(StringComparer.Ordinal);
-        var firstNames = new Dictionary<KeyCode, string>();
-        foreach (var (name, code) in fields)
+        var fields = typeof(KeyCode).GetFields(BindingFlags.Public | BindingFlags.Static);
+        var codes = new int[fields.Length];
+        var tokens = new int[fields.Length];
+        var order = new int[fields.Length];
+        for (int i = 0; i < fields.Length; i++)
         {
-            byName.TryAdd(name, code);
-            firstNames.TryAdd(code, name);
+            codes[i] = (int)(KeyCode)fields[i].GetValue(null)!;
+            tokens[i] = fields[i].MetadataToken;
+            order[i] = i;
         }
-        ByName = byName.ToFrozenDictionary(StringComparer.Ordinal);
-        FirstNames = firstNames.ToFrozenDictionary();
-        AscendingCodes = [.. firstNames.Keys.Order()];
+        Array.Sort(order, (a, b) => codes[a] != codes[b] ? codes[a].CompareTo(codes[b]) : tokens[a].CompareTo(tokens[b]));
+        var ascending = new List<KeyCode>(fields.Length);
+        foreach (int i in order)
+        {
+            var code = (KeyCode)codes[i];
+            ByName.TryAdd(fields[i].Name, code);
+            if (FirstNames.TryAdd(code, fields[i].Name)) ascending.Add(code);
+        }
+        AscendingCodes = ascending.AsReadOnly();
     }
 
     /// <summary>Every code once, in ascending order (the order in which a remapping menu looks for the first key down).</summary>
