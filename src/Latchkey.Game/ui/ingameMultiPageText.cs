@@ -20,14 +20,14 @@ public sealed class ingameMultiPageText : GameComponent
     {
         _currentTextList = currentTextList;
         var manager = Manager;
-        var hud = manager?.canvasPlayerInfos;
+        var hud = UIVariousFunctions.Of(Runtime);
         if (hud != null)
         {
             hud.deactivateObjTitle();
             hud.deactivateObjPuzzleNotAvailable();
             hud.deactivateObjResetPuzzle();
         }
-        manager?.voiceOverManager?.deactivateObSubtitle();
+        VoiceOver_Manager.Of(Runtime)?.deactivateObSubtitle();
 
         if (diaryReaderTxt == null) return;
         currentEntryDisplayedOnScreen = value;
