@@ -84,8 +84,9 @@ public sealed class ingameMultiPageText : GameComponent
 
     private void ShowPage()
     {
-        if (diaryReaderTxt != null && _currentTextList != null)
-            diaryReaderTxt.Text = _currentTextList.r_Page(Language, currentEntryDisplayedOnScreen, currentPageReader);
+        if (diaryReaderTxt == null || _currentTextList == null) return;
+        diaryReaderTxt.Text = _currentTextList.r_Page(Language, currentEntryDisplayedOnScreen, currentPageReader);
+        Narrator.Of(Runtime)?.Say(diaryReaderTxt.Text);
     }
 
     private bool IsInventory => _currentTextList != null && _currentTextList == Manager?.currentInventory;
