@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Latchkey.Engine;
 using Latchkey.Engine.Input;
 
@@ -30,7 +31,7 @@ public sealed class ControlsCard : GameComponent, IUpdate
     // A push past this on a stick, trigger or d-pad counts as a press.
     private const float PushThreshold = 0.5f;
 
-    private static readonly string[] PadAxes =
+    private static readonly ImmutableArray<string> PadAxes =
     [
         AxisNames.JoystickLeftX, AxisNames.JoystickLeftY, AxisNames.JoystickRightX, AxisNames.JoystickRightY,
         AxisNames.JoystickLeftTrigger, AxisNames.JoystickRightTrigger, AxisNames.JoystickDPadX, AxisNames.JoystickDPadY,
