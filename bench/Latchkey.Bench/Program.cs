@@ -16,6 +16,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is ["draw-list", var output])
+        {
+            StartViewDrawList.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId), "scenes/level1.yaml", output);
+            return 0;
+        }
         if (args is ["physics"])
         {
             PhysicsStepBenchmark.Run(Path.Combine(Path.GetTempPath(), "latchkey-bench-" + Environment.ProcessId));

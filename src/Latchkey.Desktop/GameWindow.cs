@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using Latchkey.Desktop.Devices;
 using Latchkey.Desktop.Rendering;
@@ -33,12 +34,18 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
     /// <summary>The exit code when the start scene cannot be chosen or loaded.</summary>
     public const int ContentProblem = 3;
 
+    private readonly StartTimeline? _start = options.FrameStats ? new StartTimeline() : null;
+
     public int Run()
     {
+        _start?.Mark("process start to the game's own code");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         int exitCode;
         using (var runtime = CreateRuntime())
         {
+            // The start scene is read and parsed while the window opens and the shaders compile.
+            runtime.Scenes.ReadAhead(startScene);
+            _start?.Mark("runtime and preferences");
             var start = WindowStart.Choose(options, runtime);
             var flags = ConfigFlags.ResizableWindow;
             // Multisampling is a property of the window, so the quality level's choice takes effect at a start.
@@ -47,11 +54,13 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             Raylib.InitWindow(start.Width, start.Height, "Latchkey");
             // Escape belongs to the game's menus, not to closing the window.
             Raylib.SetExitKey(KeyboardKey.Null);
+            _start?.Mark("window");
 
             var files = new ContentFiles(content.Root);
             using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
-            using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces))
-            using (var audio = DesktopDevices.Attach(runtime))
+            using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces, bake: !options.NoBake,
+                waitForBake: options.FrameTime != null))
+            using (var audio = StartAudio(runtime))
             using (var preloader = new ScenePreloader(files, renderer.Textures, renderer.Models, audio))
             {
                 if (start.Mode != WindowMode.Windowed) runtime.Screen.SetResolution(start.Width, start.Height, start.Mode);
@@ -119,11 +128,26 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
 
     private static DateTime WholeMilliseconds(DateTime t) => new(t.Ticks - t.Ticks % TimeSpan.TicksPerMillisecond, DateTimeKind.Utc);
 
+    private RaylibAudioDevice StartAudio(Runtime runtime)
+    {
+        _start?.Mark("font and renderer (shaders)");
+        var audio = DesktopDevices.Attach(runtime);
+        _start?.Mark("audio device");
+        return audio;
+    }
+
     private bool LoadStartScene(Runtime runtime)
     {
         try
         {
+            _start?.Mark("input and recording");
             runtime.Scenes.LoadScene(startScene);
+            _start?.Mark("start scene");
+            var (read, media, build, spawn) = runtime.Scenes.LastLoadTimes;
+            _start?.Detail("read and parse (waited for)", read);
+            _start?.Detail("textures, models and sounds", media);
+            _start?.Detail("build", build);
+            _start?.Detail("spawn", spawn);
             return true;
         }
         catch (SceneLoadException e)
@@ -187,11 +211,17 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
                 loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene, renderer.DrewWorld,
                 GC.GetAllocatedBytesForCurrentThread() - allocated);
-            if (times != null && frame == 1) times.StartToFirstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (times != null && frame == 1)
+            {
+                times.StartToFirstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                _start?.Mark("first frame");
+            }
             if (FullScreenShortcut.Pressed(runtime.Input)) DisplaySettings.ToggleFullScreen(runtime);
             if (lastFrame) break;
         }
-        if (times != null) Console.WriteLine(times.Report());
+        if (times != null)
+            Console.WriteLine(times.Report() + string.Create(CultureInfo.InvariantCulture,
+                $"\nresident memory at the end: {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB\n") + _start?.Report());
         return exitCode;
     }
 }

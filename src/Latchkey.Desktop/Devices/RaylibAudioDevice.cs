@@ -14,6 +14,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<string, RaylibSoundFile?> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<int, RaylibVoice> _voices = new();
     private int _lastVoice;
+    private bool _mono;
 
     public RaylibAudioDevice()
     {
@@ -93,6 +94,14 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetSoundPan(v.Sound, v.Pan);
     }
 
+    public void SetMono(bool mono)
+    {
+        if (!IsReady || mono == _mono) return;
+        _mono = mono;
+        if (mono) MonoMixdown.Attach();
+        else MonoMixdown.Detach();
+    }
+
     public void Unload(int voice)
     {
         if (!_voices.Remove(voice, out var v)) return;
@@ -111,6 +120,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.UnloadWave(file.Wave);
         }
         _files.Clear();
+        SetMono(false);
         // Closing a device that never opened only prints a complaint.
         if (IsReady) Raylib.CloseAudioDevice();
         IsReady = false;

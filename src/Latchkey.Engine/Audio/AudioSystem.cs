@@ -12,6 +12,7 @@ public sealed class AudioSystem
     private readonly List<AudioListener> _listeners = new();
     private IAudioDevice _device = new NullAudioDevice();
     private bool _paused;
+    private bool _mono;
 
     /// <summary>Where sound goes; silent until the host sets a real device. Changing it reloads every source's voice.</summary>
     public IAudioDevice Device
@@ -23,6 +24,7 @@ public sealed class AudioSystem
             if (value == _device) return;
             for (int i = _voiced.Count - 1; i >= 0; i--) _voiced[i].ReleaseVoice();
             _device = value;
+            _device.SetMono(_mono);
         }
     }
 
@@ -47,6 +49,21 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>
+    /// Mono output: while true every sound reaches both ears equally (stereo clips are mixed down by the device and
+    /// spatial sources stay centred; they still fade with distance). Sources take the change in the same frame.
+    /// </summary>
+    public bool Mono
+    {
+        get => _mono;
+        set
+        {
+            if (_mono == value) return;
+            _mono = value;
+            _device.SetMono(value);
+        }
+    }
+
     internal void Track(SoundSource source) => _voiced.Add(source);
 
     internal void Untrack(SoundSource source) => _voiced.Remove(source);
@@ -60,7 +77,7 @@ public sealed class AudioSystem
 
     /// <summary>
     /// Gain and stereo position of a sound at a world point: inverse-distance rolloff between the two distances,
-    /// blended with flat sound by the spatial blend (0 flat, 1 fully 3D).
+    /// blended with flat sound by the spatial blend (0 flat, 1 fully 3D). In <see cref="Mono"/> the pan is always centre.
     /// </summary>
     public void Spatialize(Vector3 position, float spatialBlend, float minDistance, float maxDistance, out float gain, out float pan)
     {
@@ -76,6 +93,6 @@ public sealed class AudioSystem
         float far = MathF.Max(maxDistance, near);
         float rolloff = near / Math.Clamp(distance, near, far);
         gain = 1f + (rolloff - 1f) * blend;
-        if (distance > 1e-4f) pan = Vector3.Dot(offset / distance, listener.Transform.Right) * blend;
+        if (distance > 1e-4f && !_mono) pan = Vector3.Dot(offset / distance, listener.Transform.Right) * blend;
     }
 }

@@ -33,6 +33,9 @@ public interface IAudioDevice
     /// <summary>Stereo position, -1 left, 0 centre, +1 right.</summary>
     void SetPan(int voice, float pan);
 
+    /// <summary>While true, every channel of the output carries the same mix: stereo sounds are heard alike in both ears.</summary>
+    void SetMono(bool mono);
+
     /// <summary>Frees a voice loaded by <see cref="LoadSound"/>.</summary>
     void Unload(int voice);
 }

@@ -33,5 +33,8 @@ public sealed class NullAudioDevice : IAudioDevice
     public void SetPan(int voice, float pan) { }
 
     /// <inheritdoc/>
+    public void SetMono(bool mono) { }
+
+    /// <inheritdoc/>
     public void Unload(int voice) { }
 }

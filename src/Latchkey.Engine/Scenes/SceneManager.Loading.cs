@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Latchkey.Engine.Content;
 
 namespace Latchkey.Engine.Scenes;
@@ -24,10 +25,37 @@ public sealed partial class SceneManager
     public void LoadScene(int buildIndex)
     {
         var path = GetScenePath(buildIndex);
-        var parsed = SceneFileReader.Read(Content, buildIndex, path);
+        long started = Stopwatch.GetTimestamp();
+        var ahead = _readAhead is { BuildIndex: var early, Parse: var task } && early == buildIndex ? task : null;
+        _readAhead = null;
+        var parsed = ahead != null ? ahead.GetAwaiter().GetResult() : SceneFileReader.Read(Content, buildIndex, path);
+        double read = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        started = Stopwatch.GetTimestamp();
         _runtime.Preloader?.Prepare(parsed.Media);
-        Activate(parsed);
+        Activate(parsed, read, started);
     }
+
+    /// <summary>A scene being read for the next <see cref="LoadScene"/>; null when none is.</summary>
+    private (int BuildIndex, Task<ParsedScene> Parse)? _readAhead;
+
+    /// <summary>
+    /// Starts reading and parsing a scene on a background task for the <see cref="LoadScene"/> that follows (the start
+    /// scene while the window opens and the shaders compile), which then waits for it; its errors come out of that
+    /// load. The files are read as they are when this is called.
+    /// </summary>
+    public void ReadAhead(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= SceneCount) return;
+        var content = Content;
+        var path = GetScenePath(buildIndex);
+        _readAhead = (buildIndex, Task.Run(() => SceneFileReader.Read(content, buildIndex, path)));
+    }
+
+    /// <summary>True when a read ahead of the scene at this build index is waiting and has finished.</summary>
+    internal bool IsReadAhead(int buildIndex) => _readAhead is { BuildIndex: var early, Parse.IsCompleted: true } && early == buildIndex;
+
+    /// <summary>Where the last scene load's time on the frame thread went.</summary>
+    public SceneLoadTimes LastLoadTimes { get; private set; }
 
     /// <summary>
     /// Starts reading and parsing a scene, and preparing the media it names, on a background task (at once when
@@ -102,7 +130,7 @@ public sealed partial class SceneManager
             _loading.RemoveAt(0);
             try
             {
-                Activate(operation.Parse.GetAwaiter().GetResult());
+                Activate(operation.Parse.GetAwaiter().GetResult(), 0, Stopwatch.GetTimestamp());
                 operation.Finish(null);
             }
             catch (Exception ex)
@@ -113,13 +141,18 @@ public sealed partial class SceneManager
         }
     }
 
-    private void Activate(ParsedScene parsed)
+    private void Activate(ParsedScene parsed, double readMilliseconds, long mediaStarted)
     {
         _runtime.Preloader?.Complete();
+        double media = Stopwatch.GetElapsedTime(mediaStarted).TotalMilliseconds;
+        long started = Stopwatch.GetTimestamp();
         var (name, roots) = SceneBuilder.Build(_runtime, parsed);
+        double build = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var scene = new Scene(name, parsed.BuildIndex);
         ReplaceActiveScene(scene);
         foreach (var root in roots) scene.AddRoot(root);
+        started = Stopwatch.GetTimestamp();
         foreach (var root in roots) _runtime.Spawn(root);
+        LastLoadTimes = new SceneLoadTimes(readMilliseconds, media, build, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 }

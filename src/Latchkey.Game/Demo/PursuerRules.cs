@@ -6,7 +6,7 @@ namespace Latchkey.Game.Demo;
 
 /// <summary>
 /// The rules of the tower's pursuer, as the keeper's letters teach them: it moves only while nobody looks at it,
-/// walks its round while the light burns and comes for the player once the light fails, catches the player it
+/// walks its round while the light burns and comes for the player once the light fails (never up the stair), catches the player it
 /// touches, and leaves for good when it is driven off. For a few seconds after a level starts or a save loads it
 /// neither hunts nor catches, so nobody is caught before they can see where they are.
 /// </summary>
@@ -29,6 +29,9 @@ public sealed class PursuerRules : GameComponent, IUpdate
 
     /// <summary>Its speed while it hunts; its round keeps the agent's own speed.</summary>
     public float huntSpeed = 1.8f;
+
+    /// <summary>It keeps to its floor: a player standing this far above its feet (up the stair) is out of its reach.</summary>
+    public float reachHeight = 1.5f;
 
     /// <summary>Where it goes when driven off; it vanishes once there.</summary>
     public SceneObject? retreatPoint;
@@ -83,12 +86,13 @@ public sealed class PursuerRules : GameComponent, IUpdate
 
         var inGrace = _since < graceSeconds;
         IsWatched = Watched(camera.Transform.Position, camera.Transform.Forward);
-        IsHunting = !inGrace && lightObject != null && !lightObject.ActiveInHierarchy;
+        bool withinReach = player.Transform.Position.Y - Transform.Position.Y <= reachHeight;
+        IsHunting = !inGrace && withinReach && lightObject != null && !lightObject.ActiveInHierarchy;
         if (_patrol != null) _patrol.Enabled = !IsHunting;
         _agent.Speed = IsWatched ? 0f : IsHunting ? huntSpeed : _roundSpeed;
         if (IsHunting) _agent.Destination = player.Transform.Position;
 
-        if (inGrace || _caught || _agent.IsStopped) return;
+        if (inGrace || _caught || !withinReach || _agent.IsStopped) return;
         var apart = player.Transform.Position - Transform.Position;
         if (new Vector2(apart.X, apart.Z).Length() > catchDistance) return;
         _caught = true;

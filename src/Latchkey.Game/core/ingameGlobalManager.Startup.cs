@@ -28,6 +28,7 @@ public partial class ingameGlobalManager
         if (Runtime.Application.IsTouchBuild) b_DesktopInputs = false;
         loadDatas();
         AccessibilitySettings.ApplyInterfaceScale(Runtime);
+        ListeningSettings.Apply(Runtime);
         if (b_DesktopInputs && ActiveSceneIndex != 0) StartSequence(changeLockStateLock());
         _backInputs = GetComponent<backInputs>();
     }

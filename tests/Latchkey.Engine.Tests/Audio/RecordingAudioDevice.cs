@@ -38,5 +38,9 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public void SetPan(int voice, float pan) => Pan[voice] = pan;
 
+    public bool Mono { get; private set; }
+
+    public void SetMono(bool mono) => Mono = mono;
+
     public void Unload(int voice) => Calls.Add($"unload {voice}");
 }

@@ -217,4 +217,47 @@ public class SoundSourceTests
         Assert.Equal(gain, scene.Device.Volume[1], 4);
         Assert.Equal(pan, scene.Device.Pan[1], 4);
     }
+
+    [Theory]
+    [InlineData(1f, 0.25f)]
+    [InlineData(0.5f, 0.625f)]
+    public void InMonoEverySourceSitsInTheCentreAndStillFadesWithDistance(float blend, float gain)
+    {
+        using var scene = new AudioTestScene();
+        scene.Host.Runtime.CreateObject("Camera").AddComponent<AudioListener>();
+        var sources = new[] { new Vector3(4, 0, 0), new Vector3(-4, 0, 0), new Vector3(0, 0, 4) }.Select(at =>
+        {
+            var source = scene.Source();
+            source.Transform.Position = at;
+            source.SpatialBlend = blend;
+            source.Play();
+            return source;
+        }).ToList();
+        Assert.NotEqual(0f, scene.Device.Pan[1]);
+
+        scene.Audio.Mono = true;
+        scene.Host.RunFrame();
+
+        Assert.True(scene.Device.Mono);
+        Assert.All(new[] { 1, 2, 3 }, voice => Assert.Equal(0f, scene.Device.Pan[voice]));
+        Assert.Equal(gain, scene.Device.Volume[1], 4);
+
+        scene.Audio.Mono = false;
+        scene.Host.RunFrame();
+        Assert.False(scene.Device.Mono);
+        Assert.Equal(-scene.Device.Pan[1], scene.Device.Pan[2], 4);
+        Assert.NotEqual(0f, scene.Device.Pan[1]);
+    }
+
+    [Fact]
+    public void ANewDeviceIsToldTheMonoChoiceAlreadyMade()
+    {
+        using var scene = new AudioTestScene();
+        scene.Audio.Mono = true;
+        var next = new RecordingAudioDevice();
+
+        scene.Audio.Device = next;
+
+        Assert.True(next.Mono);
+    }
 }

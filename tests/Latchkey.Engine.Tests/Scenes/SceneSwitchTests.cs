@@ -153,4 +153,44 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.NotNull(other.Error);
         Assert.False(scenes.IsPrefetched(0), "a prefetch was kept after another scene's load");
     }
+
+    [Fact]
+    public void AStartSceneReadAheadIsTheTreeItsLoadBuildsAndIsDroppedByAnotherScenesLoad()
+    {
+        using var host = _content.Host();
+        var scenes = host.Runtime.Scenes;
+        host.Runtime.MarkToSurvive(host.Runtime.CreateObject("Lantern"));
+
+        scenes.ReadAhead(1);
+        Assert.True(SpinWait.SpinUntil(() => scenes.IsReadAhead(1), TimeSpan.FromSeconds(10)), "the read ahead did not finish");
+        File.Delete(Path.Combine(_content.Root, "scenes", "second.yaml"));
+        scenes.LoadScene(1);
+        Assert.Equal("Second", scenes.ActiveScene.Name);
+        Assert.True(scenes.LastLoadTimes is { Read: >= 0, Media: >= 0, Build: >= 0, Spawn: >= 0 });
+
+        scenes.ReadAhead(0);
+        Assert.True(SpinWait.SpinUntil(() => scenes.IsReadAhead(0), TimeSpan.FromSeconds(10)), "the read ahead did not finish");
+        File.WriteAllText(Path.Combine(_content.Root, "scenes", "first.yaml"), "name: Edited\nobjects: []\n");
+        Assert.Throws<SceneLoadException>(() => scenes.LoadScene(2));
+        Assert.False(scenes.IsReadAhead(0), "a read ahead was kept after another scene's load");
+        scenes.LoadScene(0);
+        Assert.Equal("Edited", scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData("scenes/second.yaml", 1, "does not exist")]
+    [InlineData(null, 2, "/Nowhere")]
+    public void AReadAheadThatFailsFailsItsLoadAndTheCurrentSceneStays(string? deleted, int scene, string told)
+    {
+        using var host = _content.Host();
+        var scenes = host.Runtime.Scenes;
+        scenes.LoadScene(0);
+        if (deleted != null) File.Delete(Path.Combine(_content.Root, deleted));
+
+        scenes.ReadAhead(scene);
+        var error = Assert.Throws<SceneLoadException>(() => scenes.LoadScene(scene));
+
+        Assert.Contains(told, error.Message);
+        Assert.Equal("First", scenes.ActiveScene.Name);
+    }
 }

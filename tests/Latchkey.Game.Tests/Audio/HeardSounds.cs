@@ -31,7 +31,14 @@ public sealed class HeardSounds : IAudioDevice
 
     public void SetPitch(int voice, float pitch) { }
 
-    public void SetPan(int voice, float pan) { }
+    /// <summary>The last stereo position sent to each voice.</summary>
+    public Dictionary<int, float> Pan { get; } = new();
+
+    public void SetPan(int voice, float pan) => Pan[voice] = pan;
+
+    public bool Mono { get; private set; }
+
+    public void SetMono(bool mono) => Mono = mono;
 
     public void Unload(int voice) { }
 }

@@ -246,4 +246,44 @@ public sealed class ObjectViewerTests
 
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    [Fact]
+    public void The_arrow_keys_turn_the_item_and_W_and_S_bring_it_closer_and_send_it_back()
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        var input = game.Runtime.Input;
+        input.Press(KeyCode.RightArrow);
+        game.Host.RunSeconds(0.5f);
+        input.Release(KeyCode.RightArrow);
+        game.Host.RunFrame();
+        Assert.InRange(TurnedDegrees(viewer), 35f, 55f);
+
+        input.Press(KeyCode.W);
+        game.Host.RunSeconds(0.5f);
+        input.Release(KeyCode.W);
+        game.Host.RunFrame();
+        float closer = viewer.currentZoom;
+        Assert.True(closer > 1.3f, $"W brought the item to {closer:0.00}");
+        input.Press(KeyCode.S);
+        game.Host.RunSeconds(0.5f);
+        input.Release(KeyCode.S);
+        game.Host.RunFrame();
+        Assert.True(viewer.currentZoom < closer, "S did not send the item back");
+    }
+
+    [Theory]
+    [InlineData("Btn_TurnLeft", 30f, 1f)]
+    [InlineData("Btn_TurnUp", 30f, 1f)]
+    [InlineData("Btn_ZoomIn", 0f, 1.25f)]
+    [InlineData("Btn_ZoomOut", 0f, 0.8f)]
+    public void The_on_screen_buttons_turn_and_zoom_the_item_a_step_a_press(string button, float degrees, float zoom)
+    {
+        using var game = Level1();
+        var viewer = ExamineBrassKeyFromTheInventory(game);
+        viewer.viewerControls!.FindChild(button)!.GetComponent<Latchkey.Engine.UI.UiButton>()!.InvokeClick();
+        game.Host.RunFrames(2);
+        Assert.Equal(degrees, TurnedDegrees(viewer), 0.5f);
+        Assert.Equal(zoom, viewer.currentZoom, 0.01f);
+    }
 }

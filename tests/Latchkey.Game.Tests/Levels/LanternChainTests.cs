@@ -92,7 +92,7 @@ public sealed class LanternChainTests
     }
 
     [Fact]
-    public void Sending_the_oil_up_puts_the_door_lamp_out_for_good_and_the_pursuer_hunts_from_then_on()
+    public void Sending_the_oil_up_puts_the_door_lamp_out_for_good_and_the_pursuer_hunts_from_then_on_below_the_stair()
     {
         using var game = new DemoGame();
         game.StartNewGame();
@@ -102,15 +102,25 @@ public sealed class LanternChainTests
         Assert.True(game.Object("/DoorLamp").ActiveInHierarchy);
         Assert.False(rules.IsHunting, "it hunts while the door lamp burns");
 
-        game.Object("/OilPipes").GetComponent<PipesPuzzle>()!.puzzleSolved();
+        LampPuzzlePlay.Give(game, 21);
+        LampPuzzlePlay.Enter(game, "/OilPipes", new Vector3(5.6f, 0, -1.2f));
+        foreach (int tile in new[] { 9, 6, 6, 5, 5, 2 }) LampPuzzlePlay.Pick(game, $"/OilPipes/{tile}/Piece", LampPuzzlePlay.Device.Mouse);
         game.Host.RunSeconds(4);
+        Assert.Empty(game.Manager.navigationList);
         Assert.False(game.Object("/DoorLamp").ActiveInHierarchy, "the door lamp still burns with the oil sent up");
         game.Host.RunFrames(2);
-        Assert.True(rules.IsHunting || game.Manager.b_Ingame_Pause, "it does not hunt once the door lamp fails");
+        Assert.True(rules.IsHunting, "it does not hunt once the door lamp fails");
+
+        // Up on the gallery the player is out of its reach: it neither hunts nor catches there.
+        game.PutCharacterAt(new Vector3(1.7f, 3.05f, 2.9f));
+        game.Host.RunSeconds(10);
+        Assert.False(rules.IsHunting, "it hunts a player on the gallery");
+        Assert.False(game.Object("/Canvas_GameOver/Page").ActiveInHierarchy, "caught on the gallery");
 
         game.SaveQuitAndLoad(DemoGame.Level2);
         Assert.False(game.Object("/DoorLamp").ActiveInHierarchy, "a load lit the door lamp again");
         rules = game.Object("/PursuerRound/Pursuer").GetComponent<PursuerRules>()!;
+        game.PutCharacterAt(new Vector3(2f, 0, -4.5f));
         game.Host.RunSeconds(1);
         Assert.False(rules.IsHunting, "it hunts in the first second after a load");
         game.Host.RunSeconds(rules.graceSeconds);

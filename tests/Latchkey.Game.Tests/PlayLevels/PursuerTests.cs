@@ -43,7 +43,7 @@ public sealed class PursuerTests
         using var game = DemoGame.StartedAt(2, DemoGame.Level2);
         var pursuer = game.Object("/PursuerRound/Pursuer").Transform;
         // Stand on its round, between its first two waypoints, and let it come.
-        game.PutCharacterAt(new Vector3(-4.5f, 0, -1.5f));
+        game.PutCharacterAt(new Vector3(-4.5f, 0, -0.5f));
         float closest = float.MaxValue;
         for (int frame = 0; frame < 300; frame++)
         {

@@ -59,7 +59,7 @@ public sealed class LookTests
             world.Input.AddMouseDelta(new Vector2(0, -100));
             world.Frames(1);
         }
-        Assert.Equal(60, world.Movement.mouseY);
+        Assert.Equal(world.Movement.maximum, world.Movement.mouseY);
     }
 
     [Fact]
