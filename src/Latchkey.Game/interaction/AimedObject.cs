@@ -9,7 +9,8 @@ namespace Latchkey.Game;
 /// <summary>
 /// What the reticule aims at in the world: the object under the aim point counts as its HUD icon, so a player
 /// need not find the small icon, and the object aimed at is lit with a warm tint on its own surfaces and named
-/// under the reticule, so what can be used, and which of several, shows where the player looks.
+/// under the reticule, so what can be used, and which of several, shows where the player looks. With high contrast
+/// on, every object that has a HUD icon (within reach) is lit with a strong tint as well, the aimed one strongest.
 /// </summary>
 public sealed class AimedObject
 {
@@ -19,10 +20,16 @@ public sealed class AimedObject
     /// <summary>The tint added to the aimed object's emission.</summary>
     public static readonly Color Tint = new(0.16f, 0.11f, 0.02f, 0f);
 
+    /// <summary>The tint added with high contrast on to every object within reach that can be used.</summary>
+    public static readonly Color StrongTint = new(0.42f, 0.30f, 0.04f, 0f);
+
     // Every layer but the object viewer's (8), the player's own (9) and the ignore-ray layer (2).
     private const int AimLayers = ~((1 << 2) | (1 << 8) | (1 << 9));
 
-    private readonly Dictionary<MeshRenderer, Color> _tinted = new();
+    // Each tinted renderer's own emission and the colour it was given.
+    private readonly Dictionary<MeshRenderer, (Color Own, Color Given)> _tinted = new();
+    private readonly Dictionary<MeshRenderer, Color> _wanted = new();
+    private readonly List<SceneObject> _litSet = new();
     private SceneObject? _lit;
 
     /// <summary>The HUD icon of the object under the aim point, or null when the aim meets none that has one.</summary>
@@ -47,21 +54,62 @@ public sealed class AimedObject
     }
 
     /// <summary>
-    /// Tints <paramref name="target"/> (null for none), gives the previous one back its own colours, and shows the
-    /// target's name on <paramref name="nameLabel"/> when it has one (items and documents).
+    /// Tints <paramref name="target"/> (null for none) and, when given, every object of <paramref name="inReach"/>
+    /// with the strong tint; gives the objects no longer lit back their own colours, and shows the target's name on
+    /// <paramref name="nameLabel"/> when it has one (items and documents).
     /// </summary>
-    public void Light(SceneObject? target, UiText? nameLabel = null)
+    public void Light(SceneObject? target, UiText? nameLabel = null, IReadOnlyList<SceneObject?>? inReach = null)
     {
         if (target != null && target.IsDestroyed) target = null;
-        if (target == _lit) return;
-        Restore();
+        if (target != _lit) ShowName(target, nameLabel);
+        if (target == _lit && SameSet(inReach)) return;
         _lit = target;
-        ShowName(target, nameLabel);
-        if (target == null) return;
-        foreach (var renderer in target.GetComponentsInChildren<MeshRenderer>())
+        _litSet.Clear();
+        _wanted.Clear();
+        if (inReach != null)
+            foreach (var o in inReach)
+                if (o != null && !o.IsDestroyed)
+                {
+                    _litSet.Add(o);
+                    Want(o, StrongTint);
+                }
+        if (target != null) Want(target, Add(inReach != null && _litSet.Contains(target) ? StrongTint : default, Tint));
+        Apply();
+    }
+
+    private bool SameSet(IReadOnlyList<SceneObject?>? inReach)
+    {
+        int count = 0;
+        if (inReach != null)
+            foreach (var o in inReach)
+            {
+                if (o == null || o.IsDestroyed) continue;
+                if (count >= _litSet.Count || _litSet[count] != o) return false;
+                count++;
+            }
+        return count == _litSet.Count;
+    }
+
+    private void Want(SceneObject o, Color tint)
+    {
+        foreach (var renderer in o.GetComponentsInChildren<MeshRenderer>()) _wanted[renderer] = tint;
+    }
+
+    private void Apply()
+    {
+        foreach (var (renderer, (own, given)) in _tinted.ToList())
         {
-            _tinted[renderer] = renderer.EmissionColor;
-            renderer.EmissionColor = Brighter(renderer.EmissionColor);
+            if (_wanted.ContainsKey(renderer)) continue;
+            // Left alone when something else changed it meanwhile (a lamp switched while aimed at).
+            if (!renderer.IsDestroyed && renderer.EmissionColor == given) renderer.EmissionColor = own;
+            _tinted.Remove(renderer);
+        }
+        foreach (var (renderer, tint) in _wanted)
+        {
+            var own = _tinted.TryGetValue(renderer, out var was) && renderer.EmissionColor == was.Given ? was.Own : renderer.EmissionColor;
+            var given = Add(own, tint);
+            renderer.EmissionColor = given;
+            _tinted[renderer] = (own, given);
         }
     }
 
@@ -73,15 +121,6 @@ public sealed class AimedObject
         label.GameObject.SetActive(name.Length > 0);
     }
 
-    private void Restore()
-    {
-        foreach (var (renderer, own) in _tinted)
-            // Left alone when something else changed it meanwhile (a lamp switched while aimed at).
-            if (!renderer.IsDestroyed && renderer.EmissionColor == Brighter(own)) renderer.EmissionColor = own;
-        _tinted.Clear();
-        _lit = null;
-    }
-
-    private static Color Brighter(Color c) =>
-        new(MathF.Min(1f, c.R + Tint.R), MathF.Min(1f, c.G + Tint.G), MathF.Min(1f, c.B + Tint.B), c.A);
+    private static Color Add(Color c, Color tint) =>
+        new(MathF.Min(1f, c.R + tint.R), MathF.Min(1f, c.G + tint.G), MathF.Min(1f, c.B + tint.B), c.A);
 }

@@ -95,7 +95,9 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
             if (_hits.Count > 0 && Clicked(gm)) Activate(_hits[0], gm.tagList);
             hovered = Colour(gm, Selected(gm, hovered));
         }
-        _aimed.Light(hud != null && gm.TopScreen == null ? AimedObject.ObjectOfIcon(hud, aimedIcon) : null, aimedName);
+        bool playing = hud != null && gm.TopScreen == null;
+        _aimed.Light(playing ? AimedObject.ObjectOfIcon(hud!, aimedIcon) : null, aimedName,
+            playing && AccessibilitySettings.HighContrastOn(Runtime) ? hud!.gameobjectList : null);
     }
 
     /// <summary>

@@ -13,6 +13,7 @@ public static class AccessibilitySettings
     public const string CaptionsKey = "SoundCaptions";
     public const string NoticeSecondsKey = "NoticeSeconds";
     public const string ReticuleSizeKey = "ReticuleSize";
+    public const string HighContrastKey = "HighContrast";
 
     /// <summary>The reticule's size steps in per cent; the first is the default.</summary>
     public static readonly ImmutableArray<int> ReticuleSizes = [100, 150, 200];
@@ -81,4 +82,9 @@ public static class AccessibilitySettings
         runtime.Prefs.SetInt(ReticuleSizeKey, ReticuleSizes[step]);
         return step;
     }
+
+    /// <summary>True when every usable object within reach is lit strongly; off unless 1 is stored.</summary>
+    public static bool HighContrastOn(Runtime runtime) => runtime.Prefs.GetInt(HighContrastKey, 0) == 1;
+
+    public static void SetHighContrast(Runtime runtime, bool on) => runtime.Prefs.SetInt(HighContrastKey, on ? 1 : 0);
 }

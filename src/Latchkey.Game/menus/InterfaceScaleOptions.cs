@@ -2,7 +2,10 @@ using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
-/// <summary>The size rows of the accessibility page, text and reticule: the arrows step through the sizes, the value shows the one in use.</summary>
+/// <summary>
+/// The readability rows of the accessibility page: text and reticule sizes (the arrows step through the sizes, the
+/// value shows the one in use) and the high-contrast switch for usable objects.
+/// </summary>
 public sealed class InterfaceScaleOptions : GameComponent
 {
     /// <summary>Shows the size in per cent.</summary>
@@ -11,11 +14,19 @@ public sealed class InterfaceScaleOptions : GameComponent
     /// <summary>Shows the reticule's size in per cent.</summary>
     public UiText? txtReticuleSize;
 
+    public UiToggle? highContrastToggle;
+
     protected override void OnEnable()
     {
         Show(AccessibilitySettings.InterfaceScaleStep(Runtime));
         ShowReticule(AccessibilitySettings.ReticuleSizeStep(Runtime));
+        if (highContrastToggle == null) return;
+        highContrastToggle.OnValueChanged -= F_SetHighContrast;
+        highContrastToggle.SetIsOn(AccessibilitySettings.HighContrastOn(Runtime), notify: false);
+        highContrastToggle.OnValueChanged += F_SetHighContrast;
     }
+
+    public void F_SetHighContrast(bool on) => AccessibilitySettings.SetHighContrast(Runtime, on);
 
     public void F_NextReticuleSize() => ShowReticule(AccessibilitySettings.SetReticuleSizeStep(Runtime, AccessibilitySettings.ReticuleSizeStep(Runtime) + 1));
 
