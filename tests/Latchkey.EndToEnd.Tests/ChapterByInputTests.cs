@@ -60,7 +60,7 @@ public sealed class ChapterByInputTests : IDisposable
             var picture = PngPicture.Load(Shot(i));
             Assert.True(picture.DistinctColours() > 10, $"the screen at \"{steps[i].Name}\" is blank");
         }
-        static int Warm(string path) => PngPicture.Load(path).Count(0, 0, 1280, 720, (r, g, b) => r > 200 && g > 150 && b < 120);
+        static int Warm(string path) => PngPicture.Load(path).Count(0, 0, 1280, 720, (r, g, b) => r > 180 && g > 140 && r > b + 40);
         Assert.True(Warm(lit) > Warm(Shot(crank)) + 500, "the lantern did not light up in the window");
 
         // The first save (level 1, before the lighthouse door) and the last (level 2, before the lantern).
