@@ -1,17 +1,27 @@
 #!/usr/bin/env python3
-"""Makes the game's voice lines, menu sounds and ambient loops, and prints the voice lines' subtitle timings.
+"""Makes the game's voice lines, menu sounds, ambient loops and narration, and prints the voice lines' subtitle timings.
 
 Voice lines are spoken by espeak-ng, in English and French, one clip per page. Every subtitle line of a page takes
 as long in both languages (the shorter reading is followed by silence), because the game times the subtitles of
 every language from the first one. The menu sounds and the ambient loops are made with sox from tones and noise.
 
-Needs espeak-ng and sox (Debian: apt-get install espeak-ng sox). Run from anywhere:
-    scripts/make-audio.py            # writes content/sounds/voice, content/sounds/menu, content/sounds/ambiance
+Narration reads the interface aloud for players who turn it on: every title of the interface, notice, item and
+document databases, and each page of a document that has no voice of its own, in both languages. A clip is named
+by its language and a hash of its text, so the game finds the clip of any text it shows; a text already rendered
+is kept as it is (sox's ogg output differs from run to run), and clips of texts no longer in the databases go.
+
+Needs espeak-ng, sox and PyYAML (Debian: apt-get install espeak-ng sox python3-yaml). Run from anywhere:
+    scripts/make-audio.py            # writes content/sounds/voice, menu, ambiance and narration
+    scripts/make-audio.py narration  # the narration only (after a text database changes)
 The subtitle blocks it prints go into content/Default/TextList/wTextnVoices.yaml.
 """
+import hashlib
 import os
 import subprocess
+import sys
 import tempfile
+
+import yaml
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
 SOUNDS = os.path.join(ROOT, "content", "sounds")
@@ -49,6 +59,12 @@ LINES = {
          ("The painter put the year in the corner.", "Le peintre a mis l'année dans le coin.")],
     ]),
 }
+
+
+# The narration: databases read, the espeak-ng voice and folder of each language (by position in the databases).
+NARRATED = ["wUI", "wFeedback", "wItem", "wTextnVoices"]
+NARRATION_LANGUAGES = [("en-gb", "en"), ("fr", "fr")]
+NARRATION_RATE = 16000
 
 
 def run(*args):
@@ -124,7 +140,47 @@ def ambient_loops():
         "synth", "12", "pinknoise", "lowpass", "900", "tremolo", "0.0833333", "70", "gain", "-12")
 
 
+def narration_key(text):
+    """The clip name of a text; the game computes the same (first 16 hex digits of the SHA-1 of its UTF-8)."""
+    return hashlib.sha1(text.strip().encode("utf-8")).hexdigest()[:16]
+
+
+def narrated_texts():
+    """Every text to narrate, by language folder: titles without placeholders, and unvoiced document pages."""
+    texts = {folder: set() for _, folder in NARRATION_LANGUAGES}
+    for name in NARRATED:
+        with open(os.path.join(ROOT, "content", "Default", "TextList", name + ".yaml"), encoding="utf-8") as f:
+            data = yaml.safe_load(f)
+        for entry in data["entries"]:
+            for (_, folder), language in zip(NARRATION_LANGUAGES, data["languages"]):
+                slot = entry.get(language) or {}
+                found = [slot.get("title") or ""]
+                if name == "wTextnVoices" and not slot.get("audio"):
+                    found += slot.get("pages") or []
+                texts[folder].update(t.strip() for t in found if t.strip() and "{" not in t)
+    return texts
+
+
+def narration():
+    with tempfile.TemporaryDirectory() as tmp:
+        for (voice, folder), texts in zip(NARRATION_LANGUAGES, narrated_texts().values()):
+            out = os.path.join(SOUNDS, "narration", folder)
+            os.makedirs(out, exist_ok=True)
+            wanted = {narration_key(t) + ".ogg": t for t in texts}
+            for stale in set(os.listdir(out)) - set(wanted):
+                os.remove(os.path.join(out, stale))
+            for file, text in sorted(wanted.items()):
+                target = os.path.join(out, file)
+                if os.path.exists(target):
+                    continue
+                raw = os.path.join(tmp, "line.wav")
+                run("espeak-ng", "-v", voice, "-s", "165", "-w", raw, text)
+                run("sox", raw, "-r", str(NARRATION_RATE), "-c", "1", "-C", "-1", target, "norm", "-3")
+
+
 if __name__ == "__main__":
-    voice_lines()
-    menu_sounds()
-    ambient_loops()
+    if sys.argv[1:] != ["narration"]:
+        voice_lines()
+        menu_sounds()
+        ambient_loops()
+    narration()

@@ -9,7 +9,7 @@ public sealed class DesktopOptions
         "usage: Latchkey.Desktop [--dev] [--check-data] [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
         "                        [--fullscreen] [--touch] [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]...\n" +
         "                        [--screenshot-arrival PATH]\n" +
-        "                        [--replay FILE] [--record FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces]\n" +
+        "                        [--replay FILE] [--record FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces] [--no-bake]\n" +
         "  --dev              a developer's start: the designer's panel (F1) and the data check at the start screen\n" +
         "  --check-data       check the whole project's data without a window; exit 0 when clean, 4 with the faults\n" +
         "  --scene N          start the scene with build index N instead of the title (a developer's start too)\n" +
@@ -30,7 +30,8 @@ public sealed class DesktopOptions
         "                     so that frame numbers and replay times agree on any machine\n" +
         "  --frame-stats      run uncapped and print the frame times at the end: median, 99th percentile, longest,\n" +
         "                     and the longest frame of a level change\n" +
-        "  --all-faces        draw both faces of every shape, as a check on the face culling";
+        "  --all-faces        draw both faces of every shape, as a check on the face culling\n" +
+        "  --no-bake          light every surface per pixel every frame, as a check on the baked light";
 
     public int? Scene { get; private set; }
 
@@ -102,6 +103,9 @@ public sealed class DesktopOptions
     /// <summary>Draws the hidden faces of closed shapes too, to compare a picture against the culled one.</summary>
     public bool AllFaces { get; private set; }
 
+    /// <summary>Lights every surface every frame instead of baking the light of what does not move.</summary>
+    public bool NoBake { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -121,6 +125,7 @@ public sealed class DesktopOptions
                 case "--check-data": o.CheckData = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
                 case "--all-faces": o.AllFaces = true; break;
+                case "--no-bake": o.NoBake = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--scene": o.Scene = Number(arg, 0); break;
                 case "--width": o.Width = Number(arg, 1) ?? o.Width; o.WindowChosen = true; break;

@@ -58,7 +58,8 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
 
             var files = new ContentFiles(content.Root);
             using (var font = new GameFont(files.Resolve(GameFont.ContentPath)))
-            using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces))
+            using (var renderer = new RaylibFrameRenderer(files, font, runtime.Log, options.AllFaces, bake: !options.NoBake,
+                waitForBake: options.FrameTime != null))
             using (var audio = StartAudio(runtime))
             using (var preloader = new ScenePreloader(files, renderer.Textures, renderer.Models, audio))
             {

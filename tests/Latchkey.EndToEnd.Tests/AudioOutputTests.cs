@@ -36,13 +36,24 @@ public sealed class AudioOutputTests : IDisposable
         Assert.True(silenced < 0.002f, $"the menu sound was heard with the effects at -80 dB (peak {silenced})");
     }
 
-    /// <summary>Runs the Desktop with these stored volumes and this input, and records what it plays.</summary>
-    private float[] Play(string replay, string volumes, string[] args)
+    [NullSinkFact]
+    public void With_read_aloud_on_the_focused_menu_items_are_heard_in_stereo_and_mono_with_the_effects_silenced_and_silent_with_it_off()
+    {
+        float spoken = Peak(Play(OpenOptions, "0_0_0_0_-80", ["--frames", "170"], """, "Narration": { "int": 1 }"""));
+        float mono = Peak(Play(OpenOptions, "0_0_0_0_-80", ["--frames", "170"], """, "Narration": { "int": 1 }, "MonoAudio": { "int": 1 }"""));
+        float off = Peak(Play(OpenOptions, "0_0_0_0_-80", ["--frames", "170"]));
+        Assert.True(spoken > 0.05f, $"the focused item was not read aloud (peak {spoken})");
+        Assert.True(mono > 0.05f, $"the output mixed down to mono lost the narration (peak {mono})");
+        Assert.True(off < 0.002f, $"something was heard with read aloud off and the effects at -80 dB (peak {off})");
+    }
+
+    /// <summary>Runs the Desktop with these stored volumes (and other stored entries) and this input, and records what it plays.</summary>
+    private float[] Play(string replay, string volumes, string[] args, string otherPrefs = "")
     {
         DesktopRunner.RequireXvfb();
         Assert.True(NullSink.Available, NullSink.MissingMessage);
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data-" + Guid.NewGuid().ToString("N"))).FullName;
-        File.WriteAllText(Path.Combine(data, "prefs.json"), $$"""{ "GameVolumes": { "string": "{{volumes}}" } }""");
+        File.WriteAllText(Path.Combine(data, "prefs.json"), $$"""{ "GameVolumes": { "string": "{{volumes}}" }{{otherPrefs}} }""");
         var script = Path.Combine(data, "input.replay");
         File.WriteAllText(script, replay);
         using var sink = NullSink.Start();

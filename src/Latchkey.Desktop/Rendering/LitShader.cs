@@ -18,6 +18,7 @@ internal sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -25,8 +26,10 @@ internal sealed class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragBaked;
         void main()
         {
+            fragBaked = vertexTangent.rgb;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -42,9 +45,11 @@ internal sealed class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragBaked;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 ambient;
+        uniform int baked;
         uniform vec3 emission;
         uniform vec3 viewPosition;
         uniform int lightCount;
@@ -60,7 +65,7 @@ internal sealed class LitShader : IDisposable
             vec3 toEye = normalize(viewPosition - fragPosition);
             // Light the side that faces the viewer, so thin planes seen from below are not black.
             if (dot(n, toEye) < 0.0) n = -n;
-            vec3 diffuse = ambient;
+            vec3 diffuse = baked == 1 ? fragBaked : ambient;
             vec3 specular = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
             {
@@ -88,19 +93,21 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _ambient, _emission, _viewPosition, _lightCount, _isPoint, _vector, _color, _range;
+    private readonly int _ambient, _baked, _emission, _viewPosition, _lightCount, _isPoint, _vector, _color, _range;
     private readonly int[] _isPointValues = new int[MaxLights];
     private readonly Vector3[] _vectors = new Vector3[MaxLights];
     private readonly Vector3[] _colors = new Vector3[MaxLights];
     private readonly float[] _ranges = new float[MaxLights];
     private IReadOnlyList<Light> _lights = [];
     private ulong _uploaded = ulong.MaxValue;
+    private int _bakedSent = -1;
     private Engine.Rendering.Camera? _camera;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _baked = Raylib.GetShaderLocation(Shader, "baked");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         _lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
@@ -124,6 +131,7 @@ internal sealed class LitShader : IDisposable
         _lights = lights;
         _camera = camera;
         _uploaded = ulong.MaxValue;
+        _bakedSent = -1;
         Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _viewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
     }
@@ -133,8 +141,20 @@ internal sealed class LitShader : IDisposable
     /// ends before that sphere add nothing there, so the shader does not loop over them. The uniforms are sent only
     /// when the set differs from the last draw's.
     /// </summary>
-    public void SelectLights(Vector3 center, float radius)
+    public void SelectLights(Vector3 center, float radius) => SelectLights(center, radius, null);
+
+    /// <summary>
+    /// Lights one baked draw: the lights in <paramref name="baked"/> already shine in its vertices, so they count
+    /// towards the light limit as they did when it was baked but are not looped over again.
+    /// </summary>
+    public void SelectLights(Vector3 center, float radius, IReadOnlySet<Light>? baked)
     {
+        int bakedFlag = baked != null ? 1 : 0;
+        if (bakedFlag != _bakedSent)
+        {
+            _bakedSent = bakedFlag;
+            Raylib.SetShaderValue(Shader, _baked, bakedFlag, ShaderUniformDataType.Int);
+        }
         ulong chosen = 0;
         int n = 0;
         int limit = Math.Clamp(LightLimit, 0, MaxLights);
@@ -143,8 +163,8 @@ internal sealed class LitShader : IDisposable
             var light = _lights[i];
             if (_camera?.Shows(light.GameObject.Layer) == false) continue;
             if (light.Kind == LightKind.Point && !Reaches(light, center, radius)) continue;
-            chosen |= 1UL << i;
             n++;
+            if (baked?.Contains(light) != true) chosen |= 1UL << i;
         }
         if (chosen == _uploaded) return;
         _uploaded = chosen;

@@ -32,11 +32,13 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly FaceCulling _culling;
     private readonly DrawOrder _order = new();
     private readonly ScaledSceneTarget _scaled = new();
+    private readonly LightBake? _bake;
     private readonly Texture2D _white;
     private Material _surface;
     private Material _sprite;
 
-    public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log, bool drawAllFaces = false)
+    public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log, bool drawAllFaces = false, bool bake = true,
+        bool waitForBake = false)
     {
         _culling = new FaceCulling { DrawAllFaces = drawAllFaces };
         _textures = new TextureCache(files, log);
@@ -46,6 +48,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _surface = Raylib.LoadMaterialDefault();
         _surface.Shader = _shader.Shader;
         _sprite = Raylib.LoadMaterialDefault();
+        if (bake) _bake = new LightBake(_primitives, log, Ambient, waitForBake);
     }
 
     /// <summary>The pictures the renderer draws, for the scene preloader to fill.</summary>
@@ -89,6 +92,12 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         bool scaled = _scaled.Begin(width, height, RenderScale);
         var (w, h) = scaled ? _scaled.Size : (width, height);
         for (int i = 0; i < cameras.Count; i++)
+            if (!cameras[i].DrawOverInterface)
+            {
+                _bake?.Update(frame.Lights, frame.Meshes, cameras[i], _shader.LightLimit);
+                break;
+            }
+        for (int i = 0; i < cameras.Count; i++)
             if (!cameras[i].DrawOverInterface) DrawCamera(cameras[i], frame, w, h);
         if (scaled) _scaled.EndAndDraw(width, height);
     }
@@ -116,7 +125,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
         _shader.SetScene(frame.Lights, camera, Ambient);
         var meshes = _order.Sort(frame.Meshes, camera);
-        for (int i = 0; i < meshes.Count; i++) DrawMesh(meshes[i]);
+        for (int i = 0; i < meshes.Count; i++) DrawMesh(meshes[i], camera);
         var sprites = frame.Sprites;
         for (int i = 0; i < sprites.Count; i++)
             if (camera.Shows(sprites[i].GameObject.Layer)) DrawSprite(sprites[i], camera);
@@ -134,7 +143,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawMesh(MeshRenderer renderer)
+    private void DrawMesh(MeshRenderer renderer, Camera camera)
     {
         var world = renderer.Transform.LocalToWorld;
         _shader.SetEmission(renderer.EmissionColor);
@@ -144,10 +153,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             return;
         }
 
-        _shader.SelectLights(renderer.Transform.Position, BoundingRadius(renderer));
         var texture = renderer.TexturePath != null ? _textures.Get(renderer.TexturePath) ?? _white : _white;
         _surface.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _surface.Maps[(int)MaterialMapIndex.Albedo].Color = renderer.Color.ToRaylib();
+        if (_bake != null && DrawBaked(renderer, camera, world)) return;
+        _shader.SelectLights(renderer.Transform.Position, BoundingRadius(renderer));
         foreach (var (mesh, local) in _primitives.Parts(renderer.Shape, renderer.Size))
         {
             var placed = local * world;
@@ -156,8 +166,20 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
     }
 
+    private bool DrawBaked(MeshRenderer renderer, Camera camera, in Matrix4x4 world)
+    {
+        var parts = _primitives.Parts(renderer.Shape, renderer.Size);
+        if (parts.Length != 1) return false;
+        var placed = parts[0].Local * world;
+        if (!_bake!.TryGet(renderer, camera, placed, out var mesh, out var baked)) return false;
+        _shader.SelectLights(renderer.Transform.Position, BoundingRadius(renderer), baked);
+        _culling.Prepare(renderer, placed);
+        Raylib.DrawMesh(mesh, _surface, Matrix4x4.Transpose(placed));
+        return true;
+    }
+
     // Every primitive fits in the sphere round its size box, centred on the object.
-    private static float BoundingRadius(MeshRenderer renderer)
+    internal static float BoundingRadius(MeshRenderer renderer)
     {
         var scale = Vector3.Abs(renderer.Transform.LossyScale);
         return 0.5f * renderer.Size.Length() * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
@@ -201,6 +223,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         _scaled.Dispose();
+        _bake?.Dispose();
         _models.Dispose();
         _textures.Dispose();
         _primitives.Dispose();

@@ -1,33 +1,50 @@
-using System.Reflection;
 using System.Collections.Immutable;
-using System.Collections.Frozen;
+using System.Reflection;
 
 namespace Latchkey.Engine.Input;
 
 /// <summary>Turns key names from stored bindings and replay files into <see cref="KeyCode"/>s and back.</summary>
 public static class KeyNames
 {
-    private static readonly FrozenDictionary<string, KeyCode> ByName;
-    private static readonly FrozenDictionary<KeyCode, string> FirstNames;
+    // Sorted arrays searched by halves: the tables are built at the first use, in the start's first frame, where
+    // frozen dictionaries' analysis and generic code cost tens of milliseconds for a handful of lookups a second.
+    private static readonly ImmutableArray<string> SortedNames;
+    private static readonly ImmutableArray<int> SortedNameCodes;
+    private static readonly ImmutableArray<int> AscendingCodeValues;
+    private static readonly ImmutableArray<string> FirstNames;
     private static readonly ImmutableArray<KeyCode> AscendingCodes;
 
     static KeyNames()
     {
         // Declaration order decides which of two names for one code comes first; codes are then visited ascending.
-        var fields = typeof(KeyCode).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .OrderBy(f => f.MetadataToken)
-            .Select(f => (Name: f.Name, Code: (KeyCode)f.GetValue(null)!))
-            .OrderBy(f => (int)f.Code);
-        var byName = new Dictionary<string, KeyCode>(StringComparer.Ordinal);
-        var firstNames = new Dictionary<KeyCode, string>();
-        foreach (var (name, code) in fields)
+        var fields = typeof(KeyCode).GetFields(BindingFlags.Public | BindingFlags.Static);
+        var codes = new int[fields.Length];
+        var tokens = new int[fields.Length];
+        var order = new int[fields.Length];
+        for (int i = 0; i < fields.Length; i++)
         {
-            byName.TryAdd(name, code);
-            firstNames.TryAdd(code, name);
+            codes[i] = (int)(KeyCode)fields[i].GetValue(null)!;
+            tokens[i] = fields[i].MetadataToken;
+            order[i] = i;
         }
-        ByName = byName.ToFrozenDictionary(StringComparer.Ordinal);
-        FirstNames = firstNames.ToFrozenDictionary();
-        AscendingCodes = [.. firstNames.Keys.Order()];
+        Array.Sort(order, (a, b) => codes[a] != codes[b] ? codes[a].CompareTo(codes[b]) : tokens[a].CompareTo(tokens[b]));
+        var ascending = new List<int>(fields.Length);
+        var firstNames = new List<string>(fields.Length);
+        foreach (int i in order)
+        {
+            if (ascending.Count > 0 && ascending[^1] == codes[i]) continue;
+            ascending.Add(codes[i]);
+            firstNames.Add(fields[i].Name);
+        }
+        AscendingCodeValues = [.. ascending];
+        FirstNames = [.. firstNames];
+        AscendingCodes = [.. ascending.Select(c => (KeyCode)c)];
+
+        var names = fields.Select(f => f.Name).ToArray();
+        var nameCodes = (int[])codes.Clone();
+        Array.Sort(names, nameCodes, StringComparer.Ordinal);
+        SortedNames = [.. names];
+        SortedNameCodes = [.. nameCodes];
     }
 
     /// <summary>Every code once, in ascending order (the order in which a remapping menu looks for the first key down).</summary>
@@ -36,15 +53,18 @@ public static class KeyNames
     /// <summary>The key whose name equals <paramref name="name"/> exactly (case-sensitive); false and None when there is none.</summary>
     public static bool TryParse(string? name, out KeyCode key)
     {
-        if (name != null && ByName.TryGetValue(name, out key)) return true;
-        key = KeyCode.None;
-        return false;
+        int at = name == null ? -1 : SortedNames.BinarySearch(name, StringComparer.Ordinal);
+        key = at >= 0 ? (KeyCode)SortedNameCodes[at] : KeyCode.None;
+        return at >= 0;
     }
 
     /// <summary>The key whose name equals <paramref name="name"/> exactly, or None, which is never pressed.</summary>
     public static KeyCode FromName(string? name) => TryParse(name, out var key) ? key : KeyCode.None;
 
     /// <summary>The first name of a code ("LeftCommand" for 310); the decimal code for a value that is no key.</summary>
-    public static string NameOf(KeyCode key) =>
-        FirstNames.TryGetValue(key, out var name) ? name : ((int)key).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string NameOf(KeyCode key)
+    {
+        int at = AscendingCodeValues.BinarySearch((int)key);
+        return at >= 0 ? FirstNames[at] : ((int)key).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

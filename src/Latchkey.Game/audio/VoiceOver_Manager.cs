@@ -12,6 +12,9 @@ namespace Latchkey.Game;
 /// </summary>
 public partial class VoiceOver_Manager : GameComponent, IUpdate
 {
+    /// <summary>The voice-over manager of a game (its "VoiceOver_Manager"), or null when it has none.</summary>
+    public static VoiceOver_Manager? Of(Runtime? runtime) => runtime?.Services.Get<VoiceOver_Manager>();
+
     /// <summary>Holds exactly one slot while a voice is set up.</summary>
     public List<slot> currentVoiceOverInfo = new();
 
@@ -61,9 +64,14 @@ public partial class VoiceOver_Manager : GameComponent, IUpdate
 
     private bool _lineShown = true;
 
+    protected override void Awake()
+    {
+        if (GameObject.Name == SceneObjectNames.VoiceOver_Manager) Runtime.Services.TryAdd(this);
+    }
+
     protected override void Start()
     {
-        if (!IsLive(info)) info = Manager?.canvasPlayerInfos?._infoUI ?? Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
+        if (!IsLive(info)) info = UIVariousFunctions.Of(Runtime)?._infoUI ?? Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
         SubtitleStyle.Apply(Runtime.Prefs, txtSubTitle);
     }
 
@@ -133,7 +141,7 @@ public partial class VoiceOver_Manager : GameComponent, IUpdate
     public void displayNewInfoUI(int language, int ID)
     {
         if (currentTextList == null || !currentTextList.r_Available(language, ID)) return;
-        if (!IsLive(info)) info = Manager?.canvasPlayerInfos?._infoUI;
+        if (!IsLive(info)) info = UIVariousFunctions.Of(Runtime)?._infoUI;
         if (IsLive(info)) info.playAnimInfo(currentTextList.r_Title(language, ID), infoUI.Diary);
     }
 

@@ -13,7 +13,7 @@ public sealed class variousVoiceOverMethods
     public void voiceOver(SceneObject? newObj)
     {
         var gm = ingameGlobalManager.Of(newObj?.Runtime);
-        var voice = gm?.voiceOverManager;
+        var voice = VoiceOver_Manager.Of(newObj?.Runtime);
         if (!IsLive(voice)) return;
         if (!IsLive(voice.audiosourceVoiceOver))
             voice.audiosourceVoiceOver = Live(gm!.currentPlayer)?.GetComponent<Character>()?.voiceOverAudioSource;
@@ -35,7 +35,7 @@ public sealed class variousVoiceOverMethods
             alreadyInDiary = gm.currentPlayerDiaryList.Contains(ID);
             if (!alreadyInDiary) gm.currentPlayerDiaryList.Add(ID);
         }
-        var voice = gm.voiceOverManager;
+        var voice = VoiceOver_Manager.Of(newObj?.Runtime);
         if (!IsLive(voice) || properties.b_alreadyPlayed && properties.b_PlayOnce) return;
         properties.b_alreadyPlayed = true;
         if (properties.r_TextList() is not { } list) return;

@@ -23,7 +23,7 @@ public partial class ingameGlobalManager
             Runtime.Audio.Paused = true;
             if (IsLive(Orvoagent)) Orvoagent.Agentnavmechisstopped(true);
         }
-        Runtime.Find(SceneObjectNames.VoiceOver_Manager)?.GetComponent<VoiceOver_Manager>()?._Pause();
+        VoiceOver_Manager.Of(Runtime)?._Pause();
     }
 
     public void onlyPauseGame()

@@ -68,10 +68,6 @@ public partial class ingameGlobalManager : Component, IApplicationFocusHandler, 
     /// <summary>Set once the scene start-up pass has run.</summary>
     public bool initScene;
 
-    public investigationCam? cameraViewer3D;
-
-    public UIVariousFunctions? canvasPlayerInfos;
-
     public Menu_Manager? canvasMainMenu;
 
     public Menu_Manager? canvasLoadingScreen;
@@ -131,8 +127,6 @@ public partial class ingameGlobalManager : Component, IApplicationFocusHandler, 
     public List<SceneObject> navigationButtonList = new();
 
     public EventSystem? eventSys;
-
-    public VoiceOver_Manager? voiceOverManager;
 
     public bool subtitlesState = true;
 

@@ -138,7 +138,7 @@ public sealed class DebugOverlay : GameComponent, IUpdate
             ShowMessage(error == null ? "" : DebugPanelText.Label(gm, DesignerTextIds.ReloadFailed) + "\n" + error);
             var notice = error == null ? DesignerTextIds.ReloadedNotice : DesignerTextIds.ReloadFailedNotice;
             if (gm.currentFeedback is { } texts)
-                gm.canvasPlayerInfos?._infoUI?.playAnimInfo(texts.r_Title(gm.currentLanguage, notice), infoUI.Feedback);
+                UIVariousFunctions.Of(Runtime)?._infoUI?.playAnimInfo(texts.r_Title(gm.currentLanguage, notice), infoUI.Feedback);
         });
     }
 

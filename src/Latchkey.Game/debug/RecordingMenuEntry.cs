@@ -40,6 +40,6 @@ public sealed class RecordingMenuEntry : GameComponent
         var said = saved ? $"{title} {Path.GetFileName(path)}" : title;
         // Said on the button itself, since the menu covers the notices while it is open.
         if (GameObject.GetComponentInChildren<UiText>(includeInactive: true) is { } label) label.Text = said;
-        gm.canvasPlayerInfos?._infoUI?.playAnimInfo(said, "Feedback");
+        UIVariousFunctions.Of(Runtime)?._infoUI?.playAnimInfo(said, "Feedback");
     }
 }

@@ -19,12 +19,12 @@ public class Gotomain : GameComponent
     {
         var gm = Manager;
         if (gm == null || gm.IsTopScreen(ScreenNames.GameOver)) return;
-        gm.voiceOverManager?.StopVoiceOver();
+        VoiceOver_Manager.Of(Runtime)?.StopVoiceOver();
         gm.onlyPauseGame();
         gm.b_InputIsActivated = false;
         gm.b_AllowCharacterMovment = false;
         gm.PushScreen(ScreenNames.GameOver);
-        gm.canvasPlayerInfos?.deactivateIcons(false);
+        UIVariousFunctions.Of(Runtime)?.deactivateIcons(false);
         gm.reticule?.SetActive(false);
         gm.canvasMobileInputs?.SetActive(false);
         gameOverPage?.SetActive(true);

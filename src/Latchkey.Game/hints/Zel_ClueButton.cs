@@ -29,7 +29,7 @@ public class Zel_ClueButton : GameComponent
         // A pad moves the selection over the panel's buttons, as on the other paused pages: its free cursor would be a second one.
         if (gm.b_Joystick) gm.reticuleJoystickImage?.SetActive(false);
 
-        var hud = gm.canvasPlayerInfos;
+        var hud = UIVariousFunctions.Of(Runtime);
         hud?.obj_Grp_InfoPuzzle?.SetActive(false);
         // The puzzle's own HUD buttons would take clicks meant for the panel.
         hud?.deactivateObjResetPuzzle();
@@ -47,7 +47,7 @@ public class Zel_ClueButton : GameComponent
         if (gm == null || !gm.IsTopScreen(ScreenNames.Clue)) return;
         // The video plays over the panel; it ends with its own close button.
         if (Runtime.Find(SceneObjectNames.ClueManager)?.GetComponent<Zel_ClueUIManager>() is { b_VideoShowing: true }) return;
-        var hud = gm.canvasPlayerInfos;
+        var hud = UIVariousFunctions.Of(Runtime);
         hud?.obj_Grp_InfoPuzzle?.SetActive(true);
         hud?.activateObjResetPuzzle();
         hud?.activateObjPuzzleNotAvailable();

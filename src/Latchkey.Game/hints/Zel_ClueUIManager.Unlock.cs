@@ -52,7 +52,7 @@ public partial class Zel_ClueUIManager
             Runtime.Ads.ShowRewarded(CompleteMethod);
             return;
         }
-        Manager?.canvasPlayerInfos?.obj_Grp_InfoPuzzle?.GetComponent<Zel_ClueButton>()?.Zel_HideClueUI();
+        UIVariousFunctions.Of(Runtime)?.obj_Grp_InfoPuzzle?.GetComponent<Zel_ClueButton>()?.Zel_HideClueUI();
         if (Notices is { } notices && Manager is { } gm)
             notices.playAnimInfo(gm.currentFeedback?.r_Title(gm.currentLanguage, feedbackNoAdID) ?? "", infoUI.Feedback, GameObject);
     }
@@ -92,7 +92,7 @@ public partial class Zel_ClueUIManager
     public void Zel_Btn_Close()
     {
         if (b_VideoShowing) return;
-        Manager?.canvasPlayerInfos?.obj_Grp_InfoPuzzle?.GetComponent<Zel_ClueButton>()?.Zel_HideClueUI();
+        UIVariousFunctions.Of(Runtime)?.obj_Grp_InfoPuzzle?.GetComponent<Zel_ClueButton>()?.Zel_HideClueUI();
     }
 
     private static bool r_Locked(Zel_Clue box) =>

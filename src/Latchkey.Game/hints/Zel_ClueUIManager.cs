@@ -65,7 +65,7 @@ public partial class Zel_ClueUIManager : GameComponent
     {
         get
         {
-            if (!IsLive(info)) info = Manager?.canvasPlayerInfos?._infoUI ?? Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
+            if (!IsLive(info)) info = UIVariousFunctions.Of(Runtime)?._infoUI ?? Runtime.Find(SceneObjectNames.UI_Infos)?.GetComponent<infoUI>();
             return info;
         }
     }

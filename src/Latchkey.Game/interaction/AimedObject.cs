@@ -2,13 +2,14 @@ using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Physics;
 using Latchkey.Engine.Rendering;
+using Latchkey.Engine.UI;
 
 namespace Latchkey.Game;
 
 /// <summary>
 /// What the reticule aims at in the world: the object under the aim point counts as its HUD icon, so a player
-/// need not find the small icon, and the object aimed at is lit with a warm tint on its own surfaces, so what can
-/// be used shows it where the player looks.
+/// need not find the small icon, and the object aimed at is lit with a warm tint on its own surfaces and named
+/// under the reticule, so what can be used, and which of several, shows where the player looks.
 /// </summary>
 public sealed class AimedObject
 {
@@ -45,19 +46,31 @@ public sealed class AimedObject
         return index >= 0 && index < hud.gameobjectList.Count ? hud.gameobjectList[index] : null;
     }
 
-    /// <summary>Tints <paramref name="target"/> (null for none) and gives the previous one back its own colours.</summary>
-    public void Light(SceneObject? target)
+    /// <summary>
+    /// Tints <paramref name="target"/> (null for none), gives the previous one back its own colours, and shows the
+    /// target's name on <paramref name="nameLabel"/> when it has one (items and documents).
+    /// </summary>
+    public void Light(SceneObject? target, UiText? nameLabel = null)
     {
         if (target != null && target.IsDestroyed) target = null;
         if (target == _lit) return;
         Restore();
         _lit = target;
+        ShowName(target, nameLabel);
         if (target == null) return;
         foreach (var renderer in target.GetComponentsInChildren<MeshRenderer>())
         {
             _tinted[renderer] = renderer.EmissionColor;
             renderer.EmissionColor = Brighter(renderer.EmissionColor);
         }
+    }
+
+    private static void ShowName(SceneObject? target, UiText? label)
+    {
+        if (label == null || label.IsDestroyed) return;
+        string name = target?.GetComponent<TextProperties>()?.returnInfoText() ?? "";
+        label.Text = name;
+        label.GameObject.SetActive(name.Length > 0);
     }
 
     private void Restore()

@@ -31,7 +31,7 @@ public class ItemDecector : GameComponent, ITriggerHandler, IUpdate
     protected override void Start()
     {
         startPoint = GameObject.Parent;
-        canvas = Manager?.canvasPlayerInfos;
+        canvas = UIVariousFunctions.Of(Runtime);
     }
 
     public void OnTriggerEnter(Collider other) { }
@@ -100,7 +100,7 @@ public class ItemDecector : GameComponent, ITriggerHandler, IUpdate
     /// <summary>Each frame: the three line casts per registered object decide whether its icon may show.</summary>
     public void Update()
     {
-        if (!IsLive(canvas)) canvas = Manager?.canvasPlayerInfos;
+        if (!IsLive(canvas)) canvas = UIVariousFunctions.Of(Runtime);
         if (startPoint == null || !IsLive(canvas)) return;
         var physics = Runtime.Physics;
         var from = startPoint.Transform.Position;

@@ -175,5 +175,5 @@ public class TriggerManager : GameComponent, ITriggerHandler
     public string r_TrueFalse(bool s_Ref) => s_Ref ? "T" : "F";
 
     private VoiceOver_Manager? Voices() =>
-        LiveReference.Live(voiceOverManager) ?? LiveReference.Live(Manager?.voiceOverManager);
+        LiveReference.Live(voiceOverManager) ?? VoiceOver_Manager.Of(Runtime);
 }

@@ -142,7 +142,7 @@ public class focusCamEffect : GameComponent
         movementState = 1;
         b_MovementEnded = false;
         if (gm.b_DesktopInputs) gm.reticule?.SetActive(false);
-        gm.canvasPlayerInfos?.deactivateIcons(false);
+        UIVariousFunctions.Of(Runtime)?.deactivateIcons(false);
         MenuCanvasHints.Show(gm, false, b_ActivateDoubleTapIcon || gm.b_DesktopInputs);
         if (Head != null)
         {
@@ -180,7 +180,7 @@ public class focusCamEffect : GameComponent
             yield return null;
             if (!Paused) elapsed += Runtime.Time.DeltaTime;
         }
-        if (Manager?.canvasPlayerInfos is { } hud)
+        if (UIVariousFunctions.Of(Runtime) is { } hud)
         {
             hud.interactiveIconAvailable = false;
             hud.activateIcons();
@@ -195,7 +195,7 @@ public class focusCamEffect : GameComponent
         b_MovementEnded = false;
         movementState = 2;
         gm.StartSequence(gm.changeLockStateLock());
-        if (gm.canvasPlayerInfos is { } hud)
+        if (UIVariousFunctions.Of(Runtime) is { } hud)
         {
             hud.deactivateIcons(false);
             hud.activateInteractiveIcons();
@@ -227,7 +227,7 @@ public class focusCamEffect : GameComponent
             yield return null;
             if (!Paused) elapsed += Runtime.Time.DeltaTime;
         }
-        Manager?.canvasPlayerInfos?.activateIcons();
+        UIVariousFunctions.Of(Runtime)?.activateIcons();
     }
 
     private bool Paused => Manager?.b_Ingame_Pause ?? false;

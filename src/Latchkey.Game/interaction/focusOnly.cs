@@ -85,7 +85,7 @@ public partial class focusOnly : GameComponent, IUpdate, IPuzzleProtocol
     /// <summary>Writes the viewer title line of the HUD while feedback is on for this object.</summary>
     public void displayUIInfo(string newText)
     {
-        if (b_feedbackActivated) FocusCaption.Write(Manager, newText);
+        if (b_feedbackActivated) FocusCaption.Write(Runtime, newText);
     }
 
     /// <summary>Only looked at: no pieces, no puzzle buttons.</summary>

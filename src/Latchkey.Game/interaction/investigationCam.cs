@@ -13,6 +13,9 @@ namespace Latchkey.Game;
 /// </summary>
 public partial class investigationCam : GameComponent, IUpdate
 {
+    /// <summary>The object viewer of a game (its "CamShowObject"), or null when it has none.</summary>
+    public static investigationCam? Of(Runtime? runtime) => runtime?.Services.Get<investigationCam>();
+
     /// <summary>The layer the viewer camera renders, and the only one the copy is put on.</summary>
     public const int ViewerLayer = 8;
 
@@ -64,7 +67,11 @@ public partial class investigationCam : GameComponent, IUpdate
 
     private Camera? ViewerCamera => GetComponent<Camera>();
 
-    protected override void Awake() => ShowCamera(false);
+    protected override void Awake()
+    {
+        if (GameObject.Name == SceneObjectNames.CamShowObject) Runtime.Services.TryAdd(this);
+        ShowCamera(false);
+    }
 
     /// <summary>Puts a copy of <paramref name="refObject"/> on the turntable, at the item's viewer size and angles.</summary>
     public void newObjectToInvestigate(SceneObject? refObject, float newScale, Vector3 newEulerAngle, bool b_ObjPuzzleNotAvailable, bool b_ObjSubtitle)
@@ -84,10 +91,10 @@ public partial class investigationCam : GameComponent, IUpdate
         }
         ShowCamera(true);
         var manager = Manager;
-        var hud = manager?.canvasPlayerInfos;
+        var hud = UIVariousFunctions.Of(Runtime);
         if (b_ObjPuzzleNotAvailable) hud?.deactivateObjPuzzleNotAvailable();
         hud?.deactivateObjResetPuzzle();
-        if (b_ObjSubtitle) manager?.voiceOverManager?.deactivateObSubtitle();
+        if (b_ObjSubtitle) VoiceOver_Manager.Of(Runtime)?.deactivateObSubtitle();
     }
 
     /// <summary>Removes the copy and stops the turntable; called when the viewer or the inventory closes.</summary>

@@ -43,9 +43,9 @@ public partial class objTranslateRotate
         b_unlocked = true;
     }
 
-    private infoUI? Notices(ingameGlobalManager? gm) => LiveReference.Live(info) ?? gm?.canvasPlayerInfos?._infoUI;
+    private infoUI? Notices(ingameGlobalManager? gm) => LiveReference.Live(info) ?? UIVariousFunctions.Of(Runtime)?._infoUI;
 
-    private VoiceOver_Manager? Voices(ingameGlobalManager? gm) => LiveReference.Live(voiceOverManager) ?? LiveReference.Live(gm?.voiceOverManager);
+    private VoiceOver_Manager? Voices(ingameGlobalManager? gm) => LiveReference.Live(voiceOverManager) ?? VoiceOver_Manager.Of(Runtime);
 
     /// <summary>The entry's title as a feedback notice, unless this object already has one waiting.</summary>
     private void PostNotice(ingameGlobalManager? gm, List<idList> entry)

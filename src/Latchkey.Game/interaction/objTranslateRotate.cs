@@ -219,12 +219,12 @@ public partial class objTranslateRotate : GameComponent, IFixedUpdate, ILateUpda
     /// <summary>Hides every icon while an object without focus mode moves.</summary>
     public void deactivateInteractiveUIButtons()
     {
-        if (checkFocusMode() || !allowDeactivateUIButtonWhenObjTranslateOrRotate || Manager?.canvasPlayerInfos is not { } hud) return;
+        if (checkFocusMode() || !allowDeactivateUIButtonWhenObjTranslateOrRotate || UIVariousFunctions.Of(Runtime) is not { } hud) return;
         hud.deactivateInteractiveIcons();
         hud.deactivateIcons(true);
     }
 
-    private void ShowIconsAgain() => Manager?.canvasPlayerInfos?.MovementEnded_ActivateIcon();
+    private void ShowIconsAgain() => UIVariousFunctions.Of(Runtime)?.MovementEnded_ActivateIcon();
 
     /// <summary>Starts a movement sound on the object's own source unless one is playing.</summary>
     private void PlayMovementSound(AudioClip? clip, float volume)

@@ -28,6 +28,9 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     public Color SelectedColor = new(1f, 0.8f, 0.2f);
     public UiImage? imageReticule;
 
+    /// <summary>Names the item or document under the reticule; hidden over anything else.</summary>
+    public UiText? aimedName;
+
     /// <summary>Optional pointer-image group; while it exists and is hidden the reticule does nothing.</summary>
     public SceneObject? imageFakeMouse;
 
@@ -67,7 +70,7 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     {
         var gm = Manager;
         var hud = Live(uiVariousFunctions);
-        if (gm == null || !gm.b_InputIsActivated || hud == null || gm.TopScreen != null) _aimed.Light(null);
+        if (gm == null || !gm.b_InputIsActivated || hud == null || gm.TopScreen != null) _aimed.Light(null, aimedName);
         if (gm == null || !gm.b_InputIsActivated) return;
         if ((hud == null || !hud.iconAvailable) && (hud == null || gm.TopScreen == null))
         {
@@ -92,7 +95,7 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
             if (_hits.Count > 0 && Clicked(gm)) Activate(_hits[0], gm.tagList);
             hovered = Colour(gm, Selected(gm, hovered));
         }
-        _aimed.Light(hud != null && gm.TopScreen == null ? AimedObject.ObjectOfIcon(hud, aimedIcon) : null);
+        _aimed.Light(hud != null && gm.TopScreen == null ? AimedObject.ObjectOfIcon(hud, aimedIcon) : null, aimedName);
     }
 
     /// <summary>

@@ -143,7 +143,7 @@ public partial class MM_MenuInputs
 
     /// <summary>The HUD's menu back hint on.</summary>
     public void updateMainMenuTopRightUIInfo() =>
-        Manager?.canvasPlayerInfos?.displayAvailableActionOnScreen(true, "");
+        UIVariousFunctions.Of(Runtime)?.displayAvailableActionOnScreen(true, "");
 
     // A slot list shorter than the group's slots is filled, so every slot has a state and an axis flag.
     private static void FitStates(RemapButtons group)

@@ -42,7 +42,7 @@ public partial class backInputs
             CentreGamepadReticule(gm);
             image.SetActive(false);
         }
-        gm.canvasPlayerInfos?.deactivateIcons(false);
+        UIVariousFunctions.Of(Runtime)?.deactivateIcons(false);
         if (events != null && gm.canvasMainMenu?.eventSysFirstSelectedGameObject is { } first) events.SetSelectedGameObject(first);
         if (!gm.b_DesktopInputs) StopCharacter(gm);
     }
@@ -55,7 +55,7 @@ public partial class backInputs
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
         if (Runtime.Find(SceneObjectNames.MainMenuManager)?.GetComponent<MainMenu>()?.txtValidation is { } validation) validation.Text = "";
         HudObject(gm)?.SetActive(true);
-        gm.canvasPlayerInfos?.displayAvailableActionOnScreen(false, "");
+        UIVariousFunctions.Of(Runtime)?.displayAvailableActionOnScreen(false, "");
         gm.StartSequence(gm.changeLockStateLock());
         gm.b_AllowCharacterMovment = true;
         if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: false } reticule) reticule.SetActive(true);
@@ -73,13 +73,12 @@ public partial class backInputs
     }
 
     private static Latchkey.Engine.SceneObject? HudObject(ingameGlobalManager gm) =>
-        IsLive(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos!.GameObject : null;
+        UIVariousFunctions.Of(gm.Runtime)?.GameObject;
 
     /// <summary>Makes sure the interface canvas is active and starts its icon sequence.</summary>
     private static void RestartIcons(ingameGlobalManager gm)
     {
-        if (!IsLive(gm.canvasPlayerInfos)) return;
-        var hud = gm.canvasPlayerInfos!;
+        if (UIVariousFunctions.Of(gm.Runtime) is not { } hud) return;
         hud.GameObject.SetActive(true);
         hud.StartSequence(hud.I_activateIcons());
     }

@@ -90,5 +90,5 @@ public partial class backInputs
         gm.currentPlayer?.GetComponent<characterMovement>()?.StopMoving();
 
     private static void HideClue(ingameGlobalManager gm) =>
-        gm.canvasPlayerInfos?.obj_Grp_InfoPuzzle?.GetComponent<Zel_ClueButton>()?.Zel_HideClueUI();
+        UIVariousFunctions.Of(gm.Runtime)?.obj_Grp_InfoPuzzle?.GetComponent<Zel_ClueButton>()?.Zel_HideClueUI();
 }

@@ -12,7 +12,7 @@ public partial class backInputs
     {
         var gm = Manager;
         if (gm == null) return;
-        var hud = IsLive(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
+        var hud = UIVariousFunctions.Of(Runtime);
         gm.PopScreen();
         if (reader) hud?.hideMultiPage();
         else hud?.hideViewer();
@@ -34,7 +34,7 @@ public partial class backInputs
         }
         hud?.activateObjPuzzleNotAvailable();
         hud?.activateObjResetPuzzle();
-        gm.voiceOverManager?.activateObSubtitle();
+        VoiceOver_Manager.Of(Runtime)?.activateObSubtitle();
         if (reader)
         {
             GamepadImageRule(gm);
@@ -114,11 +114,11 @@ public partial class backInputs
         gm.onlyUnPauseGame();
         MenuCanvasHints.Show(gm, false, false);
         GamepadImageRule(gm);
-        var hud = IsLive(gm.canvasPlayerInfos) ? gm.canvasPlayerInfos : null;
+        var hud = UIVariousFunctions.Of(Runtime);
         hud?.activateObjTitle();
         hud?.activateObjPuzzleNotAvailable();
         hud?.activateObjResetPuzzle();
-        gm.voiceOverManager?.activateObSubtitle();
+        VoiceOver_Manager.Of(Runtime)?.activateObSubtitle();
     }
 
     /// <summary>Leaves a focus view: the door or drawer in focus closes it, otherwise the camera glides back and the puzzle closes.</summary>
@@ -149,7 +149,7 @@ public partial class backInputs
     {
         if (gm.reticuleJoystickImage is not { IsDestroyed: false } image) return;
         bool piecesPuzzle = IsLive(gm.currentPuzzle) && PuzzleProtocol.HasPieces(gm.currentPuzzle!.GameObject);
-        if (piecesPuzzle && gm.b_Joystick) image.SetActive(!(gm.canvasPlayerInfos?.b_rememberLastState ?? false));
+        if (piecesPuzzle && gm.b_Joystick) image.SetActive(!(UIVariousFunctions.Of(gm.Runtime)?.b_rememberLastState ?? false));
         else image.SetActive(IsLive(gm.currentobjTranslateRotate) && gm.b_DesktopInputs && gm.b_Joystick);
     }
 

@@ -70,6 +70,6 @@ public class Zel_Generic : GameComponent, IPuzzleProtocol
     /// <summary>Writes the viewer title line of the HUD while feedback is on for this object.</summary>
     public void displayUIInfo(string newText)
     {
-        if (b_feedbackActivated) FocusCaption.Write(Manager, newText);
+        if (b_feedbackActivated) FocusCaption.Write(Runtime, newText);
     }
 }

@@ -55,7 +55,7 @@ public class detectPuzzleClick
 
     /// <summary>The gamepad reticule: the HUD's, or the level's own cursor object when the HUD names none.</summary>
     internal static SceneObject? Reticule(ingameGlobalManager gm) =>
-        LiveReference.Live(gm.canvasPlayerInfos?.ReticuleJoystick) ?? LiveReference.Live(gm._joystickReticule)?.GameObject;
+        LiveReference.Live(UIVariousFunctions.Of(gm.Runtime)?.ReticuleJoystick) ?? LiveReference.Live(gm._joystickReticule)?.GameObject;
 
     internal static Vector2 ReticulePoint(SceneObject reticule, ingameGlobalManager gm) =>
         (gm._joystickReticule ?? reticule.GetComponent<JoystickReticule>())?.ScreenPosition ?? Vector2.Zero;

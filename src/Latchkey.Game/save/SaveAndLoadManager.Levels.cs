@@ -29,7 +29,7 @@ public partial class SaveAndLoadManager
                 _noticeOnceLoaded = SaveMessageIds.SavedGameUnreadableNotice;
             }
         }
-        manager?.voiceOverManager?.StopVoiceOver();
+        VoiceOver_Manager.Of(Runtime)?.StopVoiceOver();
         ShowLoadingPage(LoadingPage);
         StartSequence(LoadYourAsyncScene(index));
     }
@@ -78,7 +78,7 @@ public partial class SaveAndLoadManager
         yield return SaveWritesLanded();
         var load = Runtime.Scenes.LoadSceneAsync(index);
         if (reportStart) Report("Start loading");
-        Manager?.canvasPlayerInfos?.deleteAllButtons();
+        UIVariousFunctions.Of(Runtime)?.deleteAllButtons();
         Report("Init UI Buttons (interactive, item)");
         while (!load.IsDone) yield return null;
         if (load.Error != null)

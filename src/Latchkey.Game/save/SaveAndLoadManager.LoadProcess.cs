@@ -61,7 +61,7 @@ public partial class SaveAndLoadManager
         {
             manager.b_AllowCharacterMovment = true;
             manager.b_Ingame_Pause = false;
-            manager.canvasPlayerInfos?.deleteAllButtons();
+            UIVariousFunctions.Of(Runtime)?.deleteAllButtons();
         }
     }
 

@@ -24,13 +24,13 @@ internal static class PausedScreen
         CentreGamepadReticule(manager, runtime);
         // The pad moves the selection over the page's buttons: its free cursor would be a second one.
         if (manager.b_Joystick) manager.reticuleJoystickImage?.SetActive(false);
-        var hud = manager.canvasPlayerInfos;
+        var hud = UIVariousFunctions.Of(runtime);
         if (hideMarkers)
         {
             hud?.deactivateObjTitle();
             hud?.deactivateObjPuzzleNotAvailable();
             hud?.deactivateObjResetPuzzle();
-            manager.voiceOverManager?.deactivateObSubtitle();
+            VoiceOver_Manager.Of(runtime)?.deactivateObSubtitle();
         }
         hud?.deactivateIcons(false);
     }
@@ -39,7 +39,7 @@ internal static class PausedScreen
     public static void Close(ingameGlobalManager manager, Runtime runtime, PageGroup? game)
     {
         manager.onlyUnPauseGame();
-        var hud = manager.canvasPlayerInfos;
+        var hud = UIVariousFunctions.Of(runtime);
         hud?.GameObject.SetActive(true);
         if (!manager.b_DesktopInputs && manager.canvasMobileInputs is { ActiveSelf: false } mobile) mobile.SetActive(true);
         manager.canvasMainMenu?.GoToOtherPage(game);
@@ -76,7 +76,7 @@ internal static class PausedScreen
         hud?.activateObjTitle();
         hud?.activateObjPuzzleNotAvailable();
         hud?.activateObjResetPuzzle();
-        manager.voiceOverManager?.activateObSubtitle();
+        VoiceOver_Manager.Of(runtime)?.activateObSubtitle();
     }
 
     /// <summary>True when the key of this screen went down in this frame on the device in use.</summary>
@@ -104,7 +104,7 @@ internal static class PausedScreen
     {
         var puzzle = manager.currentPuzzle;
         if (puzzle != null && PuzzleProtocol.HasPieces(puzzle.GameObject) && manager.b_Joystick)
-            return manager.canvasPlayerInfos is not { b_rememberLastState: true };
+            return UIVariousFunctions.Of(manager.Runtime) is not { b_rememberLastState: true };
         return manager.currentobjTranslateRotate != null && manager.b_DesktopInputs && manager.b_Joystick;
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class UIVariousFunctions
     {
         var manager = Manager;
         if (manager == null) return;
-        if (manager.cameraViewer3D != null)
+        if (investigationCam.Of(Runtime) != null)
         {
             if (manager.IsTopScreen(ScreenNames.Focus))
             {
@@ -104,7 +104,7 @@ public sealed partial class UIVariousFunctions
                     manager.reticuleJoystickImage.SetActive(true);
                 }
             }
-            manager.cameraViewer3D.clearInvestigateView();
+            investigationCam.Of(Runtime).clearInvestigateView();
             activateIcons();
         }
         if (!manager.b_focusModeIsActivated) InitCanvasPlayerInfos();

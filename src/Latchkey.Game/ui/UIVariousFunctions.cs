@@ -12,6 +12,9 @@ namespace Latchkey.Game;
 /// </summary>
 public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
 {
+    /// <summary>The HUD of a game (its "Canvas_PlayerInfos"), or null when it has none.</summary>
+    public static UIVariousFunctions? Of(Runtime? runtime) => runtime?.Services.Get<UIVariousFunctions>();
+
     public List<SceneObject> objrefList = new();
     /// <summary>Written by the interaction detector: the world object may show its icon.</summary>
     public List<bool> objVisible = new();
@@ -48,6 +51,11 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
     public SceneObject? ReticuleJoystick;
     public SceneObject? obj_PuzzleClue;
     public SceneObject? obj_Grp_InfoPuzzle;
+
+    protected override void Awake()
+    {
+        if (GameObject.Name == SceneObjectNames.Canvas_PlayerInfos) Runtime.Services.TryAdd(this);
+    }
 
     /// <summary>Scene start: finds the clue button and the puzzle information group, inactive ones included.</summary>
     protected override void Start()

@@ -86,7 +86,7 @@ public sealed class btn_Check : GameComponent
             variousVoiceOverMethods.voiceOver(objRef);
         }
         manager.mobileInputFinger?.initDoubleTap();
-        if (manager.cameraViewer3D == null)
+        if (investigationCam.Of(Runtime) == null)
         {
             Runtime.Log.Info("Info : You need to connect cameraShowObject to the ingameGlobalManager");
             return;
@@ -101,13 +101,13 @@ public sealed class btn_Check : GameComponent
         var entry = items.r_Slot(0, index);
         if (entry == null || entry.itemType != 0) return;
         addEntryToTheInventory();
-        var viewer = manager.cameraViewer3D!;
+        var viewer = investigationCam.Of(Runtime);
         viewer.GameObject.SetActive(true);
         var world = objRef!;
         var model = ItemModelLibrary.r_Model(Runtime, entry.refGameObject);
         if (model != null) objRef = model;
         viewer.newObjectToInvestigate(model ?? world, entry.prefabSizeInViewer, entry.prefabRotationInViewer, true, false);
-        var hud = manager.canvasPlayerInfos;
+        var hud = UIVariousFunctions.Of(Runtime);
         if (hud?.txt3DViewer is { } title)
         {
             title.GameObject.SetActive(true);
@@ -139,7 +139,7 @@ public sealed class btn_Check : GameComponent
             manager.StartSequence(manager.changeLockStateConfined(true));
         }
         RendererSwitch.SetTree(objRef, false);
-        if (manager.canvasPlayerInfos is { } hud) HideHud(manager, hud);
+        if (UIVariousFunctions.Of(Runtime) is { } hud) HideHud(manager, hud);
         manager.PushScreen(ScreenNames.MultiPages);
         MenuCanvasHints.Show(manager, false, true);
         manager.audioMenuClips?.playASound(3);
@@ -178,5 +178,5 @@ public sealed class btn_Check : GameComponent
         mover.MoveObject();
     }
 
-    private static infoUI? Notices(ingameGlobalManager manager) => manager.canvasPlayerInfos?._infoUI;
+    private static infoUI? Notices(ingameGlobalManager manager) => UIVariousFunctions.Of(manager.Runtime)?._infoUI;
 }

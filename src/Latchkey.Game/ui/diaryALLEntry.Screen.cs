@@ -12,7 +12,7 @@ public sealed partial class diaryALLEntry
         PausedScreen.Hints(manager, false, true);
         PausedScreen.PlaySound(manager, 4);
         // With a gamepad the HUD carries the pad's pointer, so it stays.
-        if (manager.canvasPlayerInfos is { } hud && !manager.b_Joystick) hud.GameObject.SetActive(false);
+        if (UIVariousFunctions.Of(Runtime) is { } hud && !manager.b_Joystick) hud.GameObject.SetActive(false);
     }
 
     /// <summary>Closes the diary; below a focus view the cursor stays free and the character still.</summary>
@@ -57,7 +57,7 @@ public sealed partial class diaryALLEntry
         int id = currentEntryDisplayedOnScreen;
         if (manager.IsTopScreen(ScreenNames.DiaryMultiPages)) manager.PopScreen();
         if (manager.IsTopScreen(ScreenNames.Diary)) HideDiary();
-        if (manager.voiceOverManager is not { } voices) return;
+        if (VoiceOver_Manager.Of(Runtime) is not { } voices) return;
         int language = Language;
         voices.StopVoiceOver();
         voices.setupNewVoice(diary, language, id, diary.voiceOverDescription(language, id), diary.r_audioPriority(language, id), true);

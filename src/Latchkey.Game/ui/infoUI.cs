@@ -146,6 +146,7 @@ public sealed class infoUI : GameComponent, IUpdate
         }
         foreach (var text in copy.GetComponentsInChildren<UiText>(includeInactive: true))
             if (text.GameObject != copy) text.Text = listTitle[0];
+        Narrator.Of(Runtime)?.Say(listTitle[0]);
         listSprite.RemoveAt(0);
         listTitle.RemoveAt(0);
 

@@ -20,14 +20,14 @@ public sealed class ingameMultiPageText : GameComponent
     {
         _currentTextList = currentTextList;
         var manager = Manager;
-        var hud = manager?.canvasPlayerInfos;
+        var hud = UIVariousFunctions.Of(Runtime);
         if (hud != null)
         {
             hud.deactivateObjTitle();
             hud.deactivateObjPuzzleNotAvailable();
             hud.deactivateObjResetPuzzle();
         }
-        manager?.voiceOverManager?.deactivateObSubtitle();
+        VoiceOver_Manager.Of(Runtime)?.deactivateObSubtitle();
 
         if (diaryReaderTxt == null) return;
         currentEntryDisplayedOnScreen = value;
@@ -84,8 +84,9 @@ public sealed class ingameMultiPageText : GameComponent
 
     private void ShowPage()
     {
-        if (diaryReaderTxt != null && _currentTextList != null)
-            diaryReaderTxt.Text = _currentTextList.r_Page(Language, currentEntryDisplayedOnScreen, currentPageReader);
+        if (diaryReaderTxt == null || _currentTextList == null) return;
+        diaryReaderTxt.Text = _currentTextList.r_Page(Language, currentEntryDisplayedOnScreen, currentPageReader);
+        Narrator.Of(Runtime)?.Say(diaryReaderTxt.Text);
     }
 
     private bool IsInventory => _currentTextList != null && _currentTextList == Manager?.currentInventory;

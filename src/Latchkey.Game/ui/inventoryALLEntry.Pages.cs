@@ -91,7 +91,7 @@ public sealed partial class inventoryALLEntry
     public void showItem()
     {
         var manager = Manager;
-        var viewer = _investigationCam ?? manager?.cameraViewer3D;
+        var viewer = _investigationCam ?? investigationCam.Of(Runtime);
         if (viewer == null || manager == null) return;
         var entry = inventory?.r_Slot(0, currentEntryDisplayedOnScreen);
         var model = entry == null ? null : ItemModelLibrary.r_Model(Runtime, entry.refGameObject);
@@ -114,7 +114,7 @@ public sealed partial class inventoryALLEntry
         var manager = Manager;
         if (manager == null) return;
         manager.PopScreen();
-        (_investigationCam ?? manager.cameraViewer3D)?.clearInvestigateView();
+        (_investigationCam ?? investigationCam.Of(Runtime))?.clearInvestigateView();
         blackScreen?.SetActive(false);
         foreach (var slot in listEntry) slot?.GameObject.Parent?.SetActive(true);
         RecordCursor(manager, true);
@@ -122,7 +122,7 @@ public sealed partial class inventoryALLEntry
         Hints(false, true);
     }
 
-    public void hideViewer() => (_investigationCam ?? Manager?.cameraViewer3D)?.clearInvestigateView();
+    public void hideViewer() => (_investigationCam ?? investigationCam.Of(Runtime))?.clearInvestigateView();
 
     /// <summary>No item selected: the frame, the viewer button and the texts are cleared.</summary>
     public void clearInventoryVisualization()

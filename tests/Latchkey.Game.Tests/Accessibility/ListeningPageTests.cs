@@ -89,8 +89,8 @@ public sealed class ListeningPageTests
     {
         using var game = new GameHost();
         var runtime = game.Runtime;
-        string[] keys = [ListeningSettings.MonoKey];
-        var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[-1, 2].Select(i => (object)i),
+        string[] keys = [ListeningSettings.MonoKey, ListeningSettings.NarrationKey, ListeningSettings.NarrationVolumeKey];
+        var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[-1, 2].Select(i => (object)i), Gen.Int[-20, 120].Select(i => (object)i),
             Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 6].Sample(writes =>
         {
@@ -106,6 +106,9 @@ public sealed class ListeningPageTests
             }
             ListeningSettings.Apply(runtime);
             Assert.Equal(runtime.Prefs.GetInt(ListeningSettings.MonoKey) == 1, runtime.Audio.Mono);
+            _ = ListeningSettings.NarrationOn(runtime);
+            Assert.InRange(ListeningSettings.NarrationVolume(runtime), 0, 100);
+            Assert.InRange(ListeningSettings.StepNarrationVolume(runtime, -1), 0, 100);
         }, iter: 2000, threads: 1); // one store, so one thread
     }
 }

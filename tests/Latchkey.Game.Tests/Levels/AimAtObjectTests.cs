@@ -28,7 +28,7 @@ public sealed class AimAtObjectTests
     }
 
     [Fact]
-    public void The_key_aimed_at_away_from_its_icon_is_tinted_and_taken_by_a_click_and_looking_away_gives_back_its_colour()
+    public void The_key_aimed_at_away_from_its_icon_is_tinted_named_and_taken_by_a_click_and_looking_away_gives_back_its_colour()
     {
         using var game = new DemoGame();
         game.StartNewGame();
@@ -43,9 +43,13 @@ public sealed class AimAtObjectTests
         int index = hud.gameobjectList.IndexOf(key);
         Assert.True(index >= 0, "the key shows no icon from here");
         Assert.NotEqual(own, renderer.EmissionColor);
+        var name = game.Object("/Canvas_PlayerInfos/Reticule/AimedName");
+        Assert.True(name.ActiveInHierarchy, "the key is not named under the reticule");
+        Assert.Equal("Brass key", name.GetComponent<Latchkey.Engine.UI.UiText>()!.Text);
 
         AimAt(game, key.Transform.Position + new Vector3(0.3f, 0, -1.0f) with { Y = 0 }, key.Transform.Position + new Vector3(0, 0, 2.5f));
         Assert.Equal(own, renderer.EmissionColor);
+        Assert.False(name.ActiveInHierarchy, "the name stayed after looking away");
 
         AimAt(game, key.Transform.Position + new Vector3(0.3f, 0, -1.0f) with { Y = 0 }, teeth);
         game.Runtime.Input.Press(KeyCode.Mouse0);

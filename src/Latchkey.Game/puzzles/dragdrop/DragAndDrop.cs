@@ -88,7 +88,7 @@ public partial class DragAndDrop : GameComponent
     {
         var group = Runtime.Find(SceneObjectNames.Grp_Canvas);
         var hud = (group != null ? SceneTree.DescendantNamed(group, SceneObjectNames.Canvas_PlayerInfos)?.GetComponent<UIVariousFunctions>() : null)
-            ?? Manager?.canvasPlayerInfos;
+            ?? UIVariousFunctions.Of(Runtime);
         if (hud?.ReticuleJoystick != null) ReticuleJoystick = hud.ReticuleJoystick;
         FindReticule();
         if (hud == null) return;
@@ -100,7 +100,7 @@ public partial class DragAndDrop : GameComponent
     private void FindReticule()
     {
         if (ReticuleJoystick != null || Manager is not { } gm) return;
-        ReticuleJoystick = LiveReference.Live(gm.canvasPlayerInfos?.ReticuleJoystick) ?? detectPuzzleClick.Reticule(gm);
+        ReticuleJoystick = LiveReference.Live(UIVariousFunctions.Of(Runtime)?.ReticuleJoystick) ?? detectPuzzleClick.Reticule(gm);
     }
 
     /// <summary>One frame of dragging, called by the puzzle while it is open.</summary>

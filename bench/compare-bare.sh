@@ -1,0 +1,22 @@
+#!/usr/bin/env bash
+# The game against the bare comparison program, side by side in interleaved rounds (run from the repository root):
+#   bench/compare-bare.sh [ROUNDS] > results.txt
+# Both are published with ReadyToRun; each round runs, in turn, the game's cold start to the title, the bare
+# program's cold start, the game's level 1 and the bare program's level-1 view (FRAMES frames each).
+set -euo pipefail
+rounds=${1:-5}
+frames=${FRAMES:-600}
+game=${GAME_DIR:-/tmp/pub}
+bare=${BARE_DIR:-/tmp/pubbare}
+dotnet publish src/Latchkey.Desktop -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$game" -clp:ErrorsOnly >/dev/null
+dotnet publish bench/Latchkey.BareFrame -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$bare" -clp:ErrorsOnly >/dev/null
+data=$(mktemp -d)
+trap 'rm -rf "$data"' EXIT
+screen() { xvfb-run -a -s "-screen 0 1280x720x24" "$@" 2>&1; }
+for round in $(seq 1 "$rounds"); do
+    echo "== round $round ($(cut -d' ' -f1-3 /proc/loadavg) load)"
+    echo "-- game title"; screen "$game/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/title" --frames 30 --frame-stats
+    echo "-- bare start"; screen "$bare/Latchkey.BareFrame" --frames 30
+    echo "-- game level 1"; screen "$game/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/level" --scene 1 --frames "$frames" --frame-stats
+    echo "-- bare level 1"; screen "$bare/Latchkey.BareFrame" --frames "$frames"
+done

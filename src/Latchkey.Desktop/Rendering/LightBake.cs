@@ -1,0 +1,309 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Rendering;
+using Raylib_cs;
+using Camera = Latchkey.Engine.Rendering.Camera;
+
+namespace Latchkey.Desktop.Rendering;
+
+/// <summary>
+/// The still surfaces of the level with the light of its still lights computed once, off the frame thread, into
+/// their vertices: the shader then only loops over the lights that change. When a baked light is switched, moved or
+/// recoloured, every surface goes back to per-pixel light until a new bake is ready; a light seen changing while on
+/// (a flame) is never baked again, nor a surface that moved after its bake.
+/// </summary>
+internal sealed unsafe class LightBake : IDisposable
+{
+    // Longest edge of a baked triangle, in world units, and the most cuts of one source triangle's edge: fine enough
+    // that the light's falloff stays smooth, coarse enough that the extra vertices cost less than the lighting saved.
+    private const float Cell = 1.2f;
+    private const int MaxCuts = 6;
+
+    private readonly record struct Seen(Light Light, BakedLightSource Source, bool Still);
+
+    private sealed record Work(Camera Camera, int Limit, Seen[] Lights, List<Candidate> Candidates);
+
+    private sealed record Candidate(MeshRenderer Renderer, MeshShape Shape, Matrix4x4 Placement, BakedLightSource[] Lights);
+
+    private sealed record Result(Work Work, List<(MeshRenderer Renderer, Matrix4x4 Placement, BakedSurface Surface)> Surfaces, double Milliseconds);
+
+    private readonly PrimitiveMeshes _primitives;
+    private readonly Engine.Diagnostics.Log _log;
+    private readonly Vector3 _ambient;
+    private readonly Dictionary<MeshShape, SourceMesh> _sources = new();
+    private readonly Dictionary<MeshRenderer, (Mesh Mesh, Matrix4x4 Placement)> _ready = new();
+    private readonly HashSet<Light> _bakedLights = new();
+    private readonly HashSet<Light> _changing = new();
+    private readonly HashSet<MeshRenderer> _moved = new();
+    // Frames the lights must stay unchanged before a bake starts, so the changes of a level's first frames
+    // (restored lamps, a flame's first flickers) are seen before the work is done.
+    private const int QuietFrames = 10;
+
+    // Baked meshes uploaded in one frame at most, so taking a bake in never makes a long frame.
+    private const int UploadsPerFrame = 48;
+
+    private readonly List<Seen> _now = new();
+    private readonly List<Seen> _before = new();
+    private readonly List<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 Placement)> _staged = new();
+    private Result? _arriving;
+    private int _quiet;
+    private Work? _current, _pending;
+    private Task<Result>? _task;
+    private readonly bool _waitForBake;
+    private bool _valid, _failed;
+
+    public LightBake(PrimitiveMeshes primitives, Engine.Diagnostics.Log log, Vector3 ambient, bool waitForBake)
+    {
+        _waitForBake = waitForBake;
+        _primitives = primitives;
+        _log = log;
+        _ambient = ambient;
+    }
+
+    /// <summary>How many surfaces the last finished bake holds.</summary>
+    public int BakedCount => _ready.Count;
+
+    /// <summary>
+    /// Checks the lights the world camera shows against the bake, starts a new bake when they differ and takes in a
+    /// finished one. Call once a frame before the world camera draws.
+    /// </summary>
+    public void Update(IReadOnlyList<Light> lights, IReadOnlyList<MeshRenderer> meshes, Camera camera, int limit)
+    {
+        if (_failed) return;
+        try
+        {
+            Observe(lights, camera);
+            if (_task is { IsCompleted: true }) Collect();
+            // A bake still being uploaded that the lights no longer match is of no use.
+            if (_arriving != null && !Matches(_arriving.Work, camera, limit)) DropStaged();
+            if (_arriving != null) UploadSome();
+            _valid = _current != null && Matches(_current, camera, limit);
+            bool waiting = (_pending != null && Matches(_pending, camera, limit)) || _arriving != null;
+            if (!_valid && !waiting && _quiet >= QuietFrames) Start(meshes, camera, limit);
+            if (_waitForBake && _task != null) TakeInAtOnce(camera, limit);
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
+    /// <summary>The baked mesh of a renderer drawn by the camera the bake was made for, while it is still right.</summary>
+    public bool TryGet(MeshRenderer renderer, Camera camera, in Matrix4x4 placement, out Mesh mesh, out IReadOnlySet<Light> bakedLights)
+    {
+        bakedLights = _bakedLights;
+        mesh = default;
+        if (!_valid || _current?.Camera != camera || !_ready.TryGetValue(renderer, out var baked)) return false;
+        if (baked.Placement != placement)
+        {
+            _moved.Add(renderer);
+            return false;
+        }
+        mesh = baked.Mesh;
+        return true;
+    }
+
+    // The lights as they shine this frame; one that changed from the last frame while staying on is a flame or a
+    // moving lamp, never baked again.
+    private void Observe(IReadOnlyList<Light> lights, Camera camera)
+    {
+        _before.Clear();
+        _before.AddRange(_now);
+        _now.Clear();
+        bool same = _before.Count == lights.Count;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            var source = BakedLightSource.Of(light);
+            foreach (var was in _before)
+                if (was.Light == light && was.Source != source) _changing.Add(light);
+            bool still = camera.Shows(light.GameObject.Layer) && !_changing.Contains(light) && StillScenery.IsStill(light.GameObject);
+            var seen = new Seen(light, source, still);
+            same &= i < _before.Count && _before[i].Light == light && _before[i].Still == still && (!still || _before[i].Source == source);
+            _now.Add(seen);
+        }
+        _quiet = same ? _quiet + 1 : 0;
+    }
+
+    private bool Matches(Work work, Camera camera, int limit)
+    {
+        if (work.Camera != camera || work.Limit != limit || work.Lights.Length != _now.Count) return false;
+        for (int i = 0; i < _now.Count; i++)
+        {
+            var (was, now) = (work.Lights[i], _now[i]);
+            if (was.Light != now.Light || was.Still != now.Still) return false;
+            if (now.Still && was.Source != now.Source) return false;
+        }
+        return true;
+    }
+
+    private void Start(IReadOnlyList<MeshRenderer> meshes, Camera camera, int limit)
+    {
+        var seen = _now.ToArray();
+        var candidates = new List<Candidate>();
+        var chosen = new List<BakedLightSource>();
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var renderer = meshes[i];
+            if (renderer.Shape is not (MeshShape.Box or MeshShape.Sphere or MeshShape.Cylinder) || renderer.TwoSided) continue;
+            if (!camera.Shows(renderer.GameObject.Layer) || _moved.Contains(renderer) || !StillScenery.IsStill(renderer.GameObject)) continue;
+            var parts = _primitives.Parts(renderer.Shape, renderer.Size);
+            if (parts.Length != 1) continue;
+            var placement = parts[0].Local * renderer.Transform.LocalToWorld;
+            chosen.Clear();
+            SelectLike(seen, camera, limit, renderer.Transform.Position, RaylibFrameRenderer.BoundingRadius(renderer), chosen);
+            candidates.Add(new Candidate(renderer, renderer.Shape, placement, chosen.ToArray()));
+            Source(renderer.Shape);
+        }
+        var work = new Work(camera, limit, seen, candidates);
+        _pending = work;
+        var ambient = _ambient;
+        var sources = new Dictionary<MeshShape, SourceMesh>(_sources);
+        _task = Task.Run(() => Bake(work, sources, ambient));
+    }
+
+    // The same choice the shader's light selection makes for a draw, keeping the still lights among those chosen.
+    private static void SelectLike(Seen[] seen, Camera camera, int limit, Vector3 center, float radius, List<BakedLightSource> still)
+    {
+        int n = 0;
+        limit = Math.Clamp(limit, 0, LitShader.MaxLights);
+        for (int i = 0; i < seen.Length && i < 64 && n < limit; i++)
+        {
+            var light = seen[i];
+            if (!camera.Shows(light.Light.GameObject.Layer)) continue;
+            if (light.Source.IsPoint)
+            {
+                float reach = light.Source.Range + radius;
+                if (Vector3.DistanceSquared(light.Source.Vector, center) >= reach * reach) continue;
+            }
+            n++;
+            if (light.Still) still.Add(light.Source);
+        }
+    }
+
+    private static Result Bake(Work work, Dictionary<MeshShape, SourceMesh> sources, Vector3 ambient)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var surfaces = new List<(MeshRenderer, Matrix4x4, BakedSurface)>();
+        foreach (var c in work.Candidates)
+        {
+            var source = sources[c.Shape];
+            var surface = BakedSurface.Bake(source.Positions, source.Normals, source.TexCoords, source.Indices, c.Placement, ambient, c.Lights, Cell, MaxCuts);
+            if (surface != null) surfaces.Add((c.Renderer, c.Placement, surface));
+        }
+        return new Result(work, surfaces, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    // A run at a fixed frame time shows the same picture at the same frame every time: the bake is waited for.
+    private void TakeInAtOnce(Camera camera, int limit)
+    {
+        _task!.Wait();
+        Collect();
+        while (_arriving != null) UploadSome();
+        _valid = _current != null && Matches(_current, camera, limit);
+    }
+
+    private void Collect()
+    {
+        var task = _task!;
+        _task = null;
+        if (task.IsFaulted) throw task.Exception!.GetBaseException();
+        var result = task.Result;
+        if (result.Work != _pending) return;
+        _pending = null;
+        DropStaged();
+        _arriving = result;
+    }
+
+    // Uploads a share of the arriving bake; once all of it is on the GPU it replaces the one drawn.
+    private void UploadSome()
+    {
+        var result = _arriving!;
+        for (int n = 0; n < UploadsPerFrame && _staged.Count < result.Surfaces.Count; n++)
+        {
+            var (renderer, placement, surface) = result.Surfaces[_staged.Count];
+            _staged.Add((renderer, Upload(surface), placement));
+        }
+        if (_staged.Count < result.Surfaces.Count) return;
+        Release();
+        int vertices = 0;
+        foreach (var (renderer, mesh, placement) in _staged)
+        {
+            _ready[renderer] = (mesh, placement);
+            vertices += mesh.VertexCount;
+        }
+        _staged.Clear();
+        _arriving = null;
+        _current = result.Work;
+        foreach (var seen in _current.Lights)
+            if (seen.Still) _bakedLights.Add(seen.Light);
+        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices) in {result.Milliseconds:0} ms.");
+    }
+
+    private void DropStaged()
+    {
+        foreach (var (_, mesh, _) in _staged) Raylib.UnloadMesh(mesh);
+        _staged.Clear();
+        _arriving = null;
+    }
+
+    private static Mesh Upload(BakedSurface surface)
+    {
+        int count = surface.Positions.Length;
+        var mesh = new Mesh(count, surface.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocTangents();
+        mesh.AllocIndices();
+        surface.Positions.AsSpan().CopyTo(mesh.VerticesAs<Vector3>());
+        surface.Normals.AsSpan().CopyTo(mesh.NormalsAs<Vector3>());
+        surface.TexCoords.AsSpan().CopyTo(mesh.TexCoordsAs<Vector2>());
+        surface.Indices.AsSpan().CopyTo(mesh.IndicesAs<ushort>());
+        var tangents = mesh.TangentsAs<Vector4>();
+        for (int i = 0; i < count; i++) tangents[i] = new Vector4(surface.Light[i], 1);
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private void Source(MeshShape shape)
+    {
+        if (_sources.ContainsKey(shape)) return;
+        var mesh = _primitives.Parts(shape, Vector3.One)[0].Mesh;
+        _sources[shape] = SourceMesh.Of(mesh);
+    }
+
+    private void Fail(Exception e)
+    {
+        _failed = true;
+        _valid = false;
+        _log.Warning($"Baking the still light failed; every surface is lit per pixel from now on: {e.Message}");
+    }
+
+    private void Release()
+    {
+        foreach (var (mesh, _) in _ready.Values) Raylib.UnloadMesh(mesh);
+        _ready.Clear();
+        _bakedLights.Clear();
+    }
+
+    public void Dispose()
+    {
+        try { _task?.Wait(); } catch (AggregateException) { }
+        DropStaged();
+        Release();
+    }
+
+    private sealed record SourceMesh(Vector3[] Positions, Vector3[] Normals, Vector2[] TexCoords, ushort[] Indices)
+    {
+        public static SourceMesh Of(Mesh mesh)
+        {
+            int n = mesh.VertexCount;
+            return new SourceMesh(
+                new ReadOnlySpan<Vector3>(mesh.Vertices, n).ToArray(),
+                new ReadOnlySpan<Vector3>(mesh.Normals, n).ToArray(),
+                mesh.TexCoords == null ? [] : new ReadOnlySpan<Vector2>(mesh.TexCoords, n).ToArray(),
+                mesh.Indices == null ? [] : new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3).ToArray());
+        }
+    }
+}
