@@ -2,7 +2,8 @@
 # The game against the bare comparison program, side by side in interleaved rounds (run from the repository root):
 #   bench/compare-bare.sh [ROUNDS] > results.txt
 # Both are published with ReadyToRun; each round runs, in turn, the game's cold start to the title, the bare
-# program's cold start, the game's level 1 and the bare program's level-1 view (FRAMES frames each).
+# program's cold start, the game's level 1 and the bare program's level-1 view (FRAMES frames each). With BEFORE_DIR
+# (another published build of the game), its title start and level 1 run in each round too.
 set -euo pipefail
 rounds=${1:-5}
 frames=${FRAMES:-600}
@@ -15,6 +16,10 @@ trap 'rm -rf "$data"' EXIT
 screen() { xvfb-run -a -s "-screen 0 1280x720x24" "$@" 2>&1; }
 for round in $(seq 1 "$rounds"); do
     echo "== round $round ($(cut -d' ' -f1-3 /proc/loadavg) load)"
+    if [ -n "${BEFORE_DIR:-}" ]; then
+        echo "-- before title"; screen "$BEFORE_DIR/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/before-title" --frames 30 --frame-stats
+        echo "-- before level 1"; screen "$BEFORE_DIR/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/before-level" --scene 1 --frames "$frames" --frame-stats
+    fi
     echo "-- game title"; screen "$game/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/title" --frames 30 --frame-stats
     echo "-- bare start"; screen "$bare/Latchkey.BareFrame" --frames 30
     echo "-- game level 1"; screen "$game/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/level" --scene 1 --frames "$frames" --frame-stats

@@ -61,6 +61,12 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // A baked surface no changing light reaches is already lit: no eye or normal work.
+            if (baked == 1 && lightCount == 0)
+            {
+                finalColor = vec4(albedo.rgb * fragBaked + emission, albedo.a);
+                return;
+            }
             vec3 n = normalize(fragNormal);
             vec3 toEye = normalize(viewPosition - fragPosition);
             // Light the side that faces the viewer, so thin planes seen from below are not black.

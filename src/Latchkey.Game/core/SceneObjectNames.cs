@@ -35,4 +35,5 @@ public static class SceneObjectNames
     public const string txtDebug = "txtDebug";
     public const string btn_Clue = "btn_Clue";
     public const string Game_ObjectReader = "Game_ObjectReader";
+    public const string Canvas_ControlsCard = "Canvas_ControlsCard";
 }

@@ -80,8 +80,12 @@ public sealed partial class ProjectDataCheck
         }
     }
 
-    private void Fault(SceneLocation where, string? objectPath, string? field, string problem) =>
-        _faults.Add(new DataFault(where, objectPath, field, problem));
+    // A template placed in several scenes has one fault, told once.
+    private void Fault(SceneLocation where, string? objectPath, string? field, string problem)
+    {
+        var fault = new DataFault(where, objectPath, field, problem);
+        if (!_faults.Contains(fault)) _faults.Add(fault);
+    }
 
     /// <summary>Every object of a built scene, depth first, inactive ones included.</summary>
     private static IEnumerable<SceneObject> AllObjects(SceneCheck scene)

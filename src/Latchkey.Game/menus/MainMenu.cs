@@ -109,6 +109,13 @@ public sealed class MainMenu : GameComponent, IUpdate
 
     public void F_MN_ResumeGame() => Manager?.GetComponent<backInputs>()?.HideMainMenu();
 
+    /// <summary>The in-game menu's "Controls": back to the game with the controls card showing again.</summary>
+    public void F_MN_ShowControls()
+    {
+        F_MN_ResumeGame();
+        Runtime.Find(SceneObjectNames.Canvas_ControlsCard)?.GetComponent<ControlsCard>()?.ShowAgain();
+    }
+
     /// <summary>A sub-menu's Back or No button: the same step up as the back key, so keys go on from the button that opened it.</summary>
     public void F_MN_GoBack() => Manager?.GetComponent<backInputs>()?.BackFromSubMenu();
 

@@ -74,6 +74,8 @@ public sealed class KeypadPlayTests
             StrongboxTests.Type(game, "1");
             Assert.Equal(["keypad-key.wav"], heard.Played);
             Assert.True(Red(Display(game)));
+            Assert.NotEqual("1", Display(game).Text);
+            Assert.True(game.Object(Box + "/DisplayCanvas/Display/WrongCode").ActiveSelf, "the words saying the code was wrong went with the key");
             game.Host.RunSeconds(1.5f);
             Assert.Equal("", Display(game).Text);
         }
@@ -155,6 +157,23 @@ public sealed class KeypadPlayTests
             Assert.False(hints.btn_LeftClic!.ActiveSelf || hints.btn_RightClic!.ActiveSelf, "the use and back hints show while the solve sequence holds the input");
             game.Host.RunSeconds(3);
             Assert.True(reward.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void TheResetButtonEmptiesTheDisplayWithItsSound()
+    {
+        var (game, heard) = AtTheKeypad();
+        using (game)
+        {
+            StrongboxTests.Type(game, "18");
+            heard.Played.Clear();
+            game.Object(Box).GetComponent<actionsWhenPuzzleIsSolved>()!.iconResetPuzzle!.GetComponent<resetPuzzleButton>()!.F_ButtonResetPuzzle();
+            game.Host.RunFrames(2);
+
+            Assert.Equal("", Display(game).Text);
+            Assert.Contains("keypad-reset.wav", heard.Played);
+            Assert.False(StrongboxTests.Keypad(game).b_PuzzleSolved);
         }
     }
 }
