@@ -22,8 +22,11 @@ public sealed class ChapterByInputTests
 
     private static void SaveFromThePauseMenu(DemoGame game)
     {
+        // A pause key pressed while a puzzle's view glides back is lost: a player waits for the view to settle.
+        game.Host.RunSeconds(3);
         Tap(game, KeyCode.P);
         game.Host.RunFrames(10);
+        Assert.True(game.Object("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Save").ActiveInHierarchy, $"the pause menu did not open (pages {string.Join(",", game.Manager.navigationList)}, pause {game.Manager.b_Ingame_Pause}, input {game.Manager.b_InputIsActivated})");
         ClickButton(game, "/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Save");
         Assert.True(game.Host.RunUntil(() => game.Saves.b_saveProcessFinished, maxFrames: 600), "the save did not finish");
         game.Host.RunFrames(30);
