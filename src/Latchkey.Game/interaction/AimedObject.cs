@@ -92,7 +92,14 @@ public sealed class AimedObject
 
     private void Want(SceneObject o, Color tint)
     {
-        foreach (var renderer in o.GetComponentsInChildren<MeshRenderer>()) _wanted[renderer] = tint;
+        foreach (var renderer in Surfaces(o)) _wanted[renderer] = tint;
+    }
+
+    // An icon may stand on an empty marker placed on the object ("IconPosition"): then the object is its parent.
+    private static IEnumerable<MeshRenderer> Surfaces(SceneObject o)
+    {
+        var own = o.GetComponentsInChildren<MeshRenderer>();
+        return own.Any() || o.Parent == null ? own : o.Parent.GetComponentsInChildren<MeshRenderer>();
     }
 
     private void Apply()

@@ -56,4 +56,23 @@ public sealed class HighContrastTests
         Assert.Equal(own, renderer.EmissionColor);
         Assert.Equal(0, game.Runtime.Prefs.GetInt(AccessibilitySettings.HighContrastKey, -1));
     }
+
+    [Fact]
+    public void An_object_whose_icon_stands_on_a_marker_is_lit_on_its_own_surfaces()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        var hud = game.Manager.canvasPlayerInfos!;
+        var marker = Assert.Single(hud.gameobjectList, o => o?.Parent?.Name == "SignalPlaque");
+        var renderer = marker!.Parent!.GetComponentInChildren<MeshRenderer>()!;
+        var own = renderer.EmissionColor;
+
+        AccessibilitySettings.SetHighContrast(game.Runtime, true);
+        game.Host.RunFrames(2);
+        Assert.Equal(Plus(own, AimedObject.StrongTint), renderer.EmissionColor);
+
+        AccessibilitySettings.SetHighContrast(game.Runtime, false);
+        game.Host.RunFrames(2);
+        Assert.Equal(own, renderer.EmissionColor);
+    }
 }
