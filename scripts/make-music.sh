@@ -20,12 +20,12 @@ chord() { # file seconds swell freq...
 
 # A loop of four-second steps: each chord lasts five, so the swells cross, and the last one's tail is folded
 # onto the start so the loop joins without a gap.
-loop() { # name tremolo-rate chord-spec...
+loop() { # name tremolo-rate chord-notes...
     local name=$1 trem=$2; shift 2
-    local parts=() i=0 spec
-    for spec in "$@"; do
+    local parts=() i=0 notes
+    for notes in "$@"; do
         # shellcheck disable=SC2086
-        chord "$tmp/$name-$i.wav" 5 1.8 $spec
+        chord "$tmp/$name-$i.wav" 5 1.8 $notes
         sox "$tmp/$name-$i.wav" "$tmp/$name-p$i.wav" pad $((i * 4))
         parts+=("$tmp/$name-p$i.wav")
         i=$((i + 1))
