@@ -94,6 +94,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             // A run that is recorded or replayed must see each load land on the same frame every time.
             // The frame statistics time the window's own loads, parsed in the background, even under a scripted walk.
             BackgroundSceneLoads = options.FrameStats || !Recording && replay == null,
+            CompactMemoryAfterLoads = true,
         });
         if (Recording) runtime.Clock = new GameTimeClock(runtime.Time, _started);
         runtime.Log.Attach(ConsoleLog.Write);
@@ -221,7 +222,15 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         }
         if (times != null)
             Console.WriteLine(times.Report() + string.Create(CultureInfo.InvariantCulture,
-                $"\nresident memory at the end: {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB\n") + _start?.Report());
+                $"\nresident memory at the end: {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB{ManagedHeap()}\n") + _start?.Report());
         return exitCode;
+    }
+
+    // How much of the resident memory is the collected heap, and how much of it the collector keeps committed.
+    private static string ManagedHeap()
+    {
+        var info = GC.GetGCMemoryInfo();
+        return string.Create(CultureInfo.InvariantCulture,
+            $" (managed heap {info.HeapSizeBytes / (1024.0 * 1024.0):0.0} MB, {info.TotalCommittedBytes / (1024.0 * 1024.0):0.0} MB committed)");
     }
 }
