@@ -36,6 +36,8 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
 
     private readonly StartTimeline? _start = options.FrameStats ? new StartTimeline() : null;
 
+    private Task<RaylibAudioDevice>? _audioOpening;
+
     public int Run()
     {
         _start?.Mark("process start to the game's own code");
@@ -43,8 +45,11 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         int exitCode;
         using (var runtime = CreateRuntime())
         {
-            // The start scene is read and parsed while the window opens and the shaders compile.
+            // The start scene is read and parsed while the window opens and the shaders compile, and the component
+            // types and the audio device are found meanwhile too.
             runtime.Scenes.ReadAhead(startScene);
+            runtime.PrepareRegistry();
+            _audioOpening = DesktopDevices.OpenAudio();
             _start?.Mark("runtime and preferences");
             var start = WindowStart.Choose(options, runtime);
             var flags = ConfigFlags.ResizableWindow;
@@ -132,7 +137,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
     private RaylibAudioDevice StartAudio(Runtime runtime)
     {
         _start?.Mark("font and renderer (shaders)");
-        var audio = DesktopDevices.Attach(runtime);
+        var audio = DesktopDevices.Attach(runtime, _audioOpening);
         _start?.Mark("audio device");
         return audio;
     }
