@@ -23,7 +23,7 @@ public sealed class MenuKeys
     /// <summary>Keyboard slots read only while a menu or a screen is open (the mouse's back opens no pause menu).</summary>
     public List<int> menuOnlyKeyboardSlots = [22, 23, 24, 25, 26, 27];
 
-    /// <summary>Keyboard slots read only in play, never in a menu or a puzzle: walking, crouching and looking.</summary>
+    /// <summary>Keyboard slots read only in play, never in a menu: walking, crouching and looking (which steps a puzzle's frame).</summary>
     public List<int> playOnlyKeyboardSlots = [0, 1, 2, 3, 8, 17, 18, 19, 20, 21];
 
     /// <summary>True when two keyboard slots may hold the same key: one acts only in menus, the other only in play.</summary>
