@@ -75,6 +75,7 @@ public partial class SaveAndLoadManager
             FailLoad($"scene {index} is not in this build");
             yield break;
         }
+        yield return SaveWritesLanded();
         var load = Runtime.Scenes.LoadSceneAsync(index);
         if (reportStart) Report("Start loading");
         UIVariousFunctions.Of(Runtime)?.deleteAllButtons();
@@ -86,8 +87,6 @@ public partial class SaveAndLoadManager
             FailLoad(load.Error.Message);
             yield break;
         }
-        // The level is read and built while the save before it is still being written; it is restored from those files.
-        yield return SaveWritesLanded();
         Report("Scene is loaded");
         Manager?.initIngameGlobalManageVariables();
         Report("ingameGlobalManager OK");
@@ -132,13 +131,11 @@ public partial class SaveAndLoadManager
         yield return Wait.EndOfFrame;
 
         StartSequence(SaveProcess(false));
-        // The records are taken in the save's first frame; their files are written while the next level loads.
-        yield return Wait.Until(() => _saveRecordsTaken);
-        yield return LoadAndRestore(BuildInSceneIndex, reportStart: true);
-        if (!b_saveProcessFinished) yield return Wait.Until(() => b_saveProcessFinished);
+        yield return Wait.Until(() => b_saveProcessFinished);
         // Told once a level is in play: the HUD of the level being left goes with it.
         bool saveFailed = b_lastSaveFailed;
         if (!saveFailed) Report("Save Ok");
+        yield return LoadAndRestore(BuildInSceneIndex, reportStart: true);
         if (saveFailed) ShowNotice(SaveMessageIds.SaveFailedNotice);
         if (_sceneLoadFailed)
         {
