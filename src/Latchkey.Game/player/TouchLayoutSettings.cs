@@ -14,7 +14,7 @@ public static class TouchLayoutSettings
     public const string ButtonSizeKey = "TouchButtonSize";
 
     /// <summary>The interface texts naming each side, in order: left (the default), right.</summary>
-    public static readonly ImmutableArray<int> SideLabelIds = [253, 252];
+    public static readonly ImmutableArray<int> SideLabelIds = [268, 267];
 
     /// <summary>The sizes in per cent; the first is the default. The largest still leaves the top buttons clear at 720 pixels high.</summary>
     public static readonly ImmutableArray<int> ButtonSizes = [100, 115, 130];
