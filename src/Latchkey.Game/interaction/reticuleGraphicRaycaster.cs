@@ -65,8 +65,25 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     /// <summary>Each frame: hover colour and click while input is on, then the reticule's size for its state.</summary>
     public void Update()
     {
+        FollowColourChoice();
         Aim();
         Shape();
+    }
+
+    private (Color AtRest, Color Usable)? _ownColours;
+
+    // The player's colour choice replaces both colours, and the dot keeps the state it shows.
+    private void FollowColourChoice()
+    {
+        _ownColours ??= (DefaultColor, SelectedColor);
+        var (rest, usable) = ReticuleColours.Of(ReticuleColours.Choice(Runtime), _ownColours.Value);
+        if (rest == DefaultColor && usable == SelectedColor) return;
+        if (imageReticule != null)
+        {
+            if (imageReticule.Color == SelectedColor) imageReticule.Color = usable;
+            else if (imageReticule.Color == DefaultColor) imageReticule.Color = rest;
+        }
+        (DefaultColor, SelectedColor) = (rest, usable);
     }
 
     private void Aim()

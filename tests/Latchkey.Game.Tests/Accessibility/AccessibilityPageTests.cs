@@ -88,7 +88,7 @@ public sealed class AccessibilityPageTests
         using var game = new GameHost();
         var runtime = game.Runtime;
         string[] keys = [AccessibilitySettings.InterfaceScaleKey, AccessibilitySettings.NoticeSecondsKey, AccessibilitySettings.CaptionsKey,
-            SubtitleStyle.BandOpacityKey, AccessibilitySettings.ReticuleSizeKey];
+            SubtitleStyle.BandOpacityKey, AccessibilitySettings.ReticuleSizeKey, ReticuleColours.Key];
         var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[90, 160].Select(i => (object)i),
             Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 6].Sample(writes =>
@@ -111,6 +111,7 @@ public sealed class AccessibilityPageTests
             _ = AccessibilitySettings.CaptionsOn(runtime);
             Assert.Contains((int)MathF.Round(AccessibilitySettings.ReticuleScale(runtime) * 100), AccessibilitySettings.ReticuleSizes);
             Assert.Contains(SubtitleStyle.BandOpacities[SubtitleStyle.BandOpacityStep(runtime.Prefs)], SubtitleStyle.BandOpacities);
+            Assert.InRange(ReticuleColours.Choice(runtime), 0, ReticuleColours.LabelIds.Length - 1);
         }, iter: 2000, threads: 1); // one store, so one thread
     }
 
