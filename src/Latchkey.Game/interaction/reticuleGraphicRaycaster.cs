@@ -133,17 +133,18 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     }
 
     /// <summary>
-    /// The object under the aim comes before the icons drawn over it, which may belong to a neighbour; a HUD button
-    /// under the aim comes first of all. True when the aim meets a usable thing out of reach.
+    /// A usable object under the aim comes before the icons drawn over it, which may belong to a neighbour; a HUD
+    /// button under the aim comes first of all, and an icon before a usable thing out of reach behind it. True when
+    /// the aim meets a usable thing out of reach and no icon.
     /// </summary>
     private bool AimIntoWorld(UIVariousFunctions hud)
     {
         if (_hits.Count > 0 && AimedObject.ObjectOfIcon(hud, _hits[0]) == null) return false;
         var icon = AimedObject.IconUnderAim(Runtime, hud, m_PointerEventData, out bool tooFar);
-        if (icon == null && !tooFar) return false;
+        if (icon == null) return tooFar && _hits.Count == 0;
         _hits.Clear();
-        if (icon != null) _hits.Add(icon);
-        return tooFar;
+        _hits.Add(icon);
+        return false;
     }
 
     private Vector2 AimPoint()

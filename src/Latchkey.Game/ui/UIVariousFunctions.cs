@@ -184,8 +184,7 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
         if (screen.Z <= 0) return false;
         float scale = GetComponent<Canvas>()?.CurrentScale ?? 1;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        float lift = icon.GetComponent<IconLift>()?.lift ?? 0;
-        rect.AnchoredPosition = scale == 0 ? Vector2.Zero : new Vector2(screen.X, screen.Y) / scale - new Vector2(0, lift);
+        rect.AnchoredPosition = scale == 0 ? Vector2.Zero : new Vector2(screen.X, screen.Y) / scale;
         return true;
     }
 

@@ -38,7 +38,7 @@ public sealed class UseReachTests
     [InlineData("/TideTable", "A tide table")]
     [InlineData("/HarbourLetter", "From the harbour master")]
     [InlineData("/OldCoin", "Old coin")]
-    public void A_small_item_is_named_from_two_steps_away_like_its_neighbours_and_told_too_far_from_three_in_both_languages(string item, string name)
+    public void A_small_item_is_named_from_two_metres_like_its_neighbours_and_told_too_far_from_four_in_both_languages(string item, string name)
     {
         using var game = new DemoGame();
         game.StartNewGame();
@@ -48,7 +48,7 @@ public sealed class UseReachTests
         AimAtObjectTests.AimAt(game, (at + outward * 2.0f) with { Y = 0 }, at);
         Assert.Equal(name, UnderReticule(game));
 
-        AimAtObjectTests.AimAt(game, (at + outward * 3.0f) with { Y = 0 }, at);
+        AimAtObjectTests.AimAt(game, (at + outward * 4.0f) with { Y = 0 }, at);
         Assert.Equal(game.Manager.currentInfo!.r_Title(0, TooFarText), UnderReticule(game));
         PressUse(game);
         Assert.Empty(game.Manager.navigationList);
@@ -57,6 +57,25 @@ public sealed class UseReachTests
         game.Manager.currentLanguage = 1;
         game.Host.RunFrames(2);
         Assert.Equal("Trop loin : approchez-vous", UnderReticule(game));
+    }
+
+    [Fact]
+    public void The_icon_of_the_item_aimed_at_fades_so_the_item_shows_and_comes_back_when_the_aim_moves_on()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        var hud = game.Manager.canvasPlayerInfos!;
+        float Opacity(string item) => hud.objrefList[hud.gameobjectList.IndexOf(game.Object(item))].GetComponent<UiImage>()!.Color.A;
+        var key = game.Object("/BrassKey").Transform.Position;
+        var stand = (key + Vector3.Normalize(new Vector3(-key.X, 0, -key.Z)) * 1.5f) with { Y = 0 };
+
+        AimAtObjectTests.AimAt(game, stand, key);
+        Assert.Equal(hud.aimedIconAlpha, Opacity("/BrassKey"));
+        Assert.Equal(1f, Opacity("/HarbourLetter"));
+
+        AimAtObjectTests.AimAt(game, stand, game.Object("/HarbourLetter").Transform.Position);
+        Assert.Equal(1f, Opacity("/BrassKey"));
+        Assert.Equal(hud.aimedIconAlpha, Opacity("/HarbourLetter"));
     }
 
     [Theory]

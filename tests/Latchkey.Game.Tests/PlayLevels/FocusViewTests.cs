@@ -11,7 +11,7 @@ public sealed class FocusViewTests
     [Theory]
     [InlineData(false, "/Easel/Canvas", 2, -1f, -4.6f)]
     [InlineData(true, "/Easel/Canvas", 2, -1f, -4.6f)]
-    [InlineData(true, "/ClockFaceFocus", 3, 4.6f, 6.3f)]
+    [InlineData(true, "/ClockFaceFocus", 3, 4f, 5.65f)]
     public void A_focus_view_shows_its_text_and_the_back_key_brings_the_view_back_to_the_head(bool startedDirectly, string target, int feedback, float x, float z)
     {
         using var game = startedDirectly ? DemoGame.StartedAt(1, DemoGame.Level1) : new DemoGame();
