@@ -5,7 +5,8 @@ using Latchkey.Engine.Input;
 namespace Latchkey.Game;
 
 /// <summary>
-/// Turns this frame's mouse click, gamepad press or touch into the puzzle piece it picked: the first collider
+/// Turns this frame's mouse click, gamepad press, use key on the keyboard's puzzle cursor or touch into the puzzle
+/// piece it picked: the first collider
 /// tagged "PuzzleObject" on the puzzle's layers along a ray from the main camera, at most 100 units away.
 /// </summary>
 public class detectPuzzleClick
@@ -18,7 +19,10 @@ public class detectPuzzleClick
         var reticule = Reticule(_ingameManager);
         if (reticule != null && _ingameManager.b_Joystick && _ingameManager.b_DesktopInputs)
             return joystickCheckClick(myLayer, reticule, _ingameManager, validationButtonJoystick);
-        if (!_ingameManager.b_Joystick && _ingameManager.b_DesktopInputs) return keyboardCheckClick(myLayer, _ingameManager.Runtime);
+        if (!_ingameManager.b_Joystick && _ingameManager.b_DesktopInputs)
+            return PuzzleCursor.Of(_ingameManager.Runtime) is { } cursor && cursor.PressedWithKeys(_ingameManager)
+                ? PieceAt(_ingameManager.Runtime, cursor.Point, myLayer)
+                : keyboardCheckClick(myLayer, _ingameManager.Runtime);
         return MobileCheckClick(myLayer, _ingameManager.Runtime);
     }
 
