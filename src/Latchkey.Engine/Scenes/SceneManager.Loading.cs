@@ -121,6 +121,12 @@ public sealed partial class SceneManager
         }
     }
 
+    /// <summary>
+    /// True from the frame a scene came in until the start of the frame after it, which compacts the heap (only with
+    /// <see cref="RuntimeOptions.CompactMemoryAfterLoads"/>): a loading page that stays up until then hides that frame's pause.
+    /// </summary>
+    public bool MemoryCompactionDue => _memory.Due;
+
     /// <summary>True while a scene started with <see cref="LoadSceneAsync"/> has not come in yet.</summary>
     public bool IsLoading => _loading.Count > 0;
 

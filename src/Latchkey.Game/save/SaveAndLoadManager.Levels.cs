@@ -103,6 +103,12 @@ public partial class SaveAndLoadManager
         }
         // The restored objects take their states at the end of this frame: the loading page stays over them until then.
         yield return Wait.EndOfFrame;
+        // So does the next frame when it starts by handing the load's memory back: that pause is not seen in play.
+        if (Runtime.Scenes.MemoryCompactionDue)
+        {
+            yield return null;
+            yield return Wait.EndOfFrame;
+        }
     }
 
     /// <summary>Waits, a frame at a time, for save files still being written: the next scene reads them.</summary>
