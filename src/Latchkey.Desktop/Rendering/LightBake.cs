@@ -23,9 +23,16 @@ internal sealed unsafe class LightBake : IDisposable
 
     private sealed record Work(Camera Camera, int Limit, Seen[] Lights, List<Candidate> Candidates);
 
-    private sealed record Candidate(MeshRenderer Renderer, MeshShape Shape, Matrix4x4 Placement, BakedLightSource[] Lights);
+    // OnlyStill: every light the surface receives is baked, so it may be merged with others.
+    private sealed record Candidate(BakedBatches.Member Member, BakedLightSource[] Lights, bool OnlyStill);
 
-    private sealed record Result(Work Work, List<(MeshRenderer Renderer, Matrix4x4 Placement, BakedSurface Surface)> Surfaces, double Milliseconds);
+    private sealed record Result(Work Work, List<(MeshRenderer Renderer, Matrix4x4 Placement, BakedSurface Surface)> Surfaces,
+        List<BakedBatches.Group> Groups, double Milliseconds);
+
+    // The side of the square cells of the level whose still surfaces merge into one group (per texture): small enough
+    // that a carried light breaks up only the groups near it and that groups still draw nearest first, large enough
+    // that a room needs only a few draws.
+    private const float GroupCell = 8f;
 
     private readonly PrimitiveMeshes _primitives;
     private readonly Engine.Diagnostics.Log _log;
@@ -45,6 +52,8 @@ internal sealed unsafe class LightBake : IDisposable
     private readonly List<Seen> _now = new();
     private readonly List<Seen> _before = new();
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 Placement)> _staged = new();
+    private readonly List<BakedBatches.Group> _stagedGroups = new();
+    private readonly BakedBatches _batches;
     private Result? _arriving;
     private int _quiet;
     private Work? _current, _pending;
@@ -58,10 +67,28 @@ internal sealed unsafe class LightBake : IDisposable
         _primitives = primitives;
         _log = log;
         _ambient = ambient;
+        _batches = new BakedBatches(primitives);
     }
 
     /// <summary>How many surfaces the last finished bake holds.</summary>
     public int BakedCount => _ready.Count;
+
+    /// <summary>
+    /// The merged groups the camera draws whole this frame, nearest first (none while the bake does not hold); the
+    /// renderers they cover are then skipped (<see cref="Covers"/>).
+    /// </summary>
+    public IReadOnlyList<(float Distance, BakedBatches.Group Group)> PrepareGroups(IReadOnlyList<MeshRenderer> drawn, Camera camera, LitShader shader)
+    {
+        if (!_valid || _current?.Camera != camera)
+        {
+            _batches.Reset();
+            return [];
+        }
+        return _batches.Prepare(drawn, shader, _bakedLights, camera.Transform.Position);
+    }
+
+    /// <summary>True when the renderer is drawn this frame by its merged group.</summary>
+    public bool Covers(MeshRenderer renderer) => _batches.Covers(renderer);
 
     /// <summary>
     /// Checks the lights the world camera shows against the bake, starts a new bake when they differ and takes in a
@@ -151,8 +178,10 @@ internal sealed unsafe class LightBake : IDisposable
             if (parts.Length != 1) continue;
             var placement = parts[0].Local * renderer.Transform.LocalToWorld;
             chosen.Clear();
-            SelectLike(seen, camera, limit, renderer.Transform.Position, RaylibFrameRenderer.BoundingRadius(renderer), chosen);
-            candidates.Add(new Candidate(renderer, renderer.Shape, placement, chosen.ToArray()));
+            float radius = RaylibFrameRenderer.BoundingRadius(renderer);
+            bool onlyStill = SelectLike(seen, camera, limit, renderer.Transform.Position, radius, chosen);
+            var member = new BakedBatches.Member(renderer, renderer.Shape, placement, renderer.Color, renderer.EmissionColor, renderer.TexturePath, radius);
+            candidates.Add(new Candidate(member, chosen.ToArray(), onlyStill));
             Source(renderer.Shape);
         }
         var work = new Work(camera, limit, seen, candidates);
@@ -162,10 +191,12 @@ internal sealed unsafe class LightBake : IDisposable
         _task = Task.Run(() => Bake(work, sources, ambient));
     }
 
-    // The same choice the shader's light selection makes for a draw, keeping the still lights among those chosen.
-    private static void SelectLike(Seen[] seen, Camera camera, int limit, Vector3 center, float radius, List<BakedLightSource> still)
+    // The same choice the shader's light selection makes for a draw, keeping the still lights among those chosen; true
+    // when all of them are still.
+    private static bool SelectLike(Seen[] seen, Camera camera, int limit, Vector3 center, float radius, List<BakedLightSource> still)
     {
         int n = 0;
+        bool onlyStill = true;
         limit = Math.Clamp(limit, 0, LitShader.MaxLights);
         for (int i = 0; i < seen.Length && i < 64 && n < limit; i++)
         {
@@ -178,20 +209,45 @@ internal sealed unsafe class LightBake : IDisposable
             }
             n++;
             if (light.Still) still.Add(light.Source);
+            else onlyStill = false;
         }
+        return onlyStill;
     }
 
     private static Result Bake(Work work, Dictionary<MeshShape, SourceMesh> sources, Vector3 ambient)
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var surfaces = new List<(MeshRenderer, Matrix4x4, BakedSurface)>();
+        var groups = new Dictionary<(string?, int, int), List<(BakedBatches.Member Member, BakedSurface Surface)>>();
         foreach (var c in work.Candidates)
         {
-            var source = sources[c.Shape];
-            var surface = BakedSurface.Bake(source.Positions, source.Normals, source.TexCoords, source.Indices, c.Placement, ambient, c.Lights, Cell, MaxCuts);
-            if (surface != null) surfaces.Add((c.Renderer, c.Placement, surface));
+            var m = c.Member;
+            var source = sources[m.Shape];
+            var surface = BakedSurface.Bake(source.Positions, source.Normals, source.TexCoords, source.Indices, m.Placement, ambient, c.Lights, Cell, MaxCuts);
+            if (surface == null) continue;
+            surfaces.Add((m.Renderer, m.Placement, surface));
+            // See-through surfaces blend over what is behind them, so they keep their own place in the draw order.
+            if (!c.OnlyStill || m.Color.A < 1f) continue;
+            var at = m.Placement.Translation;
+            var key = (m.Texture, (int)MathF.Floor(at.X / GroupCell), (int)MathF.Floor(at.Z / GroupCell));
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
+            list.Add((m, surface));
         }
-        return new Result(work, surfaces, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        return new Result(work, surfaces, groups.Values.Select(Merge).ToList(), System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    // Small surfaces first: they mostly stand in front of the large walls and floors, whose hidden pixels the depth
+    // test then turns away.
+    private static BakedBatches.Group Merge(List<(BakedBatches.Member Member, BakedSurface Surface)> members)
+    {
+        members.Sort(static (a, b) => a.Member.Radius.CompareTo(b.Member.Radius));
+        var parts = members.Select(m =>
+        {
+            var c = m.Member.Color.ToRaylib();
+            var e = m.Member.Emission;
+            return new BakedBatchPart(m.Surface, m.Member.Placement, new Vector4(c.R, c.G, c.B, c.A) / 255f, new Vector3(e.R, e.G, e.B));
+        }).ToList();
+        return new BakedBatches.Group(members[0].Member.Texture, members.Select(m => m.Member).ToArray(), BakedBatch.Merge(parts));
     }
 
     // A run at a fixed frame time shows the same picture at the same frame every time: the bake is waited for.
@@ -219,12 +275,19 @@ internal sealed unsafe class LightBake : IDisposable
     private void UploadSome()
     {
         var result = _arriving!;
-        for (int n = 0; n < UploadsPerFrame && _staged.Count < result.Surfaces.Count; n++)
+        int n = 0;
+        for (; n < UploadsPerFrame && _staged.Count < result.Surfaces.Count; n++)
         {
             var (renderer, placement, surface) = result.Surfaces[_staged.Count];
             _staged.Add((renderer, Upload(surface), placement));
         }
-        if (_staged.Count < result.Surfaces.Count) return;
+        for (; n < UploadsPerFrame && _stagedGroups.Count < result.Groups.Count; n++)
+        {
+            var group = result.Groups[_stagedGroups.Count];
+            foreach (var batch in group.Batches) group.Meshes.Add(BakedBatches.Upload(batch));
+            _stagedGroups.Add(group);
+        }
+        if (_staged.Count < result.Surfaces.Count || _stagedGroups.Count < result.Groups.Count) return;
         Release();
         int vertices = 0;
         foreach (var (renderer, mesh, placement) in _staged)
@@ -233,17 +296,23 @@ internal sealed unsafe class LightBake : IDisposable
             vertices += mesh.VertexCount;
         }
         _staged.Clear();
+        foreach (var group in _stagedGroups) _batches.Add(group);
+        _stagedGroups.Clear();
         _arriving = null;
         _current = result.Work;
         foreach (var seen in _current.Lights)
             if (seen.Still) _bakedLights.Add(seen.Light);
-        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices) in {result.Milliseconds:0} ms.");
+        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices) in {result.Milliseconds:0} ms; "
+            + $"{_batches.SurfaceCount} of them merged into {_batches.MeshCount} meshes.");
     }
 
     private void DropStaged()
     {
         foreach (var (_, mesh, _) in _staged) Raylib.UnloadMesh(mesh);
         _staged.Clear();
+        foreach (var group in _stagedGroups)
+            foreach (var mesh in group.Meshes) Raylib.UnloadMesh(mesh);
+        _stagedGroups.Clear();
         _arriving = null;
     }
 
@@ -284,6 +353,7 @@ internal sealed unsafe class LightBake : IDisposable
     {
         foreach (var (mesh, _) in _ready.Values) Raylib.UnloadMesh(mesh);
         _ready.Clear();
+        _batches.Clear();
         _bakedLights.Clear();
     }
 
