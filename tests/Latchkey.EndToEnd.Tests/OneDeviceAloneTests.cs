@@ -6,7 +6,8 @@ namespace Latchkey.EndToEnd.Tests;
 /// <summary>
 /// Level 1 in the window from its start out of the lighthouse door with one device alone, each from a replay written
 /// down by the headless LevelOneAloneTests. The mouse (MouseAlone.replay): the forward side button walks, the left
-/// button uses and clicks the puzzles' pieces, a wrong code is told in words and with a caption. The keyboard
+/// button uses and clicks the puzzles' pieces, a wrong code is told in words and with a caption, the back side button
+/// opens the inventory and its Diary button the diary. The keyboard
 /// (KeyboardAlone.replay): the arrows look and, in puzzles, step from piece to piece, W walks, E uses and presses, I
 /// shows the key held. Both reach the tower: the cottage is saved on the way out with every lock undone.
 /// </summary>
@@ -74,11 +75,14 @@ public sealed class OneDeviceAloneTests : IDisposable
     }
 
     [VirtualScreenFact]
-    public void The_mouse_alone_plays_the_cottage_out_of_its_door_and_a_wrong_code_is_told_in_words_and_a_caption()
+    public void The_mouse_alone_plays_the_cottage_out_of_its_door_a_wrong_code_is_told_in_words_and_a_caption_and_the_inventory_and_diary_open()
     {
         DesktopRunner.RequireXvfb();
         var replay = Load("MouseAlone.replay");
-        var (data, shot) = Play(replay);
+        string held = Path.Combine(_folder, "inventory.png"), diary = Path.Combine(_folder, "diary.png");
+        double opened = replay.First("mousedown", "Mouse3", after: "the key in the inventory");
+        double switched = replay.First("mousedown", "Mouse0", after: "the diary from the inventory and back");
+        var (data, shot) = Play(replay, (Frame(opened + 0.8), held), (Frame(switched + 0.6), diary));
         int keypad = replay.Steps.FindIndex(s => s.Name == "a wrong code"), told = replay.Steps.FindIndex(s => s.Name == "the code from the painting");
 
         // The keypad's close view: its dark green display spans the top of the keypad, right of the middle.
@@ -91,6 +95,10 @@ public sealed class OneDeviceAloneTests : IDisposable
         Assert.True(picture.Count(790, 120, 950, 175, (r, g, b) => r > 220 && g is > 170 and < 230 && b is > 160 and < 220) > 60,
             "no words over the display say the code was wrong");
         Assert.True(picture.Count(400, 505, 880, 555, (r, g, b) => r > 200 && g > 200 && b > 180) > 300, "the wrong-code sound has no caption");
+        // The back side button opens the inventory on the key, and the inventory's Diary button the diary's paper.
+        Assert.True(PngPicture.Load(held).Count(180, 160, 320, 300, IsGold) > 200, "no key in the inventory opened with the mouse's side button");
+        Assert.True(PngPicture.Load(diary).Count(600, 120, 1200, 580, (r, g, b) => r > 220 && g > 210 && b is > 180 and < 225) > 100000,
+            "the inventory's Diary button did not show the diary");
         AssertTheCottageWasLeftUnlocked(data);
     }
 
@@ -100,7 +108,7 @@ public sealed class OneDeviceAloneTests : IDisposable
         DesktopRunner.RequireXvfb();
         var replay = Load("KeyboardAlone.replay");
         string aim = Path.Combine(_folder, "aim.png"), held = Path.Combine(_folder, "inventory.png");
-        var (data, _) = Play(replay, (Frame(replay.First("keydown", "E", after: "the brass key")) - 1, aim),
+        var (data, _) = Play(replay, (Frame(replay.First("keydown", "E", after: "the brass key")) - 4, aim),
             (Frame(replay.First("keydown", "I", after: "the key in the inventory") + 0.8), held));
 
         // Over the key's icon the reticule's dot is amber and grown: an 18-pixel square where the plain dot has 8.

@@ -24,7 +24,11 @@ public sealed partial class inventoryALLEntry
         var manager = Manager;
         if (manager == null || manager.r_MenuPageBusy()) return;
         if (manager.IsTopScreen(ScreenNames.DiaryMultiPages))
-            Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>()?.showDiaryMultiPages();
+        {
+            // The reader closes with the diary, without the turn back to the list a page change would wait for.
+            manager.PopScreen();
+            Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>()?.clearReader();
+        }
         if (manager.IsTopScreen(ScreenNames.Diary)) showInventory(false);
     }
 

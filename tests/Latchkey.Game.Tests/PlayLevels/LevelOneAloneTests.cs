@@ -98,6 +98,11 @@ public sealed class LevelOneAloneTests
         Step("the key in the inventory");
         hands.OpenInventory();
         Assert.Equal(ScreenNames.Inventory, m.TopScreen);
+        Step("the diary from the inventory and back");
+        hands.SwitchToDiary();
+        Assert.Equal(ScreenNames.Diary, m.TopScreen);
+        hands.SwitchToInventory();
+        Assert.Equal(ScreenNames.Inventory, m.TopScreen);
         hands.Back();
         Assert.Null(m.TopScreen);
 

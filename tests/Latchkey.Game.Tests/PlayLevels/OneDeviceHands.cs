@@ -43,10 +43,23 @@ public sealed class OneDeviceHands(DemoGame game, OneDeviceHands.Hand hand)
         game.Host.RunSeconds(1.5f);
     }
 
-    /// <summary>Opens the inventory: I.</summary>
+    /// <summary>Opens the inventory: I, or the mouse's back side button.</summary>
     public void OpenInventory()
     {
-        Tap(KeyCode.I);
+        Tap(hand == Hand.Keys ? KeyCode.I : KeyCode.Mouse3);
+        game.Host.RunSeconds(1);
+    }
+
+    /// <summary>From the inventory to the diary: J, or a click on the inventory's Diary button.</summary>
+    public void SwitchToDiary() => Switch(KeyCode.J, "/Canvas_MainMenu/Inventory/Btn_Diary");
+
+    /// <summary>From the diary to the inventory: I, or a click on the diary's Inventory button.</summary>
+    public void SwitchToInventory() => Switch(KeyCode.I, "/Canvas_Diary/Diary_All_Entry/Btn_Inventory");
+
+    private void Switch(KeyCode key, string button)
+    {
+        if (hand == Hand.Keys) Tap(key);
+        else InputOnlyPlay.ClickButton(game, button);
         game.Host.RunSeconds(1);
     }
 
