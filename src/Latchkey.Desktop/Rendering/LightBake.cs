@@ -19,12 +19,17 @@ internal sealed unsafe class LightBake : IDisposable
     private const float Cell = 1.2f;
     private const int MaxCuts = 6;
 
+    // How far the light drawn between a baked surface's vertices may stray from the true light before the surface
+    // keeps its finer cuts: about one step of the screen's colours. Walls that the point lights barely reach need far
+    // fewer triangles.
+    private const float LightTolerance = 1.5f / 255f;
+
     private readonly record struct Seen(Light Light, BakedLightSource Source, bool Still);
 
     private sealed record Work(Camera Camera, int Limit, Seen[] Lights, List<Candidate> Candidates);
 
     // OnlyStill: every light the surface receives is baked, so it may be merged with others.
-    private sealed record Candidate(BakedBatches.Member Member, BakedLightSource[] Lights, bool OnlyStill);
+    private sealed record Candidate(BakedBatches.Member Member, BakedLightSource[] Lights, bool OnlyStill, bool Coarse);
 
     private sealed record Result(Work Work, List<(MeshRenderer Renderer, Matrix4x4 Placement, BakedSurface Surface)> Surfaces,
         List<BakedBatches.Group> Groups, double Milliseconds);
@@ -37,7 +42,15 @@ internal sealed unsafe class LightBake : IDisposable
     private readonly PrimitiveMeshes _primitives;
     private readonly Engine.Diagnostics.Log _log;
     private readonly Vector3 _ambient;
-    private readonly Dictionary<MeshShape, SourceMesh> _sources = new();
+    private readonly Dictionary<(MeshShape Shape, bool Coarse), SourceMesh> _sources = new();
+
+    // Untextured spheres smaller than this (knobs, lamp bulbs) are baked from the coarse sphere, and untextured
+    // cylinders from one with a single band of sides instead of eight: on screen they look the same with a quarter
+    // of the triangles or fewer, and on a software renderer triangles cost more than their pixels.
+    private const float CoarseSphereRadius = 0.35f;
+
+    // As many sides as the drawn cylinder, so the outline is the same.
+    private const int CylinderSlices = 32;
     private readonly Dictionary<MeshRenderer, (Mesh Mesh, Matrix4x4 Placement)> _ready = new();
     private readonly HashSet<Light> _bakedLights = new();
     private readonly HashSet<Light> _changing = new();
@@ -181,13 +194,15 @@ internal sealed unsafe class LightBake : IDisposable
             float radius = RaylibFrameRenderer.BoundingRadius(renderer);
             bool onlyStill = SelectLike(seen, camera, limit, renderer.Transform.Position, radius, chosen);
             var member = new BakedBatches.Member(renderer, renderer.Shape, placement, renderer.Color, renderer.EmissionColor, renderer.TexturePath, radius);
-            candidates.Add(new Candidate(member, chosen.ToArray(), onlyStill));
-            Source(renderer.Shape);
+            bool coarse = renderer.TexturePath == null
+                && (renderer.Shape == MeshShape.Cylinder || renderer.Shape == MeshShape.Sphere && radius < CoarseSphereRadius);
+            candidates.Add(new Candidate(member, chosen.ToArray(), onlyStill, coarse));
+            Source(renderer.Shape, coarse);
         }
         var work = new Work(camera, limit, seen, candidates);
         _pending = work;
         var ambient = _ambient;
-        var sources = new Dictionary<MeshShape, SourceMesh>(_sources);
+        var sources = new Dictionary<(MeshShape, bool), SourceMesh>(_sources);
         _task = Task.Run(() => Bake(work, sources, ambient));
     }
 
@@ -214,7 +229,7 @@ internal sealed unsafe class LightBake : IDisposable
         return onlyStill;
     }
 
-    private static Result Bake(Work work, Dictionary<MeshShape, SourceMesh> sources, Vector3 ambient)
+    private static Result Bake(Work work, Dictionary<(MeshShape, bool), SourceMesh> sources, Vector3 ambient)
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var surfaces = new List<(MeshRenderer, Matrix4x4, BakedSurface)>();
@@ -222,8 +237,8 @@ internal sealed unsafe class LightBake : IDisposable
         foreach (var c in work.Candidates)
         {
             var m = c.Member;
-            var source = sources[m.Shape];
-            var surface = BakedSurface.Bake(source.Positions, source.Normals, source.TexCoords, source.Indices, m.Placement, ambient, c.Lights, Cell, MaxCuts);
+            var source = sources[(m.Shape, c.Coarse)];
+            var surface = BakedSurface.Bake(source.Positions, source.Normals, source.TexCoords, source.Indices, m.Placement, ambient, c.Lights, Cell, MaxCuts, LightTolerance);
             if (surface == null) continue;
             surfaces.Add((m.Renderer, m.Placement, surface));
             // See-through surfaces blend over what is behind them, so they keep their own place in the draw order.
@@ -289,11 +304,12 @@ internal sealed unsafe class LightBake : IDisposable
         }
         if (_staged.Count < result.Surfaces.Count || _stagedGroups.Count < result.Groups.Count) return;
         Release();
-        int vertices = 0;
+        int vertices = 0, triangles = 0;
         foreach (var (renderer, mesh, placement) in _staged)
         {
             _ready[renderer] = (mesh, placement);
             vertices += mesh.VertexCount;
+            triangles += mesh.TriangleCount;
         }
         _staged.Clear();
         foreach (var group in _stagedGroups) _batches.Add(group);
@@ -302,7 +318,7 @@ internal sealed unsafe class LightBake : IDisposable
         _current = result.Work;
         foreach (var seen in _current.Lights)
             if (seen.Still) _bakedLights.Add(seen.Light);
-        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices) in {result.Milliseconds:0} ms; "
+        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices, {triangles} triangles) in {result.Milliseconds:0} ms; "
             + $"{_batches.SurfaceCount} of them merged into {_batches.MeshCount} meshes.");
     }
 
@@ -335,11 +351,17 @@ internal sealed unsafe class LightBake : IDisposable
         return mesh;
     }
 
-    private void Source(MeshShape shape)
+    private void Source(MeshShape shape, bool coarse)
     {
-        if (_sources.ContainsKey(shape)) return;
-        var mesh = _primitives.Parts(shape, Vector3.One)[0].Mesh;
-        _sources[shape] = SourceMesh.Of(mesh);
+        if (_sources.ContainsKey((shape, coarse))) return;
+        if (coarse && shape == MeshShape.Cylinder)
+        {
+            var (positions, normals, indices) = UnitCylinder.Build(CylinderSlices);
+            _sources[(shape, coarse)] = new SourceMesh(positions, normals, [], indices);
+            return;
+        }
+        var mesh = coarse ? _primitives.CoarseSphere : _primitives.Parts(shape, Vector3.One)[0].Mesh;
+        _sources[(shape, coarse)] = SourceMesh.Of(mesh);
     }
 
     private void Fail(Exception e)

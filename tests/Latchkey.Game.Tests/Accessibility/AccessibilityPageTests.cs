@@ -89,20 +89,10 @@ public sealed class AccessibilityPageTests
         var runtime = game.Runtime;
         string[] keys = [AccessibilitySettings.InterfaceScaleKey, AccessibilitySettings.NoticeSecondsKey, AccessibilitySettings.CaptionsKey,
             SubtitleStyle.BandOpacityKey, AccessibilitySettings.ReticuleSizeKey, ReticuleColours.Key];
-        var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[90, 160].Select(i => (object)i),
-            Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
+        var value = StoredPreferences.AnyValue((90, 160));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 6].Sample(writes =>
         {
-            runtime.Prefs.DeleteAll();
-            foreach (var (k, v) in writes)
-            {
-                switch (v)
-                {
-                    case int i: runtime.Prefs.SetInt(keys[k], i); break;
-                    case float f: runtime.Prefs.SetFloat(keys[k], f); break;
-                    case string s: runtime.Prefs.SetString(keys[k], s); break;
-                }
-            }
+            StoredPreferences.Replace(runtime.Prefs, keys, writes);
             Assert.InRange(AccessibilitySettings.InterfaceScaleStep(runtime), 0, AccessibilitySettings.InterfaceScales.Length - 1);
             AccessibilitySettings.ApplyInterfaceScale(runtime);
             Assert.True(runtime.Ui.TextScale is >= 1f and <= 1.5f);
