@@ -24,6 +24,7 @@ internal sealed unsafe class BakedBatches : IDisposable
         public readonly Member[] Members = members;
         public readonly List<BakedBatch> Batches = batches;
         public readonly List<Mesh> Meshes = new();
+        public readonly List<(Vector3 Center, float Radius)> Bounds = new();
         public Vector3 Center;
         public int Intact;
     }
@@ -106,8 +107,17 @@ internal sealed unsafe class BakedBatches : IDisposable
         MeshCount = 0;
     }
 
-    /// <summary>Uploads one merged batch of a group.</summary>
-    public static Mesh Upload(BakedBatch batch)
+    /// <summary>Uploads the merged batches of a group.</summary>
+    public static void Upload(Group group)
+    {
+        foreach (var batch in group.Batches)
+        {
+            group.Meshes.Add(Upload(batch));
+            group.Bounds.Add((batch.Center, batch.Radius));
+        }
+    }
+
+    private static Mesh Upload(BakedBatch batch)
     {
         int count = batch.Positions.Length;
         var mesh = new Mesh(count, batch.Indices.Length / 3);

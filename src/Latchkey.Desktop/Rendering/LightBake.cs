@@ -299,7 +299,7 @@ internal sealed unsafe class LightBake : IDisposable
         for (; n < UploadsPerFrame && _stagedGroups.Count < result.Groups.Count; n++)
         {
             var group = result.Groups[_stagedGroups.Count];
-            foreach (var batch in group.Batches) group.Meshes.Add(BakedBatches.Upload(batch));
+            BakedBatches.Upload(group);
             _stagedGroups.Add(group);
         }
         if (_staged.Count < result.Surfaces.Count || _stagedGroups.Count < result.Groups.Count) return;
