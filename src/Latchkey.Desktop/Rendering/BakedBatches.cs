@@ -122,6 +122,7 @@ internal sealed unsafe class BakedBatches : MergedScenery.IFrame, IDisposable
         batch.Light.AsSpan().CopyTo(mesh.TangentsAs<Vector4>());
         batch.Indices.AsSpan().CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
+        UploadedMesh.DropVertexCopies(ref mesh);
         return mesh;
     }
 

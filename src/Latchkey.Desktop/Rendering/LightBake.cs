@@ -348,6 +348,7 @@ internal sealed unsafe class LightBake : IDisposable
         var tangents = mesh.TangentsAs<Vector4>();
         for (int i = 0; i < count; i++) tangents[i] = new Vector4(surface.Light[i], 1);
         Raylib.UploadMesh(ref mesh, false);
+        UploadedMesh.DropVertexCopies(ref mesh);
         return mesh;
     }
 
