@@ -46,10 +46,10 @@ internal sealed unsafe class BakedBatches : MergedScenery.IFrame, IDisposable
         _groups.Add(group);
         var low = new Vector3(float.MaxValue);
         var high = new Vector3(float.MinValue);
-        foreach (var batch in group.Batches)
+        foreach (var (center, _) in group.Bounds)
         {
-            low = Vector3.Min(low, batch.Center);
-            high = Vector3.Max(high, batch.Center);
+            low = Vector3.Min(low, center);
+            high = Vector3.Max(high, center);
         }
         group.Center = (low + high) * 0.5f;
         MeshCount += group.Meshes.Count;
@@ -97,7 +97,7 @@ internal sealed unsafe class BakedBatches : MergedScenery.IFrame, IDisposable
         MeshCount = 0;
     }
 
-    /// <summary>Uploads the merged batches of a group.</summary>
+    /// <summary>Uploads the merged batches of a group, and lets go of their vertices on the processor's side.</summary>
     public static void Upload(Group group)
     {
         foreach (var batch in group.Batches)
@@ -105,6 +105,7 @@ internal sealed unsafe class BakedBatches : MergedScenery.IFrame, IDisposable
             group.Meshes.Add(Upload(batch));
             group.Bounds.Add((batch.Center, batch.Radius));
         }
+        group.Batches.Clear();
     }
 
     private static Mesh Upload(BakedBatch batch)
