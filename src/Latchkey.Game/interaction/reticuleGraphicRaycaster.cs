@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// The reticule of desktop play. Each frame it hit-tests the interface at the aim point (the screen centre, or
-/// <see cref="_pointer"/>), turns <see cref="SelectedColor"/> over an icon or a button, and on a click (Mouse0
+/// <see cref="_pointer"/>, or in a close view with a gamepad the pad's cursor), turns <see cref="SelectedColor"/> over an icon or a button, and on a click (Mouse0
 /// with the mouse, the validation button with a gamepad) activates the first interface element under it.
 /// </summary>
 public class reticuleGraphicRaycaster : GameComponent, IUpdate
@@ -149,6 +149,10 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
 
     private Vector2 AimPoint()
     {
+        // In a close view the pad's cursor is the pad's pointer: A over the clue or reset button presses it.
+        if (Manager is { b_Joystick: true, b_DesktopInputs: true } gm && gm.IsTopScreen(ScreenNames.Focus)
+            && LiveReference.Live(gm._joystickReticule) is { } pad)
+            return pad.ScreenPosition;
         if (_pointer == null) return new Vector2(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
         if (_pointer.GetComponent<UiRect>() is { } rect)
         {

@@ -34,7 +34,16 @@ public class detectPuzzleClick
         var buttons = _ingameManager.inputListOfStringGamepadButton;
         if (validationButtonJoystick < 0 || validationButtonJoystick >= buttons.Count) return null;
         if (!_ingameManager.Runtime.Input.GetKeyDown(buttons[validationButtonJoystick])) return null;
-        return PieceAt(_ingameManager.Runtime, ReticulePoint(ReticuleJoystick, _ingameManager), myLayer);
+        var point = ReticulePoint(ReticuleJoystick, _ingameManager);
+        // A button of the interface under the cursor takes the press: what lies behind it is not picked.
+        return ButtonAt(_ingameManager.Runtime, point) ? null : PieceAt(_ingameManager.Runtime, point, myLayer);
+    }
+
+    private static bool ButtonAt(Runtime runtime, Vector2 screenPoint)
+    {
+        var hits = new List<SceneObject>();
+        foreach (var canvas in runtime.Ui.Canvases) runtime.Ui.HitTestIgnoringPointerFlag(canvas, screenPoint, hits);
+        return hits.Exists(hit => hit.GetComponent<Latchkey.Engine.UI.UiButton>() is { } button && button.IsInteractable());
     }
 
     /// <summary>The first touch that began this frame and lands on a piece.</summary>

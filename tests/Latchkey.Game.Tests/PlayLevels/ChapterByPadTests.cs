@@ -7,7 +7,8 @@ namespace Latchkey.Game.Tests.PlayLevels;
 
 /// <summary>
 /// The whole chapter played with a gamepad alone, as named steps: the menus with the d-pad and A, walking and looking
-/// with the sticks, puzzles with the pad's cursor. Written down, the play is the replay the window plays
+/// with the sticks, the goal read in the diary (X), the clues opened beside a puzzle, puzzles with the left stick's
+/// cursor or stepped by the d-pad, the pause menu on B. Written down, the play is the replay the window plays
 /// (tests/Latchkey.EndToEnd.Tests/ChapterByPad.replay): with LATCHKEY_PAD_CHAPTER_REPLAY set to a path, the run
 /// writes it there, each step's start a "# step TIME NAME" line.
 /// </summary>
@@ -18,6 +19,15 @@ public sealed class ChapterByPadTests
 
     private void Step(string name) =>
         _steps.Add($"# step {_game!.Runtime.Time.Time.ToString("R", System.Globalization.CultureInfo.InvariantCulture)} {name}");
+
+    private static string Goal(DemoGame game) => game.Object(ObjectiveLine.LinePath).GetComponent<Latchkey.Engine.UI.UiText>()!.Text;
+
+    /// <summary>A point on a button of the HUD the pad's cursor can reach: it keeps out of the screen's bottom strip.</summary>
+    private static Vector2 HudButton(DemoGame game, string path)
+    {
+        var rect = game.Runtime.Find($"/Canvas_PlayerInfos/{path}")!.GetComponent<Latchkey.Engine.UI.UiRect>()!.GetScreenRect();
+        return new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 3);
+    }
 
     private static void SaveFromThePauseMenu(DemoGame game)
     {
@@ -52,6 +62,14 @@ public sealed class ChapterByPadTests
         Press(game, RightShoulder, 0.2f);
         Assert.True(m.b_Joystick, "the game is not on the pad");
 
+        Press(game, X, 0.5f);
+        Step("the goal in the diary");
+        game.Host.RunSeconds(0.5f);
+        Assert.True(m.IsTopScreen(ScreenNames.Diary), $"X did not open the diary (screens {string.Join(",", m.navigationList)})");
+        Assert.StartsWith("Goal: find out where the keeper has gone", Goal(game));
+        Press(game, B);
+        Assert.Empty(m.navigationList);
+
         Step("the keeper's letter");
         WalkTo(game, game.Object("/KeepersLetter").Transform.Position + new Vector3(0, 0, -1.2f));
         Use(game, "/KeepersLetter");
@@ -63,7 +81,15 @@ public sealed class ChapterByPadTests
         WalkTo(game, new Vector3(7.0f, 0, -5.77f));
         Use(game, "/Strongbox/IconPosition");
         Assert.True(LampPuzzlePlay.IsOpen(game, "/Strongbox"), "the strongbox did not open to the eye");
-        foreach (char digit in "1887") Pick(game, $"/Strongbox/{digit}");
+        CursorTo(game, HudButton(game, "Grp_InfoPuzzle/btn_Clue"));
+        Press(game, A, 0.5f);
+        Step("the strongbox's clues");
+        Assert.True(m.IsTopScreen(ScreenNames.Clue), $"A on the Clues button did not open them (screens {string.Join(",", m.navigationList)})");
+        game.Host.RunSeconds(1);
+        Press(game, B, 0.5f);
+        Assert.True(m.IsTopScreen(ScreenNames.Focus), "B did not close the clues");
+        // The keypad by the d-pad, stepping from key to key; the other puzzles by the left stick's cursor.
+        foreach (char digit in "1887") CursorPlay.PressPiece(game, $"/Strongbox/{digit}", CursorPlay.Device.Pad);
         game.Host.RunSeconds(3);
         Assert.True(StrongboxTests.Keypad(game).b_PuzzleSolved, "the year did not open the strongbox");
         Use(game, "/Strongbox/BrassGear");
@@ -128,7 +154,7 @@ public sealed class ChapterByPadTests
         WalkTo(game, new Vector3(-3.5f, 0, -3.5f));
         Use(game, "/KeeperCupboard/IconPosition");
         Assert.True(LampPuzzlePlay.IsOpen(game, "/KeeperCupboard"), "the cupboard did not open to the eye");
-        foreach (int lever in new[] { 0, 0, 0, 1, 2, 2, 2, 3, 3, 3 }) Pick(game, $"/KeeperCupboard/{lever}/Piece");
+        foreach (int lever in new[] { 0, 0, 0, 1, 2, 2, 2, 3, 3, 3 }) CursorPlay.PressPiece(game, $"/KeeperCupboard/{lever}/Piece", CursorPlay.Device.Pad);
         game.Host.RunSeconds(3);
         Use(game, "/KeeperCupboard/LensCrank");
         Press(game, B);
