@@ -2,8 +2,9 @@
 # The game against the bare comparison program, side by side in interleaved rounds (run from the repository root):
 #   bench/compare-bare.sh [ROUNDS] > results.txt
 # Both are published with ReadyToRun; each round runs, in turn, the game's cold start to the title, the bare
-# program's cold start, the game's level 1 and the bare program's level-1 view (FRAMES frames each). With BEFORE_DIR
-# (another published build of the game), its title start and level 1 run in each round too.
+# program's cold start, the game's level 1, the game's level 1 lit per pixel (--no-bake) and the bare program's
+# level-1 view drawn the naive way and with its tricks (FRAMES frames each). With BEFORE_DIR (another published build
+# of the game), its title start and level 1 run in each round too.
 set -euo pipefail
 rounds=${1:-5}
 frames=${FRAMES:-600}
@@ -23,5 +24,7 @@ for round in $(seq 1 "$rounds"); do
     echo "-- game title"; screen "$game/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/title" --frames 30 --frame-stats
     echo "-- bare start"; screen "$bare/Latchkey.BareFrame" --frames 30
     echo "-- game level 1"; screen "$game/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/level" --scene 1 --frames "$frames" --frame-stats
-    echo "-- bare level 1"; screen "$bare/Latchkey.BareFrame" --frames "$frames"
+    echo "-- game level 1 per pixel"; screen "$game/Latchkey.Desktop" --width 1280 --height 720 --data-dir "$data/level-pixel" --scene 1 --frames "$frames" --frame-stats --no-bake
+    echo "-- bare level 1 naive"; screen "$bare/Latchkey.BareFrame" --frames "$frames" --mode naive
+    echo "-- bare level 1 tricks"; screen "$bare/Latchkey.BareFrame" --frames "$frames" --mode tricks
 done

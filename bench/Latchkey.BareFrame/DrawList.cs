@@ -4,7 +4,21 @@ using System.Numerics;
 namespace Latchkey.BareFrame;
 
 /// <summary>One mesh draw of the view: a unit mesh, its texture (or none), colour, emission and placement.</summary>
-internal sealed record Draw(string Unit, string? Texture, Vector4 Color, Vector3 Emission, Matrix4x4 Placed);
+internal sealed record Draw(string Unit, string? Texture, Vector4 Color, Vector3 Emission, Matrix4x4 Placed)
+{
+    /// <summary>The centre of the placed unit mesh.</summary>
+    public Vector3 Center => Placed.Translation;
+
+    /// <summary>The lights whose range reaches the sphere round the placed unit mesh (directional ones always do).</summary>
+    public List<ViewLight> Reaching(List<ViewLight> lights)
+    {
+        float radius = 0.5f * new Vector3(Row(Placed.M11, Placed.M12, Placed.M13), Row(Placed.M21, Placed.M22, Placed.M23),
+            Row(Placed.M31, Placed.M32, Placed.M33)).Length();
+        return lights.Where(l => !l.Point || Vector3.Distance(l.Vector, Center) < l.Range + radius).ToList();
+    }
+
+    private static float Row(float x, float y, float z) => new Vector3(x, y, z).Length();
+}
 
 /// <summary>A light as the shader takes it: a position (point) or a direction (directional), its colour and range.</summary>
 internal sealed record ViewLight(bool Point, Vector3 Vector, Vector3 Color, float Range);

@@ -7,7 +7,9 @@ namespace Latchkey.BareFrame;
 
 /// <summary>
 /// The bare comparison program: opens a 1280x720 window and draws a view written by the game's benchmark with plain
-/// Raylib calls, every mesh every frame with every light per pixel (no culling, sorting or per-draw light choice).
+/// Raylib calls, the same meshes, textures (with their smaller sizes, sampled trilinearly) and light model as the game.
+/// The naive mode draws every mesh in the scene's order, both faces, with every light per pixel; the tricks mode
+/// culls the back faces of closed shapes, draws nearest first and gives each draw only the lights that reach it.
 /// Prints the frame-time median and 99th percentile, the time from the process start to the first frame drawn, and
 /// the resident memory at the end.
 /// </summary>
@@ -19,15 +21,17 @@ public static class Program
     {
         int frames = 600;
         string? draws = null, content = null, screenshot = null;
+        var mode = BareMode.Naive;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             else if (args[i] == "--draws") draws = args[i + 1];
             else if (args[i] == "--content") content = args[i + 1];
             else if (args[i] == "--screenshot") screenshot = args[i + 1];
+            else if (args[i] == "--mode" && Enum.TryParse(args[i + 1], ignoreCase: true, out mode)) { }
             else
             {
-                Console.Error.WriteLine("usage: Latchkey.BareFrame [--frames N] [--draws FILE] [--content DIR] [--screenshot PNG]");
+                Console.Error.WriteLine("usage: Latchkey.BareFrame [--mode naive|tricks] [--frames N] [--draws FILE] [--content DIR] [--screenshot PNG]");
                 return 2;
             }
         }
@@ -47,12 +51,15 @@ public static class Program
         };
         var textures = new Dictionary<string, Texture2D>();
         foreach (var path in view.Draws.Select(d => d.Texture).OfType<string>().Distinct())
-            textures[path] = Raylib.LoadTexture(Path.Combine(content, path));
+            textures[path] = LoadMipmapped(Path.Combine(content, path));
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         var white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        SetLights(shader, view);
+        var lights = new ViewLights(shader, view, Ambient);
         int emission = Raylib.GetShaderLocation(shader, "emission");
+        var order = mode == BareMode.Tricks ? NearestFirst(view) : view.Draws;
+        var reaching = order.Select(d => d.Reaching(view.Lights)).ToArray();
+        if (mode == BareMode.Naive) lights.Choose(view.Lights);
 
         var times = new List<double>(frames);
         var clock = new Stopwatch();
@@ -69,17 +76,23 @@ public static class Program
             Rlgl.LoadIdentity();
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
             Rlgl.EnableDepthTest();
-            foreach (var draw in view.Draws)
+            if (mode == BareMode.Naive) Rlgl.DisableBackfaceCulling();
+            for (int d = 0; d < order.Count; d++)
             {
+                var draw = order[d];
                 Raylib.SetShaderValue(shader, emission, draw.Emission, ShaderUniformDataType.Vec3);
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = draw.Texture != null ? textures[draw.Texture] : white;
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(Byte(draw.Color.X), Byte(draw.Color.Y), Byte(draw.Color.Z), Byte(draw.Color.W));
-                // The view's Z flip turns every winding round, a mirrored placement turns it back; planes show both sides.
-                if (draw.Unit == "plane") Rlgl.DisableBackfaceCulling();
-                else
+                if (mode == BareMode.Tricks)
                 {
-                    Rlgl.EnableBackfaceCulling();
-                    Rlgl.SetCullFace(draw.Placed.GetDeterminant() < 0 ? 1 : 0);
+                    lights.Choose(reaching[d]);
+                    // The view's Z flip turns every winding round, a mirrored placement turns it back; planes show both sides.
+                    if (draw.Unit == "plane") Rlgl.DisableBackfaceCulling();
+                    else
+                    {
+                        Rlgl.EnableBackfaceCulling();
+                        Rlgl.SetCullFace(draw.Placed.GetDeterminant() < 0 ? 1 : 0);
+                    }
                 }
                 Raylib.DrawMesh(meshes[draw.Unit], material, Matrix4x4.Transpose(draw.Placed));
             }
@@ -97,23 +110,27 @@ public static class Program
         var sorted = times.Skip(1).Order().ToArray();
         double At(double f) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(f * sorted.Length))];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bare frame: {view.Draws.Count} draws, {view.Lights.Count} lights\nstart to first frame: {firstFrame:0} ms\n" +
+            $"bare frame ({mode.ToString().ToLowerInvariant()}): {view.Draws.Count} draws, {view.Lights.Count} lights\nstart to first frame: {firstFrame:0} ms\n" +
             $"frame times over {sorted.Length} frames: median {At(0.5):0.00} ms, 99th percentile {At(0.99):0.00} ms\n" +
             $"resident memory: {resident / (1024.0 * 1024.0):0.0} MB"));
         return 0;
     }
 
-    private static void SetLights(Shader shader, DrawList view)
+    // Opaque draws nearest the eye first, so the depth test turns away what lies behind before it is lit; see-through
+    // ones after, in the scene's order.
+    private static List<Draw> NearestFirst(DrawList view) =>
+        view.Draws.Where(d => d.Color.W >= 1).OrderBy(d => Vector3.DistanceSquared(d.Center, view.Eye))
+            .Concat(view.Draws.Where(d => d.Color.W < 1)).ToList();
+
+    // The game's pictures: with their smaller sizes, sampled trilinearly.
+    private static Texture2D LoadMipmapped(string file)
     {
-        int n = view.Lights.Count;
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambient"), Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "viewPosition"), view.Eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightCount"), n, ShaderUniformDataType.Int);
-        if (n == 0) return;
-        Raylib.SetShaderValueV(shader, Raylib.GetShaderLocation(shader, "lightIsPoint"), view.Lights.Select(l => l.Point ? 1 : 0).ToArray(), ShaderUniformDataType.Int, n);
-        Raylib.SetShaderValueV(shader, Raylib.GetShaderLocation(shader, "lightVector"), view.Lights.Select(l => l.Vector).ToArray(), ShaderUniformDataType.Vec3, n);
-        Raylib.SetShaderValueV(shader, Raylib.GetShaderLocation(shader, "lightColor"), view.Lights.Select(l => l.Color).ToArray(), ShaderUniformDataType.Vec3, n);
-        Raylib.SetShaderValueV(shader, Raylib.GetShaderLocation(shader, "lightRange"), view.Lights.Select(l => l.Range).ToArray(), ShaderUniformDataType.Float, n);
+        var image = Raylib.LoadImage(file);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
     }
 
     private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);

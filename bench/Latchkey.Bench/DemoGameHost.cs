@@ -7,12 +7,14 @@ namespace Latchkey.Bench;
 /// <summary>A headless game over the project's real content, started at one of its scenes.</summary>
 public static class DemoGameHost
 {
-    public static HeadlessHost Start(string data, string scenePath, float frameSeconds = 1f / 60f)
+    /// <param name="startedInEditor">The level started directly, as the Desktop's --scene does, set up as the window shows it.</param>
+    public static HeadlessHost Start(string data, string scenePath, float frameSeconds = 1f / 60f, bool startedInEditor = false)
     {
         var host = new HeadlessHost(new RuntimeOptions
         {
             ContentRoot = ContentRoot(),
             DataDirectory = data,
+            StartedInEditor = startedInEditor,
             ComponentAssemblies = [GameAssembly.Assembly],
         }, frameSeconds);
         GameSetup.Register(host.Runtime);

@@ -9,6 +9,8 @@ namespace Latchkey.Bench;
 /// <summary>
 /// Writes what a level's start view draws (camera, lights, every mesh the camera shows with its placement and
 /// colours) to a text file that the bare comparison program (bench/Latchkey.BareFrame) draws the plain way.
+/// Lights and meshes come in the order the window's frame lists them (the order they were switched on), which is the
+/// order a renderer without a draw order of its own draws them in.
 /// The shapes are written as the unit meshes the window draws them with: a capsule is a cylinder and two spheres.
 /// </summary>
 public static class StartViewDrawList
@@ -20,11 +22,10 @@ public static class StartViewDrawList
     {
         try
         {
-            using var host = DemoGameHost.Start(data, scenePath);
+            using var host = DemoGameHost.Start(data, scenePath, startedInEditor: true);
             host.RunFrames(frames);
-            var objects = AllObjects(host.Runtime).ToList();
-            var camera = objects.SelectMany(o => o.GetComponents<Camera>())
-                .Where(c => c.IsActiveAndEnabled && !c.DrawOverInterface).MaxBy(c => c.Depth)
+            var drawing = host.Runtime.Drawing;
+            var camera = drawing.Cameras.Where(c => !c.DrawOverInterface).MaxBy(c => c.Depth)
                 ?? throw new InvalidOperationException("no camera draws the view");
             var text = new StringBuilder();
             var c0 = camera.ClearColor;
@@ -32,18 +33,18 @@ public static class StartViewDrawList
             Line(text, "view", Floats(camera.ViewMatrix * ToOpenGlView));
             Line(text, "eye", camera.Transform.Position.X, camera.Transform.Position.Y, camera.Transform.Position.Z);
             int lights = 0, draws = 0;
-            foreach (var light in objects.SelectMany(o => o.GetComponents<Light>()))
+            foreach (var light in drawing.Lights)
             {
-                if (!light.IsActiveAndEnabled || !camera.Shows(light.GameObject.Layer)) continue;
+                if (!camera.Shows(light.GameObject.Layer)) continue;
                 bool point = light.Kind == LightKind.Point;
                 var v = point ? light.Transform.Position : Vector3.Normalize(light.Transform.Forward);
                 var c = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
                 Line(text, point ? "point" : "directional", v.X, v.Y, v.Z, c.X, c.Y, c.Z, light.Range);
                 lights++;
             }
-            foreach (var mesh in objects.SelectMany(o => o.GetComponents<MeshRenderer>()))
+            foreach (var mesh in drawing.Meshes)
             {
-                if (!mesh.IsActiveAndEnabled || !camera.Shows(mesh.GameObject.Layer)) continue;
+                if (!camera.Shows(mesh.GameObject.Layer)) continue;
                 foreach (var (unit, local) in UnitMeshes(mesh.Shape, mesh.Size))
                 {
                     var placed = local * mesh.Transform.LocalToWorld;
@@ -59,18 +60,6 @@ public static class StartViewDrawList
         finally
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
-    }
-
-    private static IEnumerable<SceneObject> AllObjects(Runtime runtime)
-    {
-        var stack = new Stack<SceneObject>(runtime.Scenes.Survivors.RootObjects.Concat(runtime.Scenes.ActiveScene.RootObjects));
-        while (stack.Count > 0)
-        {
-            var o = stack.Pop();
-            if (!o.ActiveInHierarchy) continue;
-            yield return o;
-            foreach (var child in o.Children) stack.Push(child);
         }
     }
 

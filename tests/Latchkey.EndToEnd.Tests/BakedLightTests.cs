@@ -31,6 +31,9 @@ public sealed partial class BakedLightTests(ITestOutputHelper output) : IDisposa
 
         var count = BakedSurfaces().Match(log);
         Assert.True(count.Success && int.Parse(count.Groups[1].Value) >= 30, $"the level's still surfaces were not baked:\n{log}");
+        // Most of them draw merged, in far fewer calls than surfaces.
+        int merged = int.Parse(count.Groups[2].Value), meshes = int.Parse(count.Groups[3].Value);
+        Assert.True(merged >= 30 && meshes * 3 <= merged, $"the baked surfaces were not merged:\n{log}");
         for (int i = 0; i < Views.Length; i++)
         {
             Assert.True(baked[i].DistinctColours() >= 8, $"view {Views[i]} of {scene} is a single flat colour");
@@ -58,6 +61,6 @@ public sealed partial class BakedLightTests(ITestOutputHelper output) : IDisposa
         return (Views.Select(f => PngPicture.Load(Shot(f))).ToArray(), run.ToString());
     }
 
-    [GeneratedRegex(@"Baked the still light of (\d+) surfaces")]
+    [GeneratedRegex(@"Baked the still light of (\d+) surfaces .*; (\d+) of them merged into (\d+) meshes")]
     private static partial Regex BakedSurfaces();
 }

@@ -58,22 +58,9 @@ public sealed class OneDeviceAloneTests : IDisposable
     /// <summary>The contrast of a cap's digit (its darkest few pixels) on the cap (its lighter fifth), by relative luminance.</summary>
     private static double CapContrast(PngPicture picture, int x0, int y0, int width, int height)
     {
-        var luminances = new List<double>();
-        for (int y = y0; y < y0 + height; y++)
-            for (int x = x0; x < x0 + width; x++)
-            {
-                int rgb = picture.Rgb(x, y);
-                luminances.Add(0.2126 * Linear(rgb >> 16 & 0xff) + 0.7152 * Linear(rgb >> 8 & 0xff) + 0.0722 * Linear(rgb & 0xff));
-            }
-        luminances.Sort();
+        var luminances = PixelContrast.Sorted(picture, x0, y0, width, height);
         double digit = luminances[luminances.Count / 50], cap = luminances[luminances.Count - luminances.Count / 5];
-        return (cap + 0.05) / (digit + 0.05);
-    }
-
-    private static double Linear(int channel)
-    {
-        double c = channel / 255.0;
-        return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        return PixelContrast.Ratio(cap, digit);
     }
 
     private static bool IsGold(int r, int g, int b) => r > 180 && g > 140 && b < 110;

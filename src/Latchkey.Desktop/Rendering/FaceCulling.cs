@@ -34,6 +34,9 @@ internal sealed class FaceCulling
 
     public void Off() => Set(State.Off);
 
+    /// <summary>Sets the culling for closed shapes already placed in the world, none of them mirrored.</summary>
+    public void Closed() => Set(DrawAllFaces ? State.Off : State.CullGlFront);
+
     /// <summary>Back to raylib's own state for the 2D drawing, and forgets what was set.</summary>
     public void Restore()
     {

@@ -19,18 +19,38 @@ internal sealed unsafe class LightBake : IDisposable
     private const float Cell = 1.2f;
     private const int MaxCuts = 6;
 
+    // How far the light drawn between a baked surface's vertices may stray from the true light before the surface
+    // keeps its finer cuts: about one step of the screen's colours. Walls that the point lights barely reach need far
+    // fewer triangles.
+    private const float LightTolerance = 1.5f / 255f;
+
     private readonly record struct Seen(Light Light, BakedLightSource Source, bool Still);
 
     private sealed record Work(Camera Camera, int Limit, Seen[] Lights, List<Candidate> Candidates);
 
-    private sealed record Candidate(MeshRenderer Renderer, MeshShape Shape, Matrix4x4 Placement, BakedLightSource[] Lights);
+    // OnlyStill: every light the surface receives is baked, so it may be merged with others.
+    private sealed record Candidate(BakedBatches.Member Member, BakedLightSource[] Lights, bool OnlyStill, bool Coarse);
 
-    private sealed record Result(Work Work, List<(MeshRenderer Renderer, Matrix4x4 Placement, BakedSurface Surface)> Surfaces, double Milliseconds);
+    private sealed record Result(Work Work, List<(MeshRenderer Renderer, Matrix4x4 Placement, BakedSurface Surface)> Surfaces,
+        List<BakedBatches.Group> Groups, double Milliseconds);
+
+    // The side of the square cells of the level whose still surfaces merge into one group (per texture): small enough
+    // that a carried light breaks up only the groups near it and that groups still draw nearest first, large enough
+    // that a room needs only a few draws.
+    private const float GroupCell = 8f;
 
     private readonly PrimitiveMeshes _primitives;
     private readonly Engine.Diagnostics.Log _log;
     private readonly Vector3 _ambient;
-    private readonly Dictionary<MeshShape, SourceMesh> _sources = new();
+    private readonly Dictionary<(MeshShape Shape, bool Coarse), SourceMesh> _sources = new();
+
+    // Untextured spheres smaller than this (knobs, lamp bulbs) are baked from the coarse sphere, and untextured
+    // cylinders from one with a single band of sides instead of eight: on screen they look the same with a quarter
+    // of the triangles or fewer, and on a software renderer triangles cost more than their pixels.
+    private const float CoarseSphereRadius = 0.35f;
+
+    // As many sides as the drawn cylinder, so the outline is the same.
+    private const int CylinderSlices = 32;
     private readonly Dictionary<MeshRenderer, (Mesh Mesh, Matrix4x4 Placement)> _ready = new();
     private readonly HashSet<Light> _bakedLights = new();
     private readonly HashSet<Light> _changing = new();
@@ -45,6 +65,8 @@ internal sealed unsafe class LightBake : IDisposable
     private readonly List<Seen> _now = new();
     private readonly List<Seen> _before = new();
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 Placement)> _staged = new();
+    private readonly List<BakedBatches.Group> _stagedGroups = new();
+    private readonly BakedBatches _batches;
     private Result? _arriving;
     private int _quiet;
     private Work? _current, _pending;
@@ -58,10 +80,28 @@ internal sealed unsafe class LightBake : IDisposable
         _primitives = primitives;
         _log = log;
         _ambient = ambient;
+        _batches = new BakedBatches(primitives);
     }
 
     /// <summary>How many surfaces the last finished bake holds.</summary>
     public int BakedCount => _ready.Count;
+
+    /// <summary>
+    /// The merged groups the camera draws whole this frame, nearest first (none while the bake does not hold); the
+    /// renderers they cover are then skipped (<see cref="Covers"/>).
+    /// </summary>
+    public IReadOnlyList<(float Distance, BakedBatches.Group Group)> PrepareGroups(IReadOnlyList<MeshRenderer> drawn, Camera camera, LitShader shader)
+    {
+        if (!_valid || _current?.Camera != camera)
+        {
+            _batches.Reset();
+            return [];
+        }
+        return _batches.Prepare(drawn, shader, _bakedLights, camera.Transform.Position);
+    }
+
+    /// <summary>True when the renderer is drawn this frame by its merged group.</summary>
+    public bool Covers(MeshRenderer renderer) => _batches.Covers(renderer);
 
     /// <summary>
     /// Checks the lights the world camera shows against the bake, starts a new bake when they differ and takes in a
@@ -151,21 +191,27 @@ internal sealed unsafe class LightBake : IDisposable
             if (parts.Length != 1) continue;
             var placement = parts[0].Local * renderer.Transform.LocalToWorld;
             chosen.Clear();
-            SelectLike(seen, camera, limit, renderer.Transform.Position, RaylibFrameRenderer.BoundingRadius(renderer), chosen);
-            candidates.Add(new Candidate(renderer, renderer.Shape, placement, chosen.ToArray()));
-            Source(renderer.Shape);
+            float radius = RaylibFrameRenderer.BoundingRadius(renderer);
+            bool onlyStill = SelectLike(seen, camera, limit, renderer.Transform.Position, radius, chosen);
+            var member = new BakedBatches.Member(renderer, renderer.Shape, placement, renderer.Color, renderer.EmissionColor, renderer.TexturePath, radius);
+            bool coarse = renderer.TexturePath == null
+                && (renderer.Shape == MeshShape.Cylinder || renderer.Shape == MeshShape.Sphere && radius < CoarseSphereRadius);
+            candidates.Add(new Candidate(member, chosen.ToArray(), onlyStill, coarse));
+            Source(renderer.Shape, coarse);
         }
         var work = new Work(camera, limit, seen, candidates);
         _pending = work;
         var ambient = _ambient;
-        var sources = new Dictionary<MeshShape, SourceMesh>(_sources);
+        var sources = new Dictionary<(MeshShape, bool), SourceMesh>(_sources);
         _task = Task.Run(() => Bake(work, sources, ambient));
     }
 
-    // The same choice the shader's light selection makes for a draw, keeping the still lights among those chosen.
-    private static void SelectLike(Seen[] seen, Camera camera, int limit, Vector3 center, float radius, List<BakedLightSource> still)
+    // The same choice the shader's light selection makes for a draw, keeping the still lights among those chosen; true
+    // when all of them are still.
+    private static bool SelectLike(Seen[] seen, Camera camera, int limit, Vector3 center, float radius, List<BakedLightSource> still)
     {
         int n = 0;
+        bool onlyStill = true;
         limit = Math.Clamp(limit, 0, LitShader.MaxLights);
         for (int i = 0; i < seen.Length && i < 64 && n < limit; i++)
         {
@@ -178,20 +224,45 @@ internal sealed unsafe class LightBake : IDisposable
             }
             n++;
             if (light.Still) still.Add(light.Source);
+            else onlyStill = false;
         }
+        return onlyStill;
     }
 
-    private static Result Bake(Work work, Dictionary<MeshShape, SourceMesh> sources, Vector3 ambient)
+    private static Result Bake(Work work, Dictionary<(MeshShape, bool), SourceMesh> sources, Vector3 ambient)
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var surfaces = new List<(MeshRenderer, Matrix4x4, BakedSurface)>();
+        var groups = new Dictionary<(string?, int, int), List<(BakedBatches.Member Member, BakedSurface Surface)>>();
         foreach (var c in work.Candidates)
         {
-            var source = sources[c.Shape];
-            var surface = BakedSurface.Bake(source.Positions, source.Normals, source.TexCoords, source.Indices, c.Placement, ambient, c.Lights, Cell, MaxCuts);
-            if (surface != null) surfaces.Add((c.Renderer, c.Placement, surface));
+            var m = c.Member;
+            var source = sources[(m.Shape, c.Coarse)];
+            var surface = BakedSurface.Bake(source.Positions, source.Normals, source.TexCoords, source.Indices, m.Placement, ambient, c.Lights, Cell, MaxCuts, LightTolerance);
+            if (surface == null) continue;
+            surfaces.Add((m.Renderer, m.Placement, surface));
+            // See-through surfaces blend over what is behind them, so they keep their own place in the draw order.
+            if (!c.OnlyStill || m.Color.A < 1f) continue;
+            var at = m.Placement.Translation;
+            var key = (m.Texture, (int)MathF.Floor(at.X / GroupCell), (int)MathF.Floor(at.Z / GroupCell));
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
+            list.Add((m, surface));
         }
-        return new Result(work, surfaces, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        return new Result(work, surfaces, groups.Values.Select(Merge).ToList(), System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    // Small surfaces first: they mostly stand in front of the large walls and floors, whose hidden pixels the depth
+    // test then turns away.
+    private static BakedBatches.Group Merge(List<(BakedBatches.Member Member, BakedSurface Surface)> members)
+    {
+        members.Sort(static (a, b) => a.Member.Radius.CompareTo(b.Member.Radius));
+        var parts = members.Select(m =>
+        {
+            var c = m.Member.Color.ToRaylib();
+            var e = m.Member.Emission;
+            return new BakedBatchPart(m.Surface, m.Member.Placement, new Vector4(c.R, c.G, c.B, c.A) / 255f, new Vector3(e.R, e.G, e.B));
+        }).ToList();
+        return new BakedBatches.Group(members[0].Member.Texture, members.Select(m => m.Member).ToArray(), BakedBatch.Merge(parts));
     }
 
     // A run at a fixed frame time shows the same picture at the same frame every time: the bake is waited for.
@@ -219,31 +290,45 @@ internal sealed unsafe class LightBake : IDisposable
     private void UploadSome()
     {
         var result = _arriving!;
-        for (int n = 0; n < UploadsPerFrame && _staged.Count < result.Surfaces.Count; n++)
+        int n = 0;
+        for (; n < UploadsPerFrame && _staged.Count < result.Surfaces.Count; n++)
         {
             var (renderer, placement, surface) = result.Surfaces[_staged.Count];
             _staged.Add((renderer, Upload(surface), placement));
         }
-        if (_staged.Count < result.Surfaces.Count) return;
+        for (; n < UploadsPerFrame && _stagedGroups.Count < result.Groups.Count; n++)
+        {
+            var group = result.Groups[_stagedGroups.Count];
+            foreach (var batch in group.Batches) group.Meshes.Add(BakedBatches.Upload(batch));
+            _stagedGroups.Add(group);
+        }
+        if (_staged.Count < result.Surfaces.Count || _stagedGroups.Count < result.Groups.Count) return;
         Release();
-        int vertices = 0;
+        int vertices = 0, triangles = 0;
         foreach (var (renderer, mesh, placement) in _staged)
         {
             _ready[renderer] = (mesh, placement);
             vertices += mesh.VertexCount;
+            triangles += mesh.TriangleCount;
         }
         _staged.Clear();
+        foreach (var group in _stagedGroups) _batches.Add(group);
+        _stagedGroups.Clear();
         _arriving = null;
         _current = result.Work;
         foreach (var seen in _current.Lights)
             if (seen.Still) _bakedLights.Add(seen.Light);
-        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices) in {result.Milliseconds:0} ms.");
+        _log.Info($"Baked the still light of {_ready.Count} surfaces ({vertices} vertices, {triangles} triangles) in {result.Milliseconds:0} ms; "
+            + $"{_batches.SurfaceCount} of them merged into {_batches.MeshCount} meshes.");
     }
 
     private void DropStaged()
     {
         foreach (var (_, mesh, _) in _staged) Raylib.UnloadMesh(mesh);
         _staged.Clear();
+        foreach (var group in _stagedGroups)
+            foreach (var mesh in group.Meshes) Raylib.UnloadMesh(mesh);
+        _stagedGroups.Clear();
         _arriving = null;
     }
 
@@ -263,14 +348,21 @@ internal sealed unsafe class LightBake : IDisposable
         var tangents = mesh.TangentsAs<Vector4>();
         for (int i = 0; i < count; i++) tangents[i] = new Vector4(surface.Light[i], 1);
         Raylib.UploadMesh(ref mesh, false);
+        UploadedMesh.DropVertexCopies(ref mesh);
         return mesh;
     }
 
-    private void Source(MeshShape shape)
+    private void Source(MeshShape shape, bool coarse)
     {
-        if (_sources.ContainsKey(shape)) return;
-        var mesh = _primitives.Parts(shape, Vector3.One)[0].Mesh;
-        _sources[shape] = SourceMesh.Of(mesh);
+        if (_sources.ContainsKey((shape, coarse))) return;
+        if (coarse && shape == MeshShape.Cylinder)
+        {
+            var (positions, normals, indices) = UnitCylinder.Build(CylinderSlices);
+            _sources[(shape, coarse)] = new SourceMesh(positions, normals, [], indices);
+            return;
+        }
+        var mesh = coarse ? _primitives.CoarseSphere : _primitives.Parts(shape, Vector3.One)[0].Mesh;
+        _sources[(shape, coarse)] = SourceMesh.Of(mesh);
     }
 
     private void Fail(Exception e)
@@ -284,6 +376,7 @@ internal sealed unsafe class LightBake : IDisposable
     {
         foreach (var (mesh, _) in _ready.Values) Raylib.UnloadMesh(mesh);
         _ready.Clear();
+        _batches.Clear();
         _bakedLights.Clear();
     }
 

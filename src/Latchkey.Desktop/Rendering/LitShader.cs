@@ -161,20 +161,10 @@ internal sealed class LitShader : IDisposable
             _bakedSent = bakedFlag;
             Raylib.SetShaderValue(Shader, _baked, bakedFlag, ShaderUniformDataType.Int);
         }
-        ulong chosen = 0;
-        int n = 0;
-        int limit = Math.Clamp(LightLimit, 0, MaxLights);
-        for (int i = 0; i < _lights.Count && i < 64 && n < limit; i++)
-        {
-            var light = _lights[i];
-            if (_camera?.Shows(light.GameObject.Layer) == false) continue;
-            if (light.Kind == LightKind.Point && !Reaches(light, center, radius)) continue;
-            n++;
-            if (baked?.Contains(light) != true) chosen |= 1UL << i;
-        }
+        ulong chosen = Choose(center, radius, baked);
         if (chosen == _uploaded) return;
         _uploaded = chosen;
-        n = 0;
+        int n = 0;
         for (int i = 0; i < _lights.Count && n < MaxLights; i++)
         {
             if ((chosen & (1UL << i)) == 0) continue;
@@ -192,6 +182,30 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValueV(Shader, _vector, _vectors, ShaderUniformDataType.Vec3, n);
         Raylib.SetShaderValueV(Shader, _color, _colors, ShaderUniformDataType.Vec3, n);
         Raylib.SetShaderValueV(Shader, _range, _ranges, ShaderUniformDataType.Float, n);
+    }
+
+    /// <summary>
+    /// True when every light a draw within the sphere at <paramref name="center"/> would receive is in
+    /// <paramref name="baked"/>: such a draw needs no light of the shader at all.
+    /// </summary>
+    public bool OnlyBakedLightsReach(Vector3 center, float radius, IReadOnlySet<Light> baked) => Choose(center, radius, baked) == 0;
+
+    // The lights of the pass a draw receives, as bits of their places in the list, leaving out the baked ones (which
+    // still count towards the limit).
+    private ulong Choose(Vector3 center, float radius, IReadOnlySet<Light>? baked)
+    {
+        ulong chosen = 0;
+        int n = 0;
+        int limit = Math.Clamp(LightLimit, 0, MaxLights);
+        for (int i = 0; i < _lights.Count && i < 64 && n < limit; i++)
+        {
+            var light = _lights[i];
+            if (_camera?.Shows(light.GameObject.Layer) == false) continue;
+            if (light.Kind == LightKind.Point && !Reaches(light, center, radius)) continue;
+            n++;
+            if (baked?.Contains(light) != true) chosen |= 1UL << i;
+        }
+        return chosen;
     }
 
     /// <summary>Lights every light the shader holds, for a draw whose size is not known.</summary>

@@ -15,6 +15,9 @@ internal sealed class PrimitiveMeshes : IDisposable
     private readonly Mesh _cylinder = Raylib.GenMeshCylinder(0.5f, 1, 32);
     private readonly (Mesh, Matrix4x4)[] _parts = new (Mesh, Matrix4x4)[3];
 
+    /// <summary>A unit sphere with a quarter of the full one's triangles, for small baked spheres.</summary>
+    public Mesh CoarseSphere { get; } = Raylib.GenMeshSphere(0.5f, 12, 16);
+
     /// <summary>A 1 x 1 square on the XZ plane facing +Y.</summary>
     public Mesh Plane { get; } = Raylib.GenMeshPlane(1, 1, 1, 1);
 
@@ -60,5 +63,6 @@ internal sealed class PrimitiveMeshes : IDisposable
         Raylib.UnloadMesh(_sphere);
         Raylib.UnloadMesh(_cylinder);
         Raylib.UnloadMesh(Plane);
+        Raylib.UnloadMesh(CoarseSphere);
     }
 }

@@ -25,6 +25,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private static readonly Matrix4x4 SpriteFacing = Matrix4x4.CreateRotationX(-MathF.PI / 2);
 
     private readonly LitShader _shader = new();
+    private readonly BatchShader _batchShader = new();
     private readonly PrimitiveMeshes _primitives = new();
     private readonly TextureCache _textures;
     private readonly ModelCache _models;
@@ -36,6 +37,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly Texture2D _white;
     private Material _surface;
     private Material _sprite;
+    private Material _batch;
 
     public RaylibFrameRenderer(ContentFiles files, GameFont font, Engine.Diagnostics.Log log, bool drawAllFaces = false, bool bake = true,
         bool waitForBake = false)
@@ -48,6 +50,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _surface = Raylib.LoadMaterialDefault();
         _surface.Shader = _shader.Shader;
         _sprite = Raylib.LoadMaterialDefault();
+        _batch = Raylib.LoadMaterialDefault();
         if (bake) _bake = new LightBake(_primitives, log, Ambient, waitForBake);
     }
 
@@ -125,7 +128,9 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
         _shader.SetScene(frame.Lights, camera, Ambient);
         var meshes = _order.Sort(frame.Meshes, camera);
-        for (int i = 0; i < meshes.Count; i++) DrawMesh(meshes[i], camera);
+        if (_bake != null) DrawGroups(_bake.PrepareGroups(meshes, camera, _shader));
+        for (int i = 0; i < meshes.Count; i++)
+            if (_bake?.Covers(meshes[i]) != true) DrawMesh(meshes[i], camera);
         var sprites = frame.Sprites;
         for (int i = 0; i < sprites.Count; i++)
             if (camera.Shows(sprites[i].GameObject.Layer)) DrawSprite(sprites[i], camera);
@@ -176,6 +181,24 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _culling.Prepare(renderer, placed);
         Raylib.DrawMesh(mesh, _surface, Matrix4x4.Transpose(placed));
         return true;
+    }
+
+    // The merged still scenery, before everything else: it is cheap to draw and hides what stands behind it.
+    private void DrawGroups(IReadOnlyList<(float Distance, BakedBatches.Group Group)> groups)
+    {
+        if (groups.Count == 0) return;
+        _culling.Closed();
+        for (int i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i].Group;
+            bool plain = group.Texture == null;
+            _batch.Shader = plain ? _batchShader.Plain : _batchShader.Textured;
+            _batch.Maps[(int)MaterialMapIndex.Albedo].Texture = plain ? _white : _textures.Get(group.Texture!) ?? _white;
+            // Opaque and untextured: blending would give back the same colour, at the cost of reading the screen.
+            if (plain) Rlgl.DisableColorBlend();
+            for (int m = 0; m < group.Meshes.Count; m++) Raylib.DrawMesh(group.Meshes[m], _batch, Matrix4x4.Identity);
+            if (plain) Rlgl.EnableColorBlend();
+        }
     }
 
     // Every primitive fits in the sphere round its size box, centred on the object.
@@ -230,6 +253,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // The materials share the lit shader and the default texture; free only their map arrays.
         Raylib.MemFree(_surface.Maps);
         Raylib.MemFree(_sprite.Maps);
+        Raylib.MemFree(_batch.Maps);
+        _batchShader.Dispose();
         _shader.Dispose();
     }
 }

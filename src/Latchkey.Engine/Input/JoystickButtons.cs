@@ -24,6 +24,10 @@ public static class JoystickButtons
         return KeyCode.Joystick1Button0 + (pad - 1) * ButtonsPerPad + button;
     }
 
+    /// <summary>True for a gamepad button, of any pad or of a numbered one.</summary>
+    public static bool IsGamepadButton(KeyCode key) =>
+        key >= KeyCode.JoystickButton0 && key < KeyCode.Joystick1Button0 + MaxPads * ButtonsPerPad;
+
     /// <summary>True for the codes of one numbered pad, with that pad's button number.</summary>
     internal static bool IsPadButton(KeyCode key, out int button)
     {

@@ -4,8 +4,8 @@ namespace Latchkey.Engine.UI;
 
 /// <summary>
 /// Holds the interface selection and turns input into interface events once per frame, after the physics steps and
-/// before the updates: navigation (arrow keys and the named axes), submit (Return, JoystickButton0), cancel
-/// (Escape, JoystickButton1), then the pointer (finger 0 while the screen is touched, otherwise the mouse and Mouse0).
+/// before the updates: navigation, submit and cancel (the <see cref="Keys"/>, by default the arrow keys, Return and
+/// JoystickButton0, Escape and JoystickButton1, and the named axes), then the pointer (finger 0 while the screen is touched, otherwise the mouse and Mouse0).
 /// A scene carries one, on an object named "EventSystem"; the first one alive is the one that runs.
 /// </summary>
 public sealed class EventSystem : Component
@@ -13,9 +13,12 @@ public sealed class EventSystem : Component
     /// <summary>Selected when the event system starts, and by the first navigation step while nothing is selected.</summary>
     public SceneObject? FirstSelected;
 
-    /// <summary>Named axes that navigate besides the arrow keys and the first pad's left stick and d-pad; positive is right and up.</summary>
+    /// <summary>The keys that move, submit and cancel; the game may fill the lists with the player's bindings.</summary>
+    public NavigationKeys Keys = new();
+
+    /// <summary>Named axes that navigate besides the direction keys and the first pad's left stick and d-pad; positive is right and up.</summary>
     public string HorizontalAxis = "Horizontal";
-    /// <summary>The named axis that navigates up and down besides the arrow keys and the pad.</summary>
+    /// <summary>The named axis that navigates up and down besides the direction keys and the pad.</summary>
     public string VerticalAxis = "Vertical";
 
     /// <summary>Named inputs read as axes (pressed when past 0.5) that submit and cancel besides their fixed keys.</summary>
@@ -47,7 +50,7 @@ public sealed class EventSystem : Component
 
     /// <summary>
     /// The direction keys and axes navigate with this frame, each component from -1 to 1 (right and up positive):
-    /// the strongest of the arrow keys, <see cref="HorizontalAxis"/> / <see cref="VerticalAxis"/>, and the first
+    /// the strongest of the direction keys, <see cref="HorizontalAxis"/> / <see cref="VerticalAxis"/>, and the first
     /// pad's left stick and d-pad.
     /// </summary>
     public Vector2 NavigationAxes => NavigationInput.ReadAxes(Runtime.Input, this);

@@ -18,10 +18,9 @@ internal sealed class NavigationInput
         var input = system.Runtime.Input;
         // Alt+Enter belongs to the window (full screen), not to the selected button.
         bool altHeld = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
-        bool submit = (input.GetKeyDown(KeyCode.Return) && !altHeld) | input.GetKeyDown(KeyCode.JoystickButton0)
-            | AxisWentDown(input, system.SubmitButton, ref _submitAxisHeld);
-        bool cancel = input.GetKeyDown(KeyCode.Escape) | input.GetKeyDown(KeyCode.JoystickButton1)
-            | AxisWentDown(input, system.CancelButton, ref _cancelAxisHeld);
+        var keys = system.Keys;
+        bool submit = NavigationKeys.AnyDown(input, keys.Submit, altHeld) | AxisWentDown(input, system.SubmitButton, ref _submitAxisHeld);
+        bool cancel = NavigationKeys.AnyDown(input, keys.Cancel) | AxisWentDown(input, system.CancelButton, ref _cancelAxisHeld);
         var selected = system.CurrentSelected;
         if (submit) UiEvents.Execute<ISubmitHandler, int>(selected, 0, static (h, _) => h.OnSubmit(), "OnSubmit");
         if (cancel) UiEvents.Execute<ICancelHandler, int>(selected, 0, static (h, _) => h.OnCancel(), "OnCancel");
@@ -44,11 +43,11 @@ internal sealed class NavigationInput
         system.Move(direction.Value);
     }
 
-    /// <summary>The strongest push of each direction over the arrow keys, the named axes, the first pad's left stick and d-pad.</summary>
+    /// <summary>The strongest push of each direction over the direction keys, the named axes, the first pad's left stick and d-pad.</summary>
     public static Vector2 ReadAxes(InputState input, EventSystem system) => new(
-        Strongest(Key(input, KeyCode.RightArrow) - Key(input, KeyCode.LeftArrow), input.GetAxisRaw(system.HorizontalAxis),
+        Strongest(Key(input, system.Keys.Right) - Key(input, system.Keys.Left), input.GetAxisRaw(system.HorizontalAxis),
             input.GetAxisRaw(AxisNames.JoystickLeftX), input.GetAxisRaw(AxisNames.JoystickDPadX)),
-        Strongest(Key(input, KeyCode.UpArrow) - Key(input, KeyCode.DownArrow), input.GetAxisRaw(system.VerticalAxis),
+        Strongest(Key(input, system.Keys.Up) - Key(input, system.Keys.Down), input.GetAxisRaw(system.VerticalAxis),
             input.GetAxisRaw(AxisNames.JoystickLeftY), input.GetAxisRaw(AxisNames.JoystickDPadY)));
 
     private static MoveDirection? ReadDirection(InputState input, EventSystem system)
@@ -70,7 +69,7 @@ internal sealed class NavigationInput
         return best;
     }
 
-    private static float Key(InputState input, KeyCode key) => input.GetKey(key) ? 1f : 0f;
+    private static float Key(InputState input, List<KeyCode> keys) => NavigationKeys.AnyHeld(input, keys) ? 1f : 0f;
 
     private static bool AxisWentDown(InputState input, string name, ref bool held)
     {

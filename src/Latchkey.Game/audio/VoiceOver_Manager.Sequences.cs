@@ -56,15 +56,21 @@ public partial class VoiceOver_Manager
         return result;
     }
 
-    /// <summary>Plays the pages in order, skipping those without a clip, each with its subtitles; then announces a new document.</summary>
-    public IEnumerator launchVoiceOver(bool alreadyInDiary)
+    /// <summary>
+    /// Announces a line new to the diary as it starts, while the player still links the notice with what they did
+    /// (announced at the end, a long letter's notice came so late it read as a second pickup); then plays the pages
+    /// in order, skipping those without a clip, each with its subtitles.
+    /// </summary>
+    public IEnumerator launchVoiceOver(bool alreadyInDiary) => launchVoiceOver(alreadyInDiary, 0);
+
+    private IEnumerator launchVoiceOver(bool alreadyInDiary, int firstPage)
     {
         if (!IsLive(audiosourceVoiceOver)) yield break;
-        _alreadyInDiary = alreadyInDiary;
+        if (!alreadyInDiary) displayNewInfoUI(Manager?.currentLanguage ?? 0, currentID);
         subIsFinished = false;
         SetLineActive(true);
         var entry = currentVoiceOverInfo[0];
-        for (int i = 0; i < entry.diaryAudioClip.Count; i++)
+        for (int i = firstPage; i < entry.diaryAudioClip.Count; i++)
         {
             if (entry.diaryAudioClip[i] is not { } clip) continue;
             audiosourceVoiceOver.Clip = clip;
@@ -78,6 +84,22 @@ public partial class VoiceOver_Manager
         }
         EndLine();
         yield return null;
+    }
+
+    /// <summary>
+    /// The reader was turned to another page of the entry being read aloud: the voice and its subtitles go on from
+    /// that page, so the line under the page is always the page's own. Nothing happens for another entry, a page
+    /// with no clip, or with no line playing.
+    /// </summary>
+    public void F_FollowReader(TextList? textList, int entry, int page)
+    {
+        if (textList == null || textList != currentTextList || entry != currentID || page == currentPage) return;
+        if (!IsLive(audiosourceVoiceOver) || !audiosourceVoiceOver.IsPlaying || currentVoiceOverInfo.Count == 0) return;
+        var clips = currentVoiceOverInfo[0].diaryAudioClip;
+        if (page < 0 || page >= clips.Count || clips[page] == null) return;
+        StopAllSequences();
+        ShowLine("");
+        StartSequence(launchVoiceOver(true, page));
     }
 
     /// <summary>Shows each subtitle of the current page at its start time, counting only unpaused time.</summary>
@@ -104,13 +126,11 @@ public partial class VoiceOver_Manager
         subIsFinished = true;
     }
 
-    /// <summary>After the last page, or a skip: the line is emptied and hidden, and a line new to the diary is announced.</summary>
+    /// <summary>After the last page: the line is emptied and hidden.</summary>
     private void EndLine()
     {
         ShowLine("");
         SetLineActive(false);
-        if (!_alreadyInDiary) displayNewInfoUI(Manager?.currentLanguage ?? 0, currentID);
-        _alreadyInDiary = true;
     }
 
     /// <summary>Puts a subtitle on the line, in the player's style; with subtitles off the line stays empty until they are on again.</summary>

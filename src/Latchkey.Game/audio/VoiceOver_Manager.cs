@@ -53,9 +53,6 @@ public partial class VoiceOver_Manager : GameComponent, IUpdate
     /// <summary>Gamepad table slot of the button that skips the playing line.</summary>
     public int JoystickSkip = 5;
 
-    /// <summary>Whether the playing line was already in the diary: when it was not, its end announces it.</summary>
-    private bool _alreadyInDiary = true;
-
     /// <summary>Speaker of the playing entry in the current language, put before each line when the player wants it.</summary>
     private string _speaker = "";
 
@@ -108,17 +105,11 @@ public partial class VoiceOver_Manager : GameComponent, IUpdate
         SetLineActive(false);
     }
 
-    /// <summary>
-    /// The player skips the playing line: voice and subtitles end at once, and a line that was new to the diary
-    /// is still announced.
-    /// </summary>
+    /// <summary>The player skips the playing line: voice and subtitles end at once (a line new to the diary was announced as it started).</summary>
     public void F_SkipVoiceOver()
     {
         if (!IsLive(audiosourceVoiceOver) || !audiosourceVoiceOver.IsPlaying) return;
-        bool announce = !_alreadyInDiary;
         StopVoiceOver();
-        if (announce) displayNewInfoUI(Manager?.currentLanguage ?? 0, currentID);
-        _alreadyInDiary = true;
     }
 
     /// <summary>Hides the subtitle line, remembering whether it was shown.</summary>

@@ -24,6 +24,7 @@ public static class ScreenNames
     public const string Quality = "Quality";
     public const string MenuAudio = "MenuAudio";
     public const string Accessibility = "Accessibility";
+    public const string TouchControls = "TouchControls";
     public const string GameOptions = "GameOptions";
     public const string RemapInput = "RemapInput";
     public const string TheEnd = "TheEnd";

@@ -19,6 +19,7 @@ public partial class ingameGlobalManager
     /// <summary>
     /// Rebuilds all eight tables from the stored texts (or the defaults of "InputsManager" where none are stored).
     /// Runs when a scene starts and after every save of the bindings; without "InputsManager" the tables stay as they are.
+    /// The event system of the scene then moves, confirms and cancels with the menus' keys of the tables.
     /// </summary>
     public void initInputsValues()
     {
@@ -45,6 +46,8 @@ public partial class ingameGlobalManager
         string[] DefaultBools() => InputListText.SplitGroups(menu.returnDefaultInputsBoolValue());
         BindingTable.Fill(inputListOfBoolGamepadButton, nameof(inputListOfBoolGamepadButton), bools, stored, 0, DefaultBools, InputListText.TryParseBool, log);
         BindingTable.Fill(inputListOfBoolKeyboardButton, nameof(inputListOfBoolKeyboardButton), bools, stored, 1, DefaultBools, InputListText.TryParseBool, log);
+
+        if (IsLive(eventSys)) menu.menuKeys.Apply(inputListOfStringKeyboardButton, inputListOfStringGamepadButton, eventSys.Keys);
     }
 
     /// <summary>The key whose name equals <paramref name="s_Convert"/> exactly (case-sensitive, lowest code first); None when no key has that name.</summary>

@@ -8,6 +8,9 @@ namespace Latchkey.Game;
 /// </summary>
 public class Zel_ClueButton : GameComponent
 {
+    // The pad's cursor showed in the close view when the panel opened over it.
+    private bool _padCursorShown;
+
     /// <summary>Bound to the HUD clue button: opens the panel on hint 0 of the current puzzle's clue box.</summary>
     public void Zel_DisplayClueUI()
     {
@@ -27,6 +30,7 @@ public class Zel_ClueButton : GameComponent
         if (gm.b_DesktopInputs && gm.reticule is { ActiveSelf: true } reticule) reticule.SetActive(false);
         gm._joystickReticule?.newPosition(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
         // A pad moves the selection over the panel's buttons, as on the other paused pages: its free cursor would be a second one.
+        _padCursorShown = gm.b_Joystick && gm.reticuleJoystickImage is { ActiveSelf: true };
         if (gm.b_Joystick) gm.reticuleJoystickImage?.SetActive(false);
 
         var hud = UIVariousFunctions.Of(Runtime);
@@ -54,6 +58,11 @@ public class Zel_ClueButton : GameComponent
         if (!gm.b_DesktopInputs && gm.canvasMobileInputs is { ActiveSelf: false } touch) touch.SetActive(true);
         gm.PopScreen();
         gm.canvasMainMenu?.F_GoToPageNamed(MenuPageNames.Game);
+        // Back in the close view the pad points with its cursor again, and no hidden button of the panel keeps the
+        // selection, or the next A would press it.
+        if (gm.b_Joystick) Runtime.Ui.EventSystem?.SetSelectedGameObject(null);
+        if (_padCursorShown) gm.reticuleJoystickImage?.SetActive(true);
+        _padCursorShown = false;
         gm.audioMenuClips?.playASound(0);
         gm.OnlyUnPauseClueGame();
     }

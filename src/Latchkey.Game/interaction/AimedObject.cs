@@ -11,11 +11,13 @@ namespace Latchkey.Game;
 /// need not find the small icon, and the object aimed at is lit with a warm tint on its own surfaces and named
 /// under the reticule, so what can be used, and which of several, shows where the player looks. With high contrast
 /// on, every object that has a HUD icon (within reach) is lit with a strong tint as well, the aimed one strongest.
+/// Any part of a device whose icon stands on a marker counts as the device; a usable object aimed at beyond the
+/// player's reach (the detector's, which gives icons) is told too far instead.
 /// </summary>
 public sealed class AimedObject
 {
-    /// <summary>How far the aim reaches into the room, in metres.</summary>
-    public const float Reach = 6f;
+    /// <summary>How far the aim looks into the room, in metres; what it meets beyond the player's reach is only told too far.</summary>
+    public const float LookDistance = 6f;
 
     /// <summary>The tint added to the aimed object's emission.</summary>
     public static readonly Color Tint = new(0.16f, 0.11f, 0.02f, 0f);
@@ -31,19 +33,36 @@ public sealed class AimedObject
     private readonly Dictionary<MeshRenderer, Color> _wanted = new();
     private readonly List<SceneObject> _litSet = new();
     private SceneObject? _lit;
+    private string? _cue;
 
-    /// <summary>The HUD icon of the object under the aim point, or null when the aim meets none that has one.</summary>
-    public static SceneObject? IconUnderAim(Runtime runtime, UIVariousFunctions hud, Vector2 aimPoint)
+    /// <summary>
+    /// The HUD icon of the object under the aim point, or null when the aim meets none that has one;
+    /// <paramref name="tooFar"/> tells whether it met a usable object that has no icon because it is out of reach.
+    /// </summary>
+    public static SceneObject? IconUnderAim(Runtime runtime, UIVariousFunctions hud, Vector2 aimPoint, out bool tooFar)
     {
-        if (hud.gameobjectList.Count == 0 || runtime.Drawing.MainCamera is not { } camera) return null;
+        tooFar = false;
+        if (runtime.Drawing.MainCamera is not { } camera) return null;
         var (origin, direction) = camera.ScreenPointToRay(aimPoint, runtime.Screen.Width, runtime.Screen.Height);
-        if (!runtime.Physics.Raycast(origin, direction, Reach, AimLayers, out var hit, QueryTriggerInteraction.Ignore)) return null;
+        if (!runtime.Physics.Raycast(origin, direction, LookDistance, AimLayers, out var hit, QueryTriggerInteraction.Ignore)) return null;
         for (var o = hit.GameObject; o != null; o = o.Parent)
         {
-            int index = hud.gameobjectList.IndexOf(o);
-            if (index >= 0 && index < hud.objrefList.Count) return hud.objrefList[index];
+            if (IconOf(hud, o) is { } icon) return icon;
+            foreach (var marker in UsableObject.MarkersOn(o))
+                if (IconOf(hud, marker) is { } markerIcon) return markerIcon;
+            if (UsableObject.Is(o) || UsableObject.MarkersOn(o).Any())
+            {
+                tooFar = true;
+                return null;
+            }
         }
         return null;
+    }
+
+    private static SceneObject? IconOf(UIVariousFunctions hud, SceneObject o)
+    {
+        int index = hud.gameobjectList.IndexOf(o);
+        return index >= 0 && index < hud.objrefList.Count ? hud.objrefList[index] : null;
     }
 
     /// <summary>The world object an icon stands for, or null for anything else.</summary>
@@ -56,12 +75,14 @@ public sealed class AimedObject
     /// <summary>
     /// Tints <paramref name="target"/> (null for none) and, when given, every object of <paramref name="inReach"/>
     /// with the strong tint; gives the objects no longer lit back their own colours, and shows the target's name on
-    /// <paramref name="nameLabel"/> when it has one (items and documents).
+    /// <paramref name="nameLabel"/> when it has one (items and documents), or with no target the <paramref name="cue"/>.
     /// </summary>
-    public void Light(SceneObject? target, UiText? nameLabel = null, IReadOnlyList<SceneObject?>? inReach = null)
+    public void Light(SceneObject? target, UiText? nameLabel = null, IReadOnlyList<SceneObject?>? inReach = null, string? cue = null)
     {
         if (target != null && target.IsDestroyed) target = null;
-        if (target != _lit) ShowName(target, nameLabel);
+        string? shownCue = target == null ? cue : null;
+        if (target != _lit || shownCue != _cue) ShowName(target, nameLabel, shownCue);
+        _cue = shownCue;
         if (target == _lit && SameSet(inReach)) return;
         _lit = target;
         _litSet.Clear();
@@ -96,11 +117,8 @@ public sealed class AimedObject
     }
 
     // An icon may stand on an empty marker placed on the object ("IconPosition"): then the object is its parent.
-    private static IEnumerable<MeshRenderer> Surfaces(SceneObject o)
-    {
-        var own = o.GetComponentsInChildren<MeshRenderer>();
-        return own.Any() || o.Parent == null ? own : o.Parent.GetComponentsInChildren<MeshRenderer>();
-    }
+    private static IEnumerable<MeshRenderer> Surfaces(SceneObject o) =>
+        UsableObject.IsMarker(o) ? o.Parent!.GetComponentsInChildren<MeshRenderer>() : o.GetComponentsInChildren<MeshRenderer>();
 
     private void Apply()
     {
@@ -120,10 +138,10 @@ public sealed class AimedObject
         }
     }
 
-    private static void ShowName(SceneObject? target, UiText? label)
+    private static void ShowName(SceneObject? target, UiText? label, string? cue)
     {
         if (label == null || label.IsDestroyed) return;
-        string name = target?.GetComponent<TextProperties>()?.returnInfoText() ?? "";
+        string name = target?.GetComponent<TextProperties>()?.returnInfoText() ?? cue ?? "";
         label.Text = name;
         label.GameObject.SetActive(name.Length > 0);
     }

@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// The reticule of desktop play. Each frame it hit-tests the interface at the aim point (the screen centre, or
-/// <see cref="_pointer"/>), turns <see cref="SelectedColor"/> over an icon or a button, and on a click (Mouse0
+/// <see cref="_pointer"/>, or in a close view with a gamepad the pad's cursor), turns <see cref="SelectedColor"/> over an icon or a button, and on a click (Mouse0
 /// with the mouse, the validation button with a gamepad) activates the first interface element under it.
 /// </summary>
 public class reticuleGraphicRaycaster : GameComponent, IUpdate
@@ -28,8 +28,11 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     public Color SelectedColor = new(1f, 0.8f, 0.2f);
     public UiImage? imageReticule;
 
-    /// <summary>Names the item or document under the reticule; hidden over anything else.</summary>
+    /// <summary>Names the item or document under the reticule, or says a usable thing aimed at is out of reach; hidden over anything else.</summary>
     public UiText? aimedName;
+
+    /// <summary>The interface text shown under the reticule over a usable thing out of reach.</summary>
+    public int tooFarTextID = 285;
 
     /// <summary>Optional pointer-image group; while it exists and is hidden the reticule does nothing.</summary>
     public SceneObject? imageFakeMouse;
@@ -62,8 +65,25 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     /// <summary>Each frame: hover colour and click while input is on, then the reticule's size for its state.</summary>
     public void Update()
     {
+        FollowColourChoice();
         Aim();
         Shape();
+    }
+
+    private (Color AtRest, Color Usable)? _ownColours;
+
+    // The player's colour choice replaces both colours, and the dot keeps the state it shows.
+    private void FollowColourChoice()
+    {
+        _ownColours ??= (DefaultColor, SelectedColor);
+        var (rest, usable) = ReticuleColours.Of(ReticuleColours.Choice(Runtime), _ownColours.Value);
+        if (rest == DefaultColor && usable == SelectedColor) return;
+        if (imageReticule != null)
+        {
+            if (imageReticule.Color == SelectedColor) imageReticule.Color = usable;
+            else if (imageReticule.Color == DefaultColor) imageReticule.Color = rest;
+        }
+        (DefaultColor, SelectedColor) = (rest, usable);
     }
 
     private void Aim()
@@ -80,15 +100,14 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
         if (imageFakeMouse != null && !imageFakeMouse.ActiveInHierarchy) return;
 
         m_PointerEventData = AimPoint();
-        bool hovered = false;
+        bool hovered = false, tooFar = false;
         SceneObject? aimedIcon = null;
         foreach (var caster in m_Raycaster)
         {
             if (caster == null) continue;
             CastRay(caster);
             // Aiming at the object itself counts as aiming at its icon.
-            if (_hits.Count == 0 && hud != null && gm.TopScreen == null && AimedObject.IconUnderAim(Runtime, hud, m_PointerEventData) is { } icon)
-                _hits.Add(icon);
+            if (hud != null && gm.TopScreen == null) tooFar |= AimIntoWorld(hud);
             if (hud != null && aimedIcon == null && _hits.Count > 0 && AimedObject.ObjectOfIcon(hud, _hits[0]) != null) aimedIcon = _hits[0];
             foreach (var hit in _hits)
                 if (gm.tagList.Contains(hit.Tag) || hit.GetComponent<UiButton>() != null) hovered = true;
@@ -96,8 +115,11 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
             hovered = Colour(gm, Selected(gm, hovered));
         }
         bool playing = hud != null && gm.TopScreen == null;
-        _aimed.Light(playing ? AimedObject.ObjectOfIcon(hud!, aimedIcon) : null, aimedName,
-            playing && AccessibilitySettings.HighContrastOn(Runtime) ? hud!.gameobjectList : null);
+        var target = playing ? AimedObject.ObjectOfIcon(hud!, aimedIcon) : null;
+        if (hud != null) hud.objAimedAt = target;
+        _aimed.Light(target, aimedName,
+            playing && AccessibilitySettings.HighContrastOn(Runtime) ? hud!.gameobjectList : null,
+            playing && tooFar ? gm.currentInfo?.r_Title(gm.currentLanguage, tooFarTextID) : null);
     }
 
     /// <summary>
@@ -110,8 +132,27 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
         Runtime.Ui.HitTestIgnoringPointerFlag(caster, m_PointerEventData, _hits);
     }
 
+    /// <summary>
+    /// A usable object under the aim comes before the icons drawn over it, which may belong to a neighbour; a HUD
+    /// button under the aim comes first of all, and an icon before a usable thing out of reach behind it. True when
+    /// the aim meets a usable thing out of reach and no icon.
+    /// </summary>
+    private bool AimIntoWorld(UIVariousFunctions hud)
+    {
+        if (_hits.Count > 0 && AimedObject.ObjectOfIcon(hud, _hits[0]) == null) return false;
+        var icon = AimedObject.IconUnderAim(Runtime, hud, m_PointerEventData, out bool tooFar);
+        if (icon == null) return tooFar && _hits.Count == 0;
+        _hits.Clear();
+        _hits.Add(icon);
+        return false;
+    }
+
     private Vector2 AimPoint()
     {
+        // In a close view the pad's cursor is the pad's pointer: A over the clue or reset button presses it.
+        if (Manager is { b_Joystick: true, b_DesktopInputs: true } gm && gm.IsTopScreen(ScreenNames.Focus)
+            && LiveReference.Live(gm._joystickReticule) is { } pad)
+            return pad.ScreenPosition;
         if (_pointer == null) return new Vector2(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
         if (_pointer.GetComponent<UiRect>() is { } rect)
         {

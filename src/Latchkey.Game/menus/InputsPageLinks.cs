@@ -15,6 +15,11 @@ public sealed class InputsPageLinks : Component
     public SceneObject? selectedInputType;
     public SceneObject? keyboardPanel;
     public SceneObject? joystickPanel;
+
+    /// <summary>The tab and the panel of the menus' own keys.</summary>
+    public SceneObject? btnMenus;
+    public SceneObject? menuPanel;
+
     public UiText? txt_PlayerInfo;
 
     /// <summary>The slot buttons of the name groups 0 gamepad axes, 1 gamepad buttons, 2 keyboard axes, 3 keyboard buttons.</summary>
@@ -37,6 +42,8 @@ public sealed class InputsPageLinks : Component
         menu.selectedInputType = selectedInputType ?? menu.selectedInputType;
         menu.keyboardPanel = keyboardPanel ?? menu.keyboardPanel;
         menu.joystickPanel = joystickPanel ?? menu.joystickPanel;
+        menu.btnMenus = btnMenus ?? menu.btnMenus;
+        menu.menuPanel = menuPanel ?? menu.menuPanel;
         menu.txt_PlayerInfo = txt_PlayerInfo ?? menu.txt_PlayerInfo;
         List<SceneObject?>[] slots = [gamepadAxisSlots, gamepadButtonSlots, keyboardAxisSlots, keyboardButtonSlots];
         for (int g = 0; g < slots.Length && g < menu.remapButtons.Count; g++)

@@ -59,13 +59,21 @@ public partial class MM_MenuInputs
     /// <summary>A keyboard slot takes <paramref name="newInput"/>, unless another slot of its group has it.</summary>
     public void newInputForDesktop(int inputRemapType, string newInput) => AcceptInput(inputRemapType, newInput);
 
-    /// <summary>True when another slot of the group already has the name; the selected slot's own name is no conflict.</summary>
+    /// <summary>
+    /// True when another slot of the group already has the name; the selected slot's own name is no conflict, nor is
+    /// a keyboard slot of play when the selected slot acts only in menus, or the other way round.
+    /// </summary>
     public bool checkIfInputAlreadyUsed(int inputRemapType, string newInput)
     {
         var names = remapButtons[inputRemapType].inputNameList;
         bool own = currentlySelected >= 0 && currentlySelected < names.Count && names[currentlySelected] == newInput;
-        return !own && names.Contains(newInput);
+        if (own) return false;
+        for (int other = 0; other < names.Count; other++)
+            if (names[other] == newInput && !SlotsMayShare(inputRemapType, currentlySelected, other)) return true;
+        return false;
     }
+
+    private bool SlotsMayShare(int g, int a, int b) => g == 3 && menuKeys.MayShareKey(a, b);
 
     /// <summary>Writes the four input names of the menu navigation; the keys and the pad navigate only with the normal ones.</summary>
     public void changeStandInputModuleState(string horizontalAxis, string verticalAxis, string submitButton, string cancelButton)
@@ -135,9 +143,10 @@ public partial class MM_MenuInputs
         var first = FindTheKeyCodeUpdate();
         bool waits = Waits(g);
         var confirm = KeyCode.None;
-        foreach (var key in keyCodeList)
+        // The menus' own confirm keys start a wait too; while a slot waits, a key or mouse button is a new binding.
+        foreach (var key in keyCodeList.Concat(standInputModule?.Keys.Submit ?? []))
         {
-            if (!input.GetKeyDown(key) || waits && key is KeyCode.Return or KeyCode.Mouse0) continue;
+            if (!input.GetKeyDown(key) || waits && !JoystickButtons.IsGamepadButton(key)) continue;
             confirm = key;
             break;
         }
@@ -166,6 +175,8 @@ public partial class MM_MenuInputs
         {
             if (keyCodeNotAvailableList.Contains(first)) Refuse(reserved: true);
             else if (keyboardWayBackSlots.Contains(currentlySelected) && !WayBackKeys.Allowed(first)) RefuseNoWayBack();
+            else if (menuKeys.menuOnlyKeyboardSlots.Contains(currentlySelected) && !keyboardWayBackSlots.Contains(currentlySelected)
+                && !WayBackKeys.AllowedInMenus(first)) RefuseWith(txt_NoMenuKeyTextProp);
             else newInputForDesktop(3, KeyNames.NameOf(first));
         }
         // An axis slot takes no key; Escape leaves it, since the stick may be the only way out otherwise.
@@ -194,10 +205,12 @@ public partial class MM_MenuInputs
     }
 
     // The slot keeps waiting: the player picks another key, or leaves it with the selection.
-    private void RefuseNoWayBack()
+    private void RefuseNoWayBack() => RefuseWith(txt_NoWayBackTextProp);
+
+    private void RefuseWith(TextProperties? message)
     {
         StopSequence(_message);
-        _message = StartSequence(infoPlayer((txt_NoWayBackTextProp ?? txt_ReservedKeyTextProp)?.returnInfoText() ?? ""));
+        _message = StartSequence(infoPlayer((message ?? txt_ReservedKeyTextProp)?.returnInfoText() ?? ""));
     }
 
     // Cancels the wait of the selected slot, as a move of the selection would.

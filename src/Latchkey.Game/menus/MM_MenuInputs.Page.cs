@@ -71,7 +71,7 @@ public partial class MM_MenuInputs
             for (int i = 0; i < names.Length && i < remapButtons[g].inputNameList.Count; i++) SetName(g, i, names[i]);
             // A slot added since takes its default only while no stored slot uses that key: one key, one action.
             for (int i = names.Length; names.Length > 0 && i < remapButtons[g].inputNameList.Count; i++)
-                if (Array.IndexOf(names, remapButtons[g].inputNameList[i]) >= 0) SetName(g, i, "None");
+                if (StoredSlotHolds(g, names, i, remapButtons[g].inputNameList[i])) SetName(g, i, "None");
         }
 
         var floats = InputListText.SplitGroups(loadInputsFloatsValue());
@@ -96,6 +96,14 @@ public partial class MM_MenuInputs
         if (olderLayout) saveInputs();
     }
 
+    // A stored slot has the key of new slot i, and the two may not share it.
+    private bool StoredSlotHolds(int g, string[] names, int i, string key)
+    {
+        for (int j = 0; j < names.Length; j++)
+            if (names[j] == key && !SlotsMayShare(g, i, j)) return true;
+        return false;
+    }
+
     /// <summary>Shows the panel of the stored device ("InputsType": 0 keyboard and mouse, anything else the gamepad).</summary>
     public void updateInputPage()
     {
@@ -104,18 +112,28 @@ public partial class MM_MenuInputs
         F_ShowPanel(prefs.GetInt(InputPreferenceKeys.InputsType) != 0 ? 1 : 0);
     }
 
-    /// <summary>Bound to the panel tabs: 0 shows the keyboard panel, anything else the gamepad panel, and selects its tab.</summary>
+    /// <summary>
+    /// Bound to the panel tabs: 0 shows the keyboard panel, 2 the menus' keys (where the page has them), anything
+    /// else the gamepad panel, and selects its tab.
+    /// </summary>
     public void F_ShowPanel(int panel)
     {
-        bool gamepad = panel != 0;
-        var tab = gamepad ? btnJoystick : btnKeyboard;
+        bool menus = panel == 2 && menuPanel != null;
+        bool gamepad = !menus && panel != 0;
+        var tab = menus ? btnMenus : gamepad ? btnJoystick : btnKeyboard;
         CancelWaiting();
         ShowNames();
         if (selectedInputType?.GetComponent<UiRect>() is { } marker && tab?.GetComponent<UiRect>() is { } tabRect)
             marker.AnchoredPosition = marker.AnchoredPosition with { X = tabRect.AnchoredPosition.X };
-        if (keyboardPanel != null && keyboardPanel.ActiveSelf == gamepad) keyboardPanel.SetActive(!gamepad);
-        if (joystickPanel != null && joystickPanel.ActiveSelf != gamepad) joystickPanel.SetActive(gamepad);
+        Show(keyboardPanel, !gamepad && !menus);
+        Show(joystickPanel, gamepad);
+        Show(menuPanel, menus);
         if (tab != null) eventSystem?.SetSelectedGameObject(tab);
+    }
+
+    private static void Show(SceneObject? panel, bool shown)
+    {
+        if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);
     }
 
     public void backToMenuOptions() => Manager?.GetComponent<backInputs>()?.MMS_GoToOptionsMenu();

@@ -25,6 +25,10 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
     public SceneObject? keyboardPanel;
     public SceneObject? joystickPanel;
 
+    /// <summary>The tab and the panel of the menus' own keys, shown by <see cref="F_ShowPanel"/> with 2.</summary>
+    public SceneObject? btnMenus;
+    public SceneObject? menuPanel;
+
     /// <summary>The selection and the navigation names; found on "EventSystem" when the scene starts.</summary>
     public EventSystem? eventSystem;
     public EventSystem? standInputModule;
@@ -61,8 +65,14 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
     /// <summary>Keyboard slots that are a menu's way back (back, pause): they take only <see cref="WayBackKeys"/>.</summary>
     public List<int> keyboardWayBackSlots = new() { 6, 7 };
 
+    /// <summary>The menus' slots, and which keyboard slots act only in menus or only in play.</summary>
+    public MenuKeys menuKeys = new();
+
     /// <summary>The localised refusal of a key a menu's way back cannot be bound to.</summary>
     public TextProperties? txt_NoWayBackTextProp;
+
+    /// <summary>The localised refusal of a key the menus' confirm and directions cannot be bound to.</summary>
+    public TextProperties? txt_NoMenuKeyTextProp;
 
     /// <summary>The axis names that may be bound, in the order they are tried.</summary>
     public List<string> AxisList = new();

@@ -19,4 +19,10 @@ public static class WayBackKeys
         KeyCode.Mouse1 => true,
         _ => false,
     };
+
+    /// <summary>
+    /// The keys the menus' confirm and directions may be bound to: the same, except the right mouse button, which
+    /// already goes back in every menu.
+    /// </summary>
+    public static bool AllowedInMenus(KeyCode key) => key != KeyCode.Mouse1 && Allowed(key);
 }

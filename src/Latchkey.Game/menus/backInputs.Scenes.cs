@@ -18,7 +18,7 @@ public partial class backInputs
         if (gm == null || gm.r_MenuPageBusy()) return;
         if (gm.TopScreen is ScreenNames.Credit or ScreenNames.Options or ScreenNames.SaveOrLoad or ScreenNames.AreYouSure) MMS_GoToMainMenu();
         if (gm.TopScreen is ScreenNames.SlotAlreadyExist) MMS_GoToNewGame();
-        if (gm.TopScreen is ScreenNames.Inputs or ScreenNames.Quality or ScreenNames.MenuAudio or ScreenNames.Accessibility or ScreenNames.GameOptions) MMS_GoToOptionsMenu();
+        if (gm.TopScreen is ScreenNames.Inputs or ScreenNames.Quality or ScreenNames.MenuAudio or ScreenNames.Accessibility or ScreenNames.TouchControls or ScreenNames.GameOptions) MMS_GoToOptionsMenu();
     }
 
     /// <summary>Level scenes: one back action for the screen on top (desktop or touch), or the pause menu when nothing is open.</summary>

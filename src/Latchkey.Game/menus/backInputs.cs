@@ -8,7 +8,7 @@ namespace Latchkey.Game;
 /// Going back, on the manager's object, every frame: reads the top of the navigation stack and undoes the screen
 /// named there (a reader, viewer, inventory, diary, clue panel, focus view, the pause menu or a sub-menu), opens
 /// the pause menu when nothing is open, and keeps the gamepad's interface selection alive. Back comes from the
-/// back key, the pause key, the right mouse button or the gamepad back button, or from a double tap on touch builds.
+/// back key, the pause key, the mouse's back button (the right button) or the gamepad back button, or from a double tap on touch builds.
 /// </summary>
 public partial class backInputs : GameComponent, IUpdate
 {
@@ -30,6 +30,9 @@ public partial class backInputs : GameComponent, IUpdate
 
     /// <summary>Slot of the pause key in the keyboard button table.</summary>
     public int pauseButtonDesktop = 7;
+
+    /// <summary>Slot of the mouse's back button (the right button) in the keyboard button table.</summary>
+    public int backMouseDesktop = 27;
 
     /// <summary>On touch builds, a double tap with nothing open opens the pause menu.</summary>
     public bool b_DoubleTapMainMenu_OnMobile;
@@ -70,7 +73,8 @@ public partial class backInputs : GameComponent, IUpdate
 
     private bool Down(List<KeyCode> table, int slot) => slot >= 0 && slot < table.Count && Runtime.Input.GetKeyDown(table[slot]);
 
-    private bool RightClick => Runtime.Input.GetKeyDown(KeyCode.Mouse1);
+    // The mouse's way back closes a screen but, unlike the keys, opens no pause menu.
+    private bool RightClick => KeyboardDown(backMouseDesktop);
 
     /// <summary>Shows the main-menu canvas's first page with this name.</summary>
     private static void ShowPage(ingameGlobalManager gm, string name)

@@ -28,10 +28,10 @@ public sealed class buttonValidationJoystick : GameComponent, IUpdate
     public void Update()
     {
         var manager = Manager;
-        // With navigation off a binding waits for its input; JoystickButton0 is the event system's own submit.
+        // With navigation off a binding waits for its input; a button the event system submits with is its own.
         if (manager is not { b_InputIsActivated: true } || eventSystem is not { SendNavigationEvents: true, CurrentSelected: { } selected }) return;
         var table = manager.inputListOfStringGamepadButton;
-        if (validationButtonJoystick < 0 || validationButtonJoystick >= table.Count || table[validationButtonJoystick] == KeyCode.JoystickButton0) return;
+        if (validationButtonJoystick < 0 || validationButtonJoystick >= table.Count || eventSystem.Keys.Submit.Contains(table[validationButtonJoystick])) return;
         if (!Runtime.Input.GetKeyDown(table[validationButtonJoystick])) return;
         if (selected.GetComponent<UiButton>() is { } button)
         {

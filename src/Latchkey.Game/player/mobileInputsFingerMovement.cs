@@ -23,6 +23,15 @@ public class mobileInputsFingerMovement : GameComponent
 
     public float[] arrTimer = new float[10];
 
+    /// <summary>Seconds a finger may stay down and still count as a tap.</summary>
+    public float TapHold = 0.35f;
+
+    /// <summary>Pixels a finger may move and still count as a tap.</summary>
+    public float TapSlop = 24f;
+
+    private readonly System.Numerics.Vector2[] _downAt = new System.Numerics.Vector2[10];
+    private readonly float[] _heldFor = new float[10];
+
     public string[] ignoreTag = [TagNames.IgnoreDoubleTap];
 
     private readonly List<SceneObject> _hits = new();
@@ -37,10 +46,21 @@ public class mobileInputsFingerMovement : GameComponent
         bool result = false;
         var input = Runtime.Input;
         int count = Math.Min(input.TouchCount, arrTimer.Length);
+        float dt = Runtime.Time.DeltaTime;
         for (int i = 0; i < count; i++)
         {
             var touch = input.GetTouch(i);
-            if (touch.Phase != TouchPhase.Began) continue;
+            if (touch.Phase != TouchPhase.Began)
+            {
+                // A finger dragged or held is a carry or a look, not a tap: it must not start a double tap, or a
+                // player carrying two pieces in quick turns would be thrown out of the puzzle.
+                _heldFor[i] += dt;
+                if (_heldFor[i] > TapHold || System.Numerics.Vector2.Distance(_downAt[i], touch.Position) > TapSlop)
+                    arrTimer[i] = DoubleTapDuration + 0.2f;
+                continue;
+            }
+            _downAt[i] = touch.Position;
+            _heldFor[i] = 0;
             // A tap on a control is that control's own: it neither completes nor starts a double tap, so quick taps
             // through menu buttons, or the inventory button then an item, do not go back.
             if (TapsAControl(touch.Position)) arrTimer[i] = DoubleTapDuration + 0.2f;
@@ -51,7 +71,6 @@ public class mobileInputsFingerMovement : GameComponent
             }
             else arrTimer[i] = 0;
         }
-        float dt = Runtime.Time.DeltaTime;
         for (int i = 0; i < arrTimer.Length; i++)
             if (arrTimer[i] < DoubleTapDuration + 0.2f) arrTimer[i] += dt;
         return result;

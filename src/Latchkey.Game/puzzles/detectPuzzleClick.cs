@@ -5,7 +5,8 @@ using Latchkey.Engine.Input;
 namespace Latchkey.Game;
 
 /// <summary>
-/// Turns this frame's mouse click, gamepad press or touch into the puzzle piece it picked: the first collider
+/// Turns this frame's mouse click, gamepad press, use key on the keyboard's puzzle cursor or touch into the puzzle
+/// piece it picked: the first collider
 /// tagged "PuzzleObject" on the puzzle's layers along a ray from the main camera, at most 100 units away.
 /// </summary>
 public class detectPuzzleClick
@@ -18,7 +19,10 @@ public class detectPuzzleClick
         var reticule = Reticule(_ingameManager);
         if (reticule != null && _ingameManager.b_Joystick && _ingameManager.b_DesktopInputs)
             return joystickCheckClick(myLayer, reticule, _ingameManager, validationButtonJoystick);
-        if (!_ingameManager.b_Joystick && _ingameManager.b_DesktopInputs) return keyboardCheckClick(myLayer, _ingameManager.Runtime);
+        if (!_ingameManager.b_Joystick && _ingameManager.b_DesktopInputs)
+            return PuzzleCursor.Of(_ingameManager.Runtime) is { } cursor && cursor.PressedWithKeys(_ingameManager)
+                ? PieceAt(_ingameManager.Runtime, cursor.Point, myLayer)
+                : keyboardCheckClick(myLayer, _ingameManager.Runtime);
         return MobileCheckClick(myLayer, _ingameManager.Runtime);
     }
 
@@ -30,7 +34,16 @@ public class detectPuzzleClick
         var buttons = _ingameManager.inputListOfStringGamepadButton;
         if (validationButtonJoystick < 0 || validationButtonJoystick >= buttons.Count) return null;
         if (!_ingameManager.Runtime.Input.GetKeyDown(buttons[validationButtonJoystick])) return null;
-        return PieceAt(_ingameManager.Runtime, ReticulePoint(ReticuleJoystick, _ingameManager), myLayer);
+        var point = ReticulePoint(ReticuleJoystick, _ingameManager);
+        // A button of the interface under the cursor takes the press: what lies behind it is not picked.
+        return ButtonAt(_ingameManager.Runtime, point) ? null : PieceAt(_ingameManager.Runtime, point, myLayer);
+    }
+
+    private static bool ButtonAt(Runtime runtime, Vector2 screenPoint)
+    {
+        var hits = new List<SceneObject>();
+        foreach (var canvas in runtime.Ui.Canvases) runtime.Ui.HitTestIgnoringPointerFlag(canvas, screenPoint, hits);
+        return hits.Exists(hit => hit.GetComponent<Latchkey.Engine.UI.UiButton>() is { } button && button.IsInteractable());
     }
 
     /// <summary>The first touch that began this frame and lands on a piece.</summary>

@@ -52,6 +52,12 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
     public SceneObject? obj_PuzzleClue;
     public SceneObject? obj_Grp_InfoPuzzle;
 
+    /// <summary>The object the reticule is on, written by the reticule each frame: its icon fades so the object shows.</summary>
+    public SceneObject? objAimedAt;
+
+    /// <summary>The opacity of the icon of the object aimed at.</summary>
+    public float aimedIconAlpha = 0.3f;
+
     protected override void Awake()
     {
         if (GameObject.Name == SceneObjectNames.Canvas_PlayerInfos) Runtime.Services.TryAdd(this);
@@ -136,7 +142,15 @@ public sealed partial class UIVariousFunctions : GameComponent, ILateUpdate
                 && !(world.Tag == TagNames.PuzzleIcon && SolvedPuzzleIcon.Hidden(world));
             if (!shown) HideIcon(icon);
             icon.SetActive(shown);
+            Fade(icon, world == objAimedAt);
         }
+    }
+
+    private void Fade(SceneObject icon, bool aimedAt)
+    {
+        if (icon.GetComponent<UiImage>() is not { } image) return;
+        float alpha = aimedAt ? aimedIconAlpha : 1f;
+        if (image.Color.A != alpha) image.Color = image.Color with { A = alpha };
     }
 
     private void Grow(SceneObject icon, int i, float dt)

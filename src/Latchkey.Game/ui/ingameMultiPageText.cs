@@ -48,18 +48,20 @@ public sealed class ingameMultiPageText : GameComponent
         ShowPage();
     }
 
-    /// <summary>Next-page button.</summary>
+    /// <summary>Next-page button: a voice reading this entry goes on from the new page.</summary>
     public void F_nextPageReader()
     {
         currentPageReader++;
         ChangePageInDiaryReader();
+        VoiceOver_Manager.Of(Runtime)?.F_FollowReader(_currentTextList, currentEntryDisplayedOnScreen, currentPageReader);
     }
 
-    /// <summary>Previous-page button.</summary>
+    /// <summary>Previous-page button: a voice reading this entry goes on from the new page.</summary>
     public void F_lastPageReader()
     {
         currentPageReader--;
         ChangePageInDiaryReader();
+        VoiceOver_Manager.Of(Runtime)?.F_FollowReader(_currentTextList, currentEntryDisplayedOnScreen, currentPageReader);
     }
 
     /// <summary>

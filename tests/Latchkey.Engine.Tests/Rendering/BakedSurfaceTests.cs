@@ -94,4 +94,44 @@ public sealed class BakedSurfaceTests
         Assert.Equal(new ushort[] { 0, 1, 2 }, baked.Indices);
         Assert.All(baked.Light, l => Assert.Equal(Ambient, l));
     }
+
+    public static TheoryData<string, BakedLightSource[], int> CutsWithATolerance => new()
+    {
+        // A square 8 units wide: cut 7 times per triangle at the 1.2 cell.
+        { "lit by a directional light only, its light is the same all over: no cuts", [new(false, -Vector3.UnitY, Vector3.One, 10)], 1 },
+        { "a point light far out of reach adds nothing anywhere: no cuts", [new(true, new Vector3(0, 30, 0), Vector3.One, 5)], 1 },
+        { "a point light just above its middle: the light changes fast, every cut stays", [new(true, new Vector3(0, 0.5f, 0), Vector3.One, 3)], 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutsWithATolerance))]
+    public void WithAToleranceASurfaceIsCutOnlyAsFinelyAsItsLightNeedsAndItsLightStaysTrue(string because, BakedLightSource[] lights, int cuts)
+    {
+        var placement = Matrix4x4.CreateScale(8, 1, 8);
+        var fine = BakedSurface.Bake(Square, Up, Uvs, Triangles, placement, Ambient, lights, cell: 1.2f, maxCuts: 7)!;
+        var baked = BakedSurface.Bake(Square, Up, Uvs, Triangles, placement, Ambient, lights, cell: 1.2f, maxCuts: 7, tolerance: 1.5f / 255)!;
+
+        Assert.True(2 * 3 * cuts * cuts == baked.Indices.Length, $"{because}: {baked.Indices.Length / 3} triangles");
+        Assert.Equal(2 * 3 * 7 * 7, fine.Indices.Length);
+        for (int v = 0; v < baked.Positions.Length; v++)
+        {
+            var expected = BakedLightSource.Diffuse(Ambient, lights, Vector3.Transform(baked.Positions[v], placement), Vector3.UnitY);
+            Assert.True(Vector3.Distance(expected, baked.Light[v]) < 1e-4f, $"{because}: vertex {v}");
+        }
+    }
+
+    [Fact]
+    public void TrianglesLeftWholeShareTheCornersTheyMeetAtSoASphereKeepsItsVertexCount()
+    {
+        // The square's two triangles given as six separate corners, as generated spheres come: baked whole, they
+        // meet at the two corners of their diagonal.
+        Vector3[] corners = [Square[0], Square[2], Square[1], Square[0], Square[3], Square[2]];
+        Vector2[] uvs = [Uvs[0], Uvs[2], Uvs[1], Uvs[0], Uvs[3], Uvs[2]];
+        var baked = BakedSurface.Bake(corners, [.. Up, .. Up[..2]], uvs, [], Matrix4x4.Identity, Ambient, [], cell: 10f)!;
+
+        Assert.Equal(4, baked.Positions.Length);
+        Assert.Equal(6, baked.Indices.Length);
+        for (int i = 0; i < 6; i++) Assert.Equal(corners[i], baked.Positions[baked.Indices[i]]);
+        Assert.Equal(uvs, baked.Indices.Select(i => baked.TexCoords[i]));
+    }
 }

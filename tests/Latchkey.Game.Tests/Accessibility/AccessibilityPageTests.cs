@@ -88,21 +88,11 @@ public sealed class AccessibilityPageTests
         using var game = new GameHost();
         var runtime = game.Runtime;
         string[] keys = [AccessibilitySettings.InterfaceScaleKey, AccessibilitySettings.NoticeSecondsKey, AccessibilitySettings.CaptionsKey,
-            SubtitleStyle.BandOpacityKey, AccessibilitySettings.ReticuleSizeKey];
-        var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[90, 160].Select(i => (object)i),
-            Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
+            SubtitleStyle.BandOpacityKey, AccessibilitySettings.ReticuleSizeKey, ReticuleColours.Key];
+        var value = StoredPreferences.AnyValue((90, 160));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 6].Sample(writes =>
         {
-            runtime.Prefs.DeleteAll();
-            foreach (var (k, v) in writes)
-            {
-                switch (v)
-                {
-                    case int i: runtime.Prefs.SetInt(keys[k], i); break;
-                    case float f: runtime.Prefs.SetFloat(keys[k], f); break;
-                    case string s: runtime.Prefs.SetString(keys[k], s); break;
-                }
-            }
+            StoredPreferences.Replace(runtime.Prefs, keys, writes);
             Assert.InRange(AccessibilitySettings.InterfaceScaleStep(runtime), 0, AccessibilitySettings.InterfaceScales.Length - 1);
             AccessibilitySettings.ApplyInterfaceScale(runtime);
             Assert.True(runtime.Ui.TextScale is >= 1f and <= 1.5f);
@@ -111,6 +101,7 @@ public sealed class AccessibilityPageTests
             _ = AccessibilitySettings.CaptionsOn(runtime);
             Assert.Contains((int)MathF.Round(AccessibilitySettings.ReticuleScale(runtime) * 100), AccessibilitySettings.ReticuleSizes);
             Assert.Contains(SubtitleStyle.BandOpacities[SubtitleStyle.BandOpacityStep(runtime.Prefs)], SubtitleStyle.BandOpacities);
+            Assert.InRange(ReticuleColours.Choice(runtime), 0, ReticuleColours.LabelIds.Length - 1);
         }, iter: 2000, threads: 1); // one store, so one thread
     }
 

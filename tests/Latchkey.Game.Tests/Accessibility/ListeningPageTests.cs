@@ -90,20 +90,10 @@ public sealed class ListeningPageTests
         using var game = new GameHost();
         var runtime = game.Runtime;
         string[] keys = [ListeningSettings.MonoKey, ListeningSettings.NarrationKey, ListeningSettings.NarrationVolumeKey];
-        var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Int[-1, 2].Select(i => (object)i), Gen.Int[-20, 120].Select(i => (object)i),
-            Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
+        var value = StoredPreferences.AnyValue((-1, 2), (-20, 120));
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 6].Sample(writes =>
         {
-            runtime.Prefs.DeleteAll();
-            foreach (var (k, v) in writes)
-            {
-                switch (v)
-                {
-                    case int i: runtime.Prefs.SetInt(keys[k], i); break;
-                    case float f: runtime.Prefs.SetFloat(keys[k], f); break;
-                    case string s: runtime.Prefs.SetString(keys[k], s); break;
-                }
-            }
+            StoredPreferences.Replace(runtime.Prefs, keys, writes);
             ListeningSettings.Apply(runtime);
             Assert.Equal(runtime.Prefs.GetInt(ListeningSettings.MonoKey) == 1, runtime.Audio.Mono);
             _ = ListeningSettings.NarrationOn(runtime);

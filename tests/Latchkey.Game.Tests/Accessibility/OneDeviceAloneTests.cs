@@ -96,7 +96,9 @@ public sealed class OneDeviceAloneTests
             using var game = new DemoGame(data);
             var keys = game.Manager.inputListOfStringKeyboardButton;
             Assert.Equal([KeyCode.UpArrow, KeyCode.DownArrow], keys[..2]);
-            Assert.Equal([KeyCode.Mouse0, KeyCode.E, KeyCode.None, KeyCode.None, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse4], keys[15..]);
+            Assert.Equal([KeyCode.Mouse0, KeyCode.E, KeyCode.None, KeyCode.None, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse4], keys[15..22]);
+            // The menus' own keys act only in menus: walking on the arrows leaves them their arrows.
+            Assert.Equal([KeyCode.Return, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse1], keys[22..]);
             Assert.Equal([AxisNames.JoystickDPadY, AxisNames.JoystickDPadX], game.Manager.inputListOfStringGamepadAxis[4..]);
         }
         finally

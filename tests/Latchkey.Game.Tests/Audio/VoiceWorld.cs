@@ -79,10 +79,8 @@ public sealed class VoiceWorld : IDisposable
         Voice.setupNewVoice(Lines, language, id, Lines.voiceOverDescription(language, id), Lines.r_audioPriority(language, id), alreadyInDiary);
     }
 
-    /// <summary>How many notices, queued or on screen, end with this title.</summary>
-    public int Announced(string title) =>
-        Notices.listTitle.Count(t => t.EndsWith(title))
-        + Notices.listUi_Info.Count(n => n.GameObject.FindChild("Text")!.GetComponent<UiText>()!.Text.EndsWith(title));
+    /// <summary>How many notices ending with this title were posted, whether queued, on screen or gone by now.</summary>
+    public int Announced(string title) => MessageLog.Of(Runtime).Entries.Count(t => t.EndsWith(title));
 
     public void RunFrame() => World.RunFrame();
 

@@ -17,7 +17,7 @@ public sealed class VoicedObjectTests
     }
 
     [Fact]
-    public void A_play_once_object_used_twice_plays_once_files_the_entry_once_and_announces_it_once_after_playing()
+    public void A_play_once_object_used_twice_plays_once_files_the_entry_once_and_announces_it_once_as_it_starts()
     {
         using var w = new VoiceWorld();
         int id = w.Entry("Keeper's letter", 1, true, (2, [(0, "Dear Elias", "Cher Elias")]));
@@ -25,7 +25,7 @@ public sealed class VoicedObjectTests
         new variousVoiceOverMethods().voiceOver(obj);
         Assert.True(w.Source.IsPlaying);
         Assert.Equal([id], w.Manager.currentPlayerDiaryList);
-        Assert.Equal(0, w.Announced("Keeper's letter"));
+        Assert.Equal(1, w.Announced("Keeper's letter"));
 
         w.RunSeconds(2.2f);
         Assert.False(w.Source.IsPlaying);
@@ -91,6 +91,7 @@ public sealed class VoicedObjectTests
         Assert.False(w.Source.IsPlaying);
         Assert.Equal("", w.Line.Text);
         Assert.False(w.Line.GameObject.ActiveSelf);
-        Assert.Equal(0, w.Announced("Keeper's letter"));
+        // Announced as it started, and not again once stopped.
+        Assert.Equal(1, w.Announced("Keeper's letter"));
     }
 }

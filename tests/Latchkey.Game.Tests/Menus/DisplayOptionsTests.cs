@@ -120,19 +120,10 @@ public sealed class DisplayOptionsTests
         var runtime = game.Runtime;
         string[] keys = [DisplaySettings.WindowModeKey, DisplaySettings.WindowWidthKey, DisplaySettings.WindowHeightKey,
             DisplaySettings.QualityLevelKey, DisplaySettings.RenderScaleKey, PlayerSettings.FieldOfViewKey, PlayerSettings.CrouchHoldKey];
-        var value = Gen.OneOf<object>(Gen.Int.Select(i => (object)i), Gen.Float.Select(f => (object)f), Gen.String.Select(s => (object)s));
+        var value = StoredPreferences.AnyValue();
         Gen.Select(Gen.Int[0, keys.Length - 1], value).Array[0, 8].Sample(writes =>
         {
-            runtime.Prefs.DeleteAll();
-            foreach (var (k, v) in writes)
-            {
-                switch (v)
-                {
-                    case int i: runtime.Prefs.SetInt(keys[k], i); break;
-                    case float f: runtime.Prefs.SetFloat(keys[k], f); break;
-                    case string s: runtime.Prefs.SetString(keys[k], s); break;
-                }
-            }
+            StoredPreferences.Replace(runtime.Prefs, keys, writes);
             if (DisplaySettings.StoredMode(runtime) is { } mode) Assert.True(Enum.IsDefined(mode));
             if (DisplaySettings.StoredSize(runtime) is var (w, h)) Assert.True(w is >= 320 and <= 16384 && h is >= 320 and <= 16384);
             if (DisplaySettings.StoredQuality(runtime) is { } q) Assert.InRange(q, 0, runtime.Screen.QualityLevels.Count - 1);

@@ -23,7 +23,7 @@ public sealed class KeyNamesLanguageTests
         game.Click("/Canvas_MainMenu/Options/Btn_Controls");
 
         Assert.Equal(crouch, Label(game, Keyboard + "/Slot8"));
-        Assert.Equal(back, Label(game, Keyboard + "/Slot6"));
+        Assert.Equal(back, Label(game, "/Canvas_MainMenu/Inputs/MenusPanel/Slot6"));
         Assert.Equal(skip, Label(game, Keyboard + "/Slot9"));
         Assert.Equal(forward, Label(game, Keyboard + "/Slot0"));
         // What is stored keeps the key's own name, whatever the language.

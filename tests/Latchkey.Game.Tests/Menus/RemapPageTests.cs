@@ -264,7 +264,8 @@ public sealed class RemapPageTests
             Assert.Equal("LeftControl", Label(game, Keyboard + "/Slot8"));
 
             game.Click(Page + "/Btn_Back");
-            Assert.EndsWith("_Keypad8:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4",
+            Assert.EndsWith("_Keypad8:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4" +
+                ":Return:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse1",
                 game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList));
         }
         finally

@@ -9,8 +9,8 @@ public sealed class WayBackBindingTests
 {
     private const string Page = "/Canvas_MainMenu/Inputs";
     private const string Keyboard = Page + "/KeyboardPanel";
-    private const string Back = Keyboard + "/Slot6";
-    private const string Pause = Keyboard + "/Slot7";
+    private const string Back = Page + "/MenusPanel/Slot6";
+    private const string Pause = Page + "/MenusPanel/Slot7";
 
     private static DemoGame OpenControls()
     {
@@ -30,6 +30,7 @@ public sealed class WayBackBindingTests
 
     private static void PressOn(DemoGame game, string slot, KeyCode key)
     {
+        if (slot.Contains("/MenusPanel/")) game.Click(Page + "/Btn_TabMenus");
         // The pointer rests on the slot, as a player's would when clicking it.
         var rect = game.Object(slot).GetComponent<UiRect>()!.GetScreenRect();
         game.Runtime.Input.MousePosition = new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
@@ -66,7 +67,7 @@ public sealed class WayBackBindingTests
     }
 
     [Theory]
-    [InlineData(Back, KeyCode.Mouse1, "Mouse1")]
+    [InlineData(Page + "/MenusPanel/Slot27", KeyCode.Backspace, "Backspace")]  // the mouse's way back, on a key
     [InlineData(Pause, KeyCode.M, "M")]
     [InlineData(Keyboard + "/Slot0", KeyCode.Keypad8, "Keypad8")]  // walking forward is no way back
     public void OtherKeysAndOtherSlotsAreTaken(string slot, KeyCode key, string name)

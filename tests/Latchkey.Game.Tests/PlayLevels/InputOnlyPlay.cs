@@ -113,12 +113,12 @@ internal static class InputOnlyPlay
     }
 
     // The figure's head, when it hunts within a few steps: what a player keeps in view.
-    private static Vector3? Hunter(DemoGame game, Vector3 at)
+    internal static Vector3? Hunter(DemoGame game, Vector3 at, float within = 7f)
     {
         var figure = game.Runtime.Find("/PursuerRound/Pursuer");
         if (figure?.GetComponent<Latchkey.Game.Demo.PursuerRules>() is not { IsHunting: true } || !figure.ActiveInHierarchy) return null;
         var p = figure.Transform.Position;
-        return Vector3.Distance(new Vector3(p.X, 0, p.Z), new Vector3(at.X, 0, at.Z)) < 7f ? p + new Vector3(0, 1.2f, 0) : null;
+        return Vector3.Distance(new Vector3(p.X, 0, p.Z), new Vector3(at.X, 0, at.Z)) < within ? p + new Vector3(0, 1.2f, 0) : null;
     }
 
     /// <summary>Aims at an object and uses it with the use key, as a player does at whatever the reticule is on.</summary>

@@ -161,6 +161,34 @@ public sealed class TouchTests
     }
 
     [Theory]
+    [InlineData(0, 3, true)]    // a tap, then a tap
+    [InlineData(60, 3, false)]  // a drag 60 pixels long (a piece carried, a look), then a tap
+    [InlineData(0, 30, false)]  // a finger held half a second, then a tap
+    [InlineData(10, 6, true)]   // a tap that wobbles a little is still a tap
+    public void OnlyATapStartsADoubleTap(int dragPixels, int framesDown, bool doubleTap)
+    {
+        using var world = PlayerWorld.WithTouchPanel();
+        var gestures = world.Manager.mobileInputFinger!;
+        gestures.initDoubleTap();
+        var script = Script(world);
+        var at = new Vector2(640, 300);
+        long f = world.Runtime.Time.FrameCount;
+        script.OnFrame(f + 1, InputEvent.TouchBegin(0, at));
+        for (int i = 1; i < framesDown; i++)
+            script.OnFrame(f + 1 + i, InputEvent.TouchMove(0, at + new Vector2(dragPixels * i / (framesDown - 1f), 0)));
+        script.OnFrame(f + 1 + framesDown, InputEvent.TouchEnd(0))
+              .OnFrame(f + 6 + framesDown, InputEvent.TouchBegin(0, at))
+              .OnFrame(f + 8 + framesDown, InputEvent.TouchEnd(0));
+        bool seen = false;
+        for (int i = 0; i < framesDown + 10; i++)
+        {
+            world.Frames(1);
+            seen |= gestures.checkDoubleTap();
+        }
+        Assert.Equal(doubleTap, seen);
+    }
+
+    [Theory]
     [InlineData(1f, 1f, 0.97f * 1280, 0f)] // right and up: 97 % of the width, the top edge
     [InlineData(-1f, -1f, 0f, 0.93f * 720)] // left and down: the bottom 7 % stays free
     public void GamepadCursorStaysOnScreen(float x, float y, float expectedX, float expectedY)

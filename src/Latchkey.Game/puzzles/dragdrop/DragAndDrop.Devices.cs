@@ -5,7 +5,7 @@ using Latchkey.Game;
 
 namespace Zel_;
 
-/// <summary>The three ways of taking, carrying and designating: mouse, gamepad reticule, touch.</summary>
+/// <summary>The ways of taking, carrying and designating: mouse, a pressing cursor (gamepad reticule or keyboard), touch.</summary>
 public partial class DragAndDrop
 {
     /// <summary>Mouse: press on a piece to take it, carry it under the pointer, release to drop.</summary>
@@ -42,13 +42,18 @@ public partial class DragAndDrop
     public void CheckObjectWithTag_Joystick(bool b_PuzzleRefPosition)
     {
         if (ReticuleJoystick == null || Manager is not { } gm) return;
-        var point = detectPuzzleClick.ReticulePoint(ReticuleJoystick, gm);
+        CheckObjectWithTag_Pointer(detectPuzzleClick.ReticulePoint(ReticuleJoystick, gm), ValidateDown(gm));
+    }
+
+    /// <summary>A cursor that presses rather than drags (the pad's reticule, the keyboard's puzzle cursor): a press takes, the next drops.</summary>
+    private void CheckObjectWithTag_Pointer(System.Numerics.Vector2 point, bool pressed)
+    {
         var hit = HitAt(point, myLayer);
         if (!b_ValidationButtonPressed)
         {
             if (IsPiece(hit))
             {
-                if (ValidateDown(gm) && CanTake(hit!))
+                if (pressed && CanTake(hit!))
                 {
                     b_ValidationButtonPressed = true;
                     PlayTakeSound();

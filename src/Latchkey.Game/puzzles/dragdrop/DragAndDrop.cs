@@ -10,7 +10,7 @@ namespace Zel_;
 
 /// <summary>
 /// Lets the player take a puzzle piece, carry it in front of the camera and drop it on one of the puzzle's drop
-/// positions, with the mouse, a gamepad or touch. It decides nothing about solving: the puzzle on the same object
+/// positions, with the mouse, a gamepad, the keyboard's puzzle cursor or touch. It decides nothing about solving: the puzzle on the same object
 /// hands it its position sprites and calls <see cref="F_DragAndDrop"/> every frame while it is open.
 /// </summary>
 public partial class DragAndDrop : GameComponent
@@ -111,14 +111,17 @@ public partial class DragAndDrop : GameComponent
         FindReticule();
         if (puzzleObjectDetectionIsActivated)
         {
-            if (gm.b_Joystick && gm.b_DesktopInputs && ValidateDown(gm) && b_ValidationButtonPressed)
+            var keys = !gm.b_Joystick && gm.b_DesktopInputs && PuzzleCursor.Of(Runtime) is { KeysInUse: true } cursor ? cursor : null;
+            bool pressed = keys?.PressedWithKeys(gm) ?? (gm.b_Joystick && gm.b_DesktopInputs && ValidateDown(gm));
+            if (pressed && b_ValidationButtonPressed)
             {
                 b_ValidationButtonPressed = false;
                 StartSequence(WaitBeforeDeselect(true));
             }
             else
             {
-                if (ReticuleJoystick != null && gm.b_Joystick && gm.b_DesktopInputs) CheckObjectWithTag_Joystick(false);
+                if (keys != null) CheckObjectWithTag_Pointer(keys.Point, pressed);
+                else if (ReticuleJoystick != null && gm.b_Joystick && gm.b_DesktopInputs) CheckObjectWithTag_Joystick(false);
                 else if (gm.b_Joystick || !gm.b_DesktopInputs) CheckObjectWithTag_Mobile(false, false);
                 else CheckObjectWithTag_Keyboard(false, false);
                 updateReticuleColor();

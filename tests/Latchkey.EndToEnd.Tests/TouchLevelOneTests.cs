@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace Latchkey.EndToEnd.Tests;
+
+/// <summary>
+/// The touch build's first level in the window from TouchLevelOne.replay (fingers only, written down by the headless
+/// LevelOneByTouchTests): the consent question, the title, the letter, the strongbox's code and the gear, the signal
+/// chest, the coin and the picture panel, the key, a save from the panel's Menu button, the lighthouse door and the
+/// tower. A screenshot opens each step; the saved files are read after.
+/// </summary>
+public sealed class TouchLevelOneTests(ITestOutputHelper output) : IDisposable
+{
+    // The panel's labelled buttons at 100 % with the move stick on the left, each inset from its edge: x, y, width, height.
+    private static readonly (string Name, int X, int Y, int W, int H)[] Labelled =
+    [
+        ("Forward", 144, 294, 52, 52), ("Backward", 144, 384, 52, 52), ("Crouch", 881, 591, 78, 78),
+        ("Menu", 26, 28, 118, 44), ("Inventory", 171, 28, 118, 44), ("Diary", 171, 94, 118, 44),
+    ];
+
+    private const double FrameTime = 1.0 / 60;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-touch-level-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static string ReplayPath => Path.Combine(AppContext.BaseDirectory, "TouchLevelOne.replay");
+
+    private static List<(string Name, double Time)> Steps() =>
+        File.ReadLines(ReplayPath)
+            .Where(line => line.StartsWith("# step ", StringComparison.Ordinal))
+            .Select(line => line["# step ".Length..].Split(' ', 2))
+            .Select(parts => (parts[1], double.Parse(parts[0], CultureInfo.InvariantCulture)))
+            .ToList();
+
+    private static int Frame(double time) => (int)Math.Round(time / FrameTime) + 1;
+
+    private string Shot(int step) => Path.Combine(_folder, $"step{step:00}.png");
+
+    private static string Saved(string data, string file) => Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(data, file)));
+
+    [VirtualScreenFact]
+    public void TheFirstLevelPlaysFromTheTitleIntoTheTowerWithFingersOnly()
+    {
+        DesktopRunner.RequireXvfb();
+        Assert.All(File.ReadLines(ReplayPath).Where(l => l.Length > 0 && l[0] != '#'), line => Assert.StartsWith("touch", line.Split(' ')[1]));
+        var steps = Steps();
+        Assert.True(steps.Count >= 12, "the replay names too few steps");
+        double end = steps[^1].Time + 1;
+        var data = Path.Combine(_folder, "data");
+        var args = new List<string>
+        {
+            "--touch", "--frame-time", FrameTime.ToString("R", CultureInfo.InvariantCulture), "--frames", Frame(end).ToString(),
+            "--data-dir", data, "--replay", ReplayPath,
+        };
+        for (int i = 0; i < steps.Count; i++) args.AddRange(["--screenshot-at", $"{Frame(steps[i].Time)}:{Shot(i)}"]);
+        string asked = Path.Combine(_folder, "asked.png");
+        args.AddRange(["--screenshot-at", $"{Frame(0.45)}:{asked}"]);
+
+        var run = DesktopRunner.RunOnVirtualScreen(args, TimeSpan.FromMinutes(20));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        for (int i = 0; i < steps.Count; i++)
+            Assert.True(PngPicture.Load(Shot(i)).DistinctColours() > 10, $"the screen at \"{steps[i].Name}\" is blank");
+        int Step(string name) => steps.FindIndex(s => s.Name == name);
+        // The letter's paper fills the reader; it is not there as the step before begins.
+        static int Paper(string path) => PngPicture.Load(path).Count(0, 0, 1280, 720, (r, g, b) => r > 200 && g > 185 && b > 150 && r - b < 70);
+        Assert.True(Paper(Shot(Step("the letter in the reader"))) > Paper(Shot(Step("the keeper's letter"))) + 20000, "the tap on the letter's icon did not open it");
+
+        // The panel's labels and arrows read on the rendered frames, over the lit cottage and over the dark tower.
+        foreach (var shot in (string[])["the keeper's letter", "in the tower"])
+        {
+            var picture = PngPicture.Load(Shot(Step(shot)));
+            foreach (var (name, x, y, w, h) in Labelled)
+            {
+                double ratio = PixelContrast.LabelOnFill(picture, x, y, w, h);
+                output.WriteLine($"{shot}: {name} {ratio:0.00}:1");
+                Assert.True(ratio >= 4.5, $"{name} reads at {ratio:0.00}:1 at \"{shot}\"");
+            }
+        }
+
+        // The question was answered, and the level was saved from the panel's Menu button before the door.
+        using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json"))))
+            Assert.True(prefs.RootElement.TryGetProperty("AdConsent", out _), "the answer to the consent question was not kept");
+        var inventory = Saved(data, "0_Inventory.dat");
+        Assert.Contains("6:1:21:0", inventory);
+        var cottage = Saved(data, "0_Level1_Objs.dat");
+        Assert.Contains("1887", cottage);
+        Assert.Contains("0_1_2_3_4_5_6_7_-1", cottage);
+        Assert.Contains("3_1_5_0_4_2", cottage);
+    }
+}

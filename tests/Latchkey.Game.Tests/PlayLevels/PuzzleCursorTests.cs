@@ -1,0 +1,130 @@
+using System.Numerics;
+using Latchkey.Engine.Physics;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Tests.Levels;
+using static Latchkey.Game.Tests.PlayLevels.CursorPlay;
+
+namespace Latchkey.Game.Tests.PlayLevels;
+
+/// <summary>
+/// Every puzzle kind of the chapter played without pointing: the arrows or the d-pad step to a piece, E or the pad's
+/// A presses it (carried pieces are taken, stepped to their place and put down), and the cursor frames the piece it
+/// is on without covering it.
+/// </summary>
+public sealed class PuzzleCursorTests
+{
+    /// <summary>A puzzle of the chapter, where to stand, what it needs first, and the move played on it with the cursor.</summary>
+    public sealed record Kind(int Level, string Puzzle, Vector3 StandAt, Action<DemoGame> Prepare, Action<DemoGame, Device> Move, Func<DemoGame, string> State);
+
+    private static readonly Dictionary<string, Kind> Kinds = new()
+    {
+        ["keypad keys"] = new(1, "/Strongbox", new(7.0f, 0, -5.77f), _ => { },
+            (game, device) => PressPiece(game, "/Strongbox/1", device),
+            game => Puzzle(game, "/Strongbox").txt_result!.Text),
+        ["sliding tiles"] = new(1, "/PicturePanel", new(-7.7f, 0, 3.2f), game => LampPuzzlePlay.Give(game, 1),
+            (game, device) => PressPiece(game, FirstSlide(game), device),
+            game => string.Join(",", Puzzle<SlidingPuzzle>(game, "/PicturePanel").positionList)),
+        ["logic tiles, carried"] = new(1, "/SignalChest", new(-1.5f, 0, -6.4f), _ => { },
+            (game, device) => Carry(game, "/SignalChest/Board/Tile2/Body", "/SignalChest/Board/Slot0", device),
+            game => Stands(game, "/SignalChest/Board/Tile2/Body", "/SignalChest/Board/Slot0/Pivot")),
+        ["gears, carried"] = new(2, "/Clockwork", new(1.76f, 3.05f, 2.6f),
+            game => { LampPuzzlePlay.Give(game, 6); LampPuzzlePlay.MarkSolved(game, "/LensRings"); },
+            (game, device) => Carry(game, "/Clockwork/Board/Wheel2/Body", "/Clockwork/Board/Axle2", device),
+            game => Stands(game, "/Clockwork/Board/Wheel2/Body", "/Clockwork/Board/Axle2/Pivot")),
+        ["pipes"] = new(2, "/OilPipes", new(5.6f, 0, -1.2f), game => LampPuzzlePlay.Give(game, 21),
+            (game, device) => PressPiece(game, "/OilPipes/9/Piece", device),
+            game => string.Join(",", Puzzle<PipesPuzzle>(game, "/OilPipes").inGamePipesPositionList)),
+        ["levers"] = new(2, "/KeeperCupboard", new(-3.5f, 0, -3.5f), _ => { },
+            (game, device) => PressPiece(game, "/KeeperCupboard/2/Piece", device),
+            game => string.Join(",", Puzzle<LeverPuzzle>(game, "/KeeperCupboard").inGameLeverPositionList)),
+        ["cylinders"] = new(2, "/LensRings", new(1.7f, 3.05f, 2.9f),
+            game => { LampPuzzlePlay.Give(game, 22); LampPuzzlePlay.MarkSolved(game, "/OilPipes"); },
+            (game, device) => PressPiece(game, "/LensRings/1/Piece", device),
+            game => string.Join(",", Puzzle<cylinderPuzzle>(game, "/LensRings").inGameCylinderPositionList)),
+    };
+
+    public static TheoryData<string, Device> EveryKindWithEachDevice()
+    {
+        var data = new TheoryData<string, Device>();
+        foreach (var kind in Kinds.Keys)
+            foreach (var device in new[] { Device.Keys, Device.Pad }) data.Add(kind, device);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryKindWithEachDevice))]
+    public void Each_puzzle_kind_is_played_by_stepping_to_a_piece_and_pressing_it(string name, Device device)
+    {
+        var kind = Kinds[name];
+        using var game = DemoGame.StartedAt(kind.Level, kind.Level == 1 ? DemoGame.Level1 : DemoGame.Level2);
+        kind.Prepare(game);
+        LampPuzzlePlay.Enter(game, kind.Puzzle, kind.StandAt);
+        Assert.True(LampPuzzlePlay.IsOpen(game, kind.Puzzle), $"{kind.Puzzle} did not open");
+        game.Manager.UseInputDevice(device == Device.Pad);
+        string before = kind.State(game);
+
+        kind.Move(game, device);
+
+        Assert.NotEqual(before, kind.State(game));
+    }
+
+    [Theory]
+    [InlineData(Device.Keys)]
+    [InlineData(Device.Pad)]
+    public void The_cursor_frames_each_key_it_steps_to_and_never_covers_it(Device device)
+    {
+        using var game = DemoGame.StartedAt(1, DemoGame.Level1);
+        LampPuzzlePlay.Enter(game, "/Strongbox", new(7.0f, 0, -5.77f));
+        game.Manager.UseInputDevice(device == Device.Pad);
+        foreach (var key in new[] { "1", "8", "0", "9", "3" })
+        {
+            StepTo(game, "/Strongbox/" + key, device);
+            AssertFramed(game, game.Object("/Strongbox/" + key), device);
+        }
+
+        // Leaving the puzzle takes the frame away and gives the pad its reticule back.
+        game.Runtime.Input.Press(Latchkey.Engine.Input.KeyCode.Escape);
+        game.Host.RunFrame();
+        game.Runtime.Input.Release(Latchkey.Engine.Input.KeyCode.Escape);
+        game.Host.RunSeconds(1.5f);
+        Assert.Null(Cursor(game).Piece);
+        Assert.False(Cursor(game).frame!.GameObject.ActiveSelf, "the frame stayed after the puzzle closed");
+        Assert.Equal(1f, game.Manager._joystickReticule!.joyReticule2!.GetComponent<UiImage>()!.Tint.A);
+    }
+
+    /// <summary>The frame is round the piece: its opening holds the piece's whole shape, so no bar is drawn over it; the pad's round reticule is not drawn.</summary>
+    private static void AssertFramed(DemoGame game, Latchkey.Engine.SceneObject piece, Device device)
+    {
+        var cursor = Cursor(game);
+        Assert.Same(piece, cursor.Piece);
+        Assert.True(cursor.frame!.GameObject.ActiveInHierarchy, "no frame shown");
+        var box = PieceBounds.Rectangle(game.Runtime.Drawing.MainCamera!, piece.GetComponent<Collider>()!, new Vector2(game.Runtime.Screen.Width, game.Runtime.Screen.Height));
+        var outer = cursor.frame.GetScreenRect();
+        Assert.True(outer.Contains(box), $"the frame {outer} does not go round {piece.Name} at {box}");
+        foreach (var bar in cursor.frame.GameObject.Children)
+        {
+            var drawn = bar.GetComponent<UiRect>()!.GetScreenRect();
+            Assert.False(drawn.IntersectsWith(box), $"the frame's {bar.Name} {drawn} covers {piece.Name} at {box}");
+        }
+        if (device == Device.Pad)
+        {
+            var reticule = game.Manager._joystickReticule!;
+            Assert.True(Vector2.Distance(reticule.ScreenPosition, MiddleOf(game, piece)) < 1f, "the pad's reticule is not on the key");
+            Assert.Equal(0f, reticule.joyReticule2!.GetComponent<UiImage>()!.Tint.A);
+        }
+    }
+
+    private static PuzzleFrame Puzzle(DemoGame game, string path) => game.Object(path).GetComponent<PuzzleFrame>()!;
+
+    private static T Puzzle<T>(DemoGame game, string path) where T : PuzzleFrame => game.Object(path).GetComponent<T>()!;
+
+    private static string Stands(DemoGame game, string piece, string pivot) =>
+        CarriedPiecesPlay.Stands(game, piece, pivot) ? "in its place" : "elsewhere";
+
+    private static string FirstSlide(DemoGame game)
+    {
+        var panel = Puzzle<SlidingPuzzle>(game, "/PicturePanel");
+        int tile = LampPuzzlePlay.SlidesToSolve(panel.positionList, panel._Raw, panel._Column)[0];
+        return $"/PicturePanel/Board/Tile{tile}/{tile}";
+    }
+}
