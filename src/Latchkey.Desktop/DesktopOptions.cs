@@ -34,7 +34,7 @@ public sealed class DesktopOptions
         "  --no-frame-cap     when every frame advances a fixed game time (--frame-time, a recording, --scene), start\n" +
         "                     the next frame as soon as the last is drawn instead of at the game's frame rate: the\n" +
         "                     game plays the same frame by frame, sooner; sound still plays at its own speed\n" +
-        "  --all-faces        draw both faces of every shape, as a check on the face culling\n" +
+        "  --all-faces        draw both faces of every shape, and the shapes out of view, as a check on the culling\n" +
         "  --no-bake          light every surface per pixel every frame, as a check on the baked light";
 
     public int? Scene { get; private set; }
