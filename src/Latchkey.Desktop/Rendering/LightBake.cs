@@ -254,7 +254,8 @@ internal sealed unsafe class LightBake : IDisposable
             var e = m.Member.Emission;
             return new BakedBatchPart(m.Surface, m.Member.Placement, new Vector4(c.R, c.G, c.B, c.A) / 255f, new Vector3(e.R, e.G, e.B));
         }).ToList();
-        return new BakedBatches.Group(members[0].Member.Texture, members.Select(m => m.Member).ToArray(), BakedBatch.Merge(parts));
+        var texture = members[0].Member.Texture;
+        return new BakedBatches.Group(texture, members.Select(m => m.Member).ToArray(), BakedBatch.Merge(parts, emissionInLight: texture == null));
     }
 
     // A run at a fixed frame time shows the same picture at the same frame every time: the bake is waited for.
