@@ -30,7 +30,7 @@ public sealed class DesktopOptions
         "                     so that frame numbers and replay times agree on any machine\n" +
         "  --frame-stats      run uncapped and print the frame times at the end: median, 99th percentile, longest,\n" +
         "                     and the longest frame of a level change\n" +
-        "  --all-faces        draw both faces of every shape, as a check on the face culling\n" +
+        "  --all-faces        draw both faces of every shape, and the shapes out of view, as a check on the culling\n" +
         "  --no-bake          light every surface per pixel every frame, as a check on the baked light";
 
     public int? Scene { get; private set; }

@@ -36,6 +36,8 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
 
     private readonly StartTimeline? _start = options.FrameStats ? new StartTimeline() : null;
 
+    private Task<RaylibAudioDevice>? _audioOpening;
+
     public int Run()
     {
         _start?.Mark("process start to the game's own code");
@@ -43,8 +45,11 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         int exitCode;
         using (var runtime = CreateRuntime())
         {
-            // The start scene is read and parsed while the window opens and the shaders compile.
+            // The start scene is read and parsed while the window opens and the shaders compile, and the component
+            // types and the audio device are found meanwhile too.
             runtime.Scenes.ReadAhead(startScene);
+            runtime.PrepareRegistry();
+            _audioOpening = DesktopDevices.OpenAudio();
             _start?.Mark("runtime and preferences");
             var start = WindowStart.Choose(options, runtime);
             var flags = ConfigFlags.ResizableWindow;
@@ -94,6 +99,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             // A run that is recorded or replayed must see each load land on the same frame every time.
             // The frame statistics time the window's own loads, parsed in the background, even under a scripted walk.
             BackgroundSceneLoads = options.FrameStats || !Recording && replay == null,
+            CompactMemoryAfterLoads = true,
         });
         if (Recording) runtime.Clock = new GameTimeClock(runtime.Time, _started);
         runtime.Log.Attach(ConsoleLog.Write);
@@ -131,7 +137,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
     private RaylibAudioDevice StartAudio(Runtime runtime)
     {
         _start?.Mark("font and renderer (shaders)");
-        var audio = DesktopDevices.Attach(runtime);
+        var audio = DesktopDevices.Attach(runtime, _audioOpening);
         _start?.Mark("audio device");
         return audio;
     }
@@ -221,7 +227,15 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         }
         if (times != null)
             Console.WriteLine(times.Report() + string.Create(CultureInfo.InvariantCulture,
-                $"\nresident memory at the end: {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB\n") + _start?.Report());
+                $"\nresident memory at the end: {Environment.WorkingSet / (1024.0 * 1024.0):0.0} MB{ManagedHeap()}\n") + _start?.Report());
         return exitCode;
+    }
+
+    // How much of the resident memory is the collected heap, and how much of it the collector keeps committed.
+    private static string ManagedHeap()
+    {
+        var info = GC.GetGCMemoryInfo();
+        return string.Create(CultureInfo.InvariantCulture,
+            $" (managed heap {info.HeapSizeBytes / (1024.0 * 1024.0):0.0} MB, {info.TotalCommittedBytes / (1024.0 * 1024.0):0.0} MB committed)");
     }
 }

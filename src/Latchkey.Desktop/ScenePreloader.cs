@@ -23,8 +23,9 @@ internal sealed class ScenePreloader(ContentFiles files, TextureCache textures, 
 
     public void Prepare(IReadOnlyList<string> contentPaths)
     {
+        // A picture an earlier scene brought in is on the GPU already: decoding it again would only slow the load.
         foreach (var path in contentPaths)
-            _ready.Enqueue((path, PictureExtensions.Contains(Path.GetExtension(path)) ? TextureCache.Decode(files, path) : null));
+            _ready.Enqueue((path, PictureExtensions.Contains(Path.GetExtension(path)) && !textures.Contains(path) ? TextureCache.Decode(files, path) : null));
     }
 
     public void Complete()

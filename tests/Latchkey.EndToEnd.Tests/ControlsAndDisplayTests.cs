@@ -87,7 +87,7 @@ public sealed class ControlsAndDisplayTests : IDisposable
         var run = DesktopRunner.RunOnVirtualScreen(["--frames", "200", "--frame-time", "0.02", "--data-dir", data,
             "--replay", Script("rebind.replay", ForwardToKeypad8)], TimeSpan.FromSeconds(120));
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.EndsWith("_Keypad8:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4:Return:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse1", Pref(data, "InputList").GetProperty("string").GetString());
+        Assert.EndsWith("_Keypad8:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4:Return:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse1:Mouse3", Pref(data, "InputList").GetProperty("string").GetString());
 
         string Shot(string name) => Path.Combine(_folder, name + ".png");
         run = DesktopRunner.RunOnVirtualScreen(["--scene", "1", "--frames", "175", "--frame-time", "0.02", "--data-dir", data,

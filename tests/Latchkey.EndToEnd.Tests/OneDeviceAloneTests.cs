@@ -1,79 +1,129 @@
+using System.Globalization;
+using System.Text;
+
 namespace Latchkey.EndToEnd.Tests;
 
 /// <summary>
-/// Level 1 in the window with one device alone. The mouse (MouseAlone.replay): the forward side button walks to the
-/// strongbox, the left button enters its keypad and types a wrong code, and the game says so in words and with a
-/// caption. The keyboard (KeyboardAlone.replay): the arrows look, W walks, E takes the key, I shows it held.
+/// Level 1 in the window from its start out of the lighthouse door with one device alone, each from a replay written
+/// down by the headless LevelOneAloneTests. The mouse (MouseAlone.replay): the forward side button walks, the left
+/// button uses and clicks the puzzles' pieces, a wrong code is told in words and with a caption, the back side button
+/// opens the inventory and its Diary button the diary. The keyboard
+/// (KeyboardAlone.replay): the arrows look and, in puzzles, step from piece to piece, W walks, E uses and presses, I
+/// shows the key held. Both reach the tower: the cottage is saved on the way out with every lock undone.
 /// </summary>
 public sealed class OneDeviceAloneTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-mouse-").FullName;
+    private const double FrameTime = 1.0 / 60;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-alone-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    private sealed record Replay(string Path, List<(string Name, double Time)> Steps, List<string> Lines)
+    {
+        public double Start(string step) => Steps.Single(s => s.Name == step).Time;
+
+        /// <summary>The time of the first event of <paramref name="verb"/> on <paramref name="key"/> after a step began.</summary>
+        public double First(string verb, string key, string after) =>
+            Lines.Where(line => !line.StartsWith('#')).Select(line => line.Split(' '))
+                .Where(parts => parts.Length == 3 && parts[1] == verb && parts[2] == key)
+                .Select(parts => double.Parse(parts[0], CultureInfo.InvariantCulture))
+                .First(time => time >= Start(after));
+    }
+
+    private static Replay Load(string name)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, name);
+        var lines = File.ReadAllLines(path).ToList();
+        var steps = lines.Where(line => line.StartsWith("# step ", StringComparison.Ordinal))
+            .Select(line => line["# step ".Length..].Split(' ', 2))
+            .Select(parts => (parts[1], double.Parse(parts[0], CultureInfo.InvariantCulture)))
+            .ToList();
+        return new Replay(path, steps, lines);
+    }
+
+    private static int Frame(double time) => (int)Math.Round(time / FrameTime) + 1;
+
+    /// <summary>Plays the replay from the level's start to a second after its last step, with a screenshot at each step and at the frames asked for.</summary>
+    private (string Data, Func<int, string> StepShot) Play(Replay replay, params (int Frame, string Path)[] shots)
+    {
+        var data = Path.Combine(_folder, "data");
+        string StepShot(int step) => Path.Combine(_folder, $"step{step:00}.png");
+        var args = new List<string>
+        {
+            "--scene", DesktopRunner.SceneIndex("scenes/level1.yaml").ToString(), "--frame-time", FrameTime.ToString("R", CultureInfo.InvariantCulture),
+            "--frames", Frame(replay.Steps[^1].Time + 1).ToString(), "--data-dir", data, "--replay", replay.Path,
+        };
+        for (int i = 0; i < replay.Steps.Count; i++) args.AddRange(["--screenshot-at", $"{Frame(replay.Steps[i].Time)}:{StepShot(i)}"]);
+        foreach (var (frame, path) in shots) args.AddRange(["--screenshot-at", $"{frame}:{path}"]);
+        var run = DesktopRunner.RunOnVirtualScreen(args, TimeSpan.FromMinutes(10));
+        Assert.True(run.ExitCode == 0, run.ToString());
+        for (int i = 1; i < replay.Steps.Count; i++)
+            Assert.True(PngPicture.Load(StepShot(i)).DistinctColours() > 10, $"the screen at \"{replay.Steps[i].Name}\" is blank");
+        return (data, StepShot);
+    }
+
+    /// <summary>The cottage's record written on the way out: the strongbox's code, the picture put together, the chest's signs in order, the door open.</summary>
+    private static void AssertTheCottageWasLeftUnlocked(string data)
+    {
+        var cottage = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(data, "0_Level1_Objs.dat")));
+        Assert.Contains("1887", cottage);
+        Assert.Contains("0_1_2_3_4_5_6_7_-1", cottage);
+        Assert.Contains("3_1_5_0_4_2", cottage);
+        var inventory = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(data, "0_Inventory.dat")));
+        Assert.Contains("6:1:21:0", inventory);
+    }
+
     [VirtualScreenFact]
-    public void The_mouse_alone_walks_to_the_keypad_enters_it_and_a_wrong_code_is_told_in_words_and_a_caption()
+    public void The_mouse_alone_plays_the_cottage_out_of_its_door_a_wrong_code_is_told_in_words_and_a_caption_and_the_inventory_and_diary_open()
     {
         DesktopRunner.RequireXvfb();
-        string keypad = Path.Combine(_folder, "keypad.png"), wrong = Path.Combine(_folder, "wrong.png");
-        var run = DesktopRunner.RunOnVirtualScreen(
-        [
-            "--scene", DesktopRunner.SceneIndex("scenes/level1.yaml").ToString(), "--frame-time", "0.0166", "--frames", "545",
-            "--data-dir", Path.Combine(_folder, "data"), "--replay", Path.Combine(AppContext.BaseDirectory, "MouseAlone.replay"),
-            "--screenshot-at", $"450:{keypad}", "--screenshot", wrong,
-        ], TimeSpan.FromMinutes(4));
-        Assert.True(run.ExitCode == 0, run.ToString());
+        var replay = Load("MouseAlone.replay");
+        string held = Path.Combine(_folder, "inventory.png"), diary = Path.Combine(_folder, "diary.png");
+        double opened = replay.First("mousedown", "Mouse3", after: "the key in the inventory");
+        double switched = replay.First("mousedown", "Mouse0", after: "the diary from the inventory and back");
+        var (data, shot) = Play(replay, (Frame(opened + 0.8), held), (Frame(switched + 0.6), diary));
+        int keypad = replay.Steps.FindIndex(s => s.Name == "a wrong code"), told = replay.Steps.FindIndex(s => s.Name == "the code from the painting");
 
         // The keypad's close view: its dark green display spans the top of the keypad, right of the middle.
-        Assert.True(PngPicture.Load(keypad).Count(800, 178, 940, 216, IsDisplayGreen) > 3000, "the keypad's close view does not show");
+        Assert.True(PngPicture.Load(shot(keypad)).Count(800, 178, 940, 216, IsDisplayGreen) > 3000, "the keypad's close view does not show");
         // The digit 2 on its cap, measured on the frame: dark digit on the lit cap at 4.5:1 or better.
-        double digit = CapContrast(PngPicture.Load(keypad), 846, 237, 36, 34);
+        double digit = CapContrast(PngPicture.Load(shot(keypad)), 846, 237, 36, 34);
         Assert.True(digit >= 4.5, $"the keypad's digits read at {digit:0.00}:1 on their caps");
-        var picture = PngPicture.Load(wrong);
+        var picture = PngPicture.Load(shot(told));
         // "Wrong code" in light rose on its dark band over the display, and the caption's light words low in the middle.
         Assert.True(picture.Count(790, 120, 950, 175, (r, g, b) => r > 220 && g is > 170 and < 230 && b is > 160 and < 220) > 60,
             "no words over the display say the code was wrong");
         Assert.True(picture.Count(400, 505, 880, 555, (r, g, b) => r > 200 && g > 200 && b > 180) > 300, "the wrong-code sound has no caption");
+        // The back side button opens the inventory on the key, and the inventory's Diary button the diary's paper.
+        Assert.True(PngPicture.Load(held).Count(180, 160, 320, 300, IsGold) > 200, "no key in the inventory opened with the mouse's side button");
+        Assert.True(PngPicture.Load(diary).Count(600, 120, 1200, 580, (r, g, b) => r > 220 && g > 210 && b is > 180 and < 225) > 100000,
+            "the inventory's Diary button did not show the diary");
+        AssertTheCottageWasLeftUnlocked(data);
     }
 
     [VirtualScreenFact]
-    public void The_keyboard_alone_turns_to_the_table_looks_at_the_key_takes_it_with_E_and_finds_it_in_the_inventory()
+    public void The_keyboard_alone_plays_the_cottage_out_of_its_door_stepping_through_the_puzzles_and_finds_the_key_in_the_inventory()
     {
         DesktopRunner.RequireXvfb();
-        string aim = Path.Combine(_folder, "aim.png"), inventory = Path.Combine(_folder, "inventory.png");
-        var run = DesktopRunner.RunOnVirtualScreen(
-        [
-            "--scene", DesktopRunner.SceneIndex("scenes/level1.yaml").ToString(), "--frame-time", "0.0166666666666667", "--frames", "500",
-            "--data-dir", Path.Combine(_folder, "data"), "--replay", Path.Combine(AppContext.BaseDirectory, "KeyboardAlone.replay"),
-            "--screenshot-at", $"260:{aim}", "--screenshot", inventory,
-        ], TimeSpan.FromMinutes(4));
-        Assert.True(run.ExitCode == 0, run.ToString());
+        var replay = Load("KeyboardAlone.replay");
+        string aim = Path.Combine(_folder, "aim.png"), held = Path.Combine(_folder, "inventory.png");
+        var (data, _) = Play(replay, (Frame(replay.First("keydown", "E", after: "the brass key")) - 4, aim),
+            (Frame(replay.First("keydown", "I", after: "the key in the inventory") + 0.8), held));
 
         // Over the key's icon the reticule's dot is amber and grown: an 18-pixel square where the plain dot has 8.
         int dot = PngPicture.Load(aim).Count(628, 348, 652, 372, (r, g, b) => r > 240 && g is > 160 and < 200 && b < 80);
         Assert.True(dot > 250, $"the reticule over the key shows {dot} amber pixels, not a grown dot");
-        Assert.True(PngPicture.Load(inventory).Count(180, 160, 320, 300, IsGold) > 200, "no key in the first inventory slot after taking it with E");
+        Assert.True(PngPicture.Load(held).Count(180, 160, 320, 300, IsGold) > 200, "no key in the inventory after taking it with E");
+        AssertTheCottageWasLeftUnlocked(data);
     }
 
     /// <summary>The contrast of a cap's digit (its darkest few pixels) on the cap (its lighter fifth), by relative luminance.</summary>
     private static double CapContrast(PngPicture picture, int x0, int y0, int width, int height)
     {
-        var luminances = new List<double>();
-        for (int y = y0; y < y0 + height; y++)
-            for (int x = x0; x < x0 + width; x++)
-            {
-                int rgb = picture.Rgb(x, y);
-                luminances.Add(0.2126 * Linear(rgb >> 16 & 0xff) + 0.7152 * Linear(rgb >> 8 & 0xff) + 0.0722 * Linear(rgb & 0xff));
-            }
-        luminances.Sort();
+        var luminances = PixelContrast.Sorted(picture, x0, y0, width, height);
         double digit = luminances[luminances.Count / 50], cap = luminances[luminances.Count - luminances.Count / 5];
-        return (cap + 0.05) / (digit + 0.05);
-    }
-
-    private static double Linear(int channel)
-    {
-        double c = channel / 255.0;
-        return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        return PixelContrast.Ratio(cap, digit);
     }
 
     private static bool IsGold(int r, int g, int b) => r > 180 && g > 140 && b < 110;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Xunit.Abstractions;
 
 namespace Latchkey.EndToEnd.Tests;
 
@@ -10,8 +11,15 @@ namespace Latchkey.EndToEnd.Tests;
 /// chest, the coin and the picture panel, the key, a save from the panel's Menu button, the lighthouse door and the
 /// tower. A screenshot opens each step; the saved files are read after.
 /// </summary>
-public sealed class TouchLevelOneTests : IDisposable
+public sealed class TouchLevelOneTests(ITestOutputHelper output) : IDisposable
 {
+    // The panel's labelled buttons at 100 % with the move stick on the left, each inset from its edge: x, y, width, height.
+    private static readonly (string Name, int X, int Y, int W, int H)[] Labelled =
+    [
+        ("Forward", 144, 294, 52, 52), ("Backward", 144, 384, 52, 52), ("Crouch", 881, 591, 78, 78),
+        ("Menu", 26, 28, 118, 44), ("Inventory", 171, 28, 118, 44), ("Diary", 171, 94, 118, 44),
+    ];
+
     private const double FrameTime = 1.0 / 60;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-touch-level-").FullName;
@@ -60,6 +68,18 @@ public sealed class TouchLevelOneTests : IDisposable
         // The letter's paper fills the reader; it is not there as the step before begins.
         static int Paper(string path) => PngPicture.Load(path).Count(0, 0, 1280, 720, (r, g, b) => r > 200 && g > 185 && b > 150 && r - b < 70);
         Assert.True(Paper(Shot(Step("the letter in the reader"))) > Paper(Shot(Step("the keeper's letter"))) + 20000, "the tap on the letter's icon did not open it");
+
+        // The panel's labels and arrows read on the rendered frames, over the lit cottage and over the dark tower.
+        foreach (var shot in (string[])["the keeper's letter", "in the tower"])
+        {
+            var picture = PngPicture.Load(Shot(Step(shot)));
+            foreach (var (name, x, y, w, h) in Labelled)
+            {
+                double ratio = PixelContrast.LabelOnFill(picture, x, y, w, h);
+                output.WriteLine($"{shot}: {name} {ratio:0.00}:1");
+                Assert.True(ratio >= 4.5, $"{name} reads at {ratio:0.00}:1 at \"{shot}\"");
+            }
+        }
 
         // The question was answered, and the level was saved from the panel's Menu button before the door.
         using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json"))))

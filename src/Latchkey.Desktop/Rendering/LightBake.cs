@@ -29,7 +29,7 @@ internal sealed unsafe class LightBake : IDisposable
     private sealed record Work(Camera Camera, int Limit, Seen[] Lights, List<Candidate> Candidates);
 
     // OnlyStill: every light the surface receives is baked, so it may be merged with others.
-    private sealed record Candidate(BakedBatches.Member Member, BakedLightSource[] Lights, bool OnlyStill, bool Coarse);
+    private sealed record Candidate(MergedScenery.Member Member, BakedLightSource[] Lights, bool OnlyStill, bool Coarse);
 
     private sealed record Result(Work Work, List<(MeshRenderer Renderer, Matrix4x4 Placement, BakedSurface Surface)> Surfaces,
         List<BakedBatches.Group> Groups, double Milliseconds);
@@ -193,7 +193,7 @@ internal sealed unsafe class LightBake : IDisposable
             chosen.Clear();
             float radius = RaylibFrameRenderer.BoundingRadius(renderer);
             bool onlyStill = SelectLike(seen, camera, limit, renderer.Transform.Position, radius, chosen);
-            var member = new BakedBatches.Member(renderer, renderer.Shape, placement, renderer.Color, renderer.EmissionColor, renderer.TexturePath, radius);
+            var member = MergedScenery.Member.Of(renderer, placement, radius);
             bool coarse = renderer.TexturePath == null
                 && (renderer.Shape == MeshShape.Cylinder || renderer.Shape == MeshShape.Sphere && radius < CoarseSphereRadius);
             candidates.Add(new Candidate(member, chosen.ToArray(), onlyStill, coarse));
@@ -233,7 +233,7 @@ internal sealed unsafe class LightBake : IDisposable
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var surfaces = new List<(MeshRenderer, Matrix4x4, BakedSurface)>();
-        var groups = new Dictionary<(string?, int, int), List<(BakedBatches.Member Member, BakedSurface Surface)>>();
+        var groups = new Dictionary<(string?, int, int), List<(MergedScenery.Member Member, BakedSurface Surface)>>();
         foreach (var c in work.Candidates)
         {
             var m = c.Member;
@@ -253,7 +253,7 @@ internal sealed unsafe class LightBake : IDisposable
 
     // Small surfaces first: they mostly stand in front of the large walls and floors, whose hidden pixels the depth
     // test then turns away.
-    private static BakedBatches.Group Merge(List<(BakedBatches.Member Member, BakedSurface Surface)> members)
+    private static BakedBatches.Group Merge(List<(MergedScenery.Member Member, BakedSurface Surface)> members)
     {
         members.Sort(static (a, b) => a.Member.Radius.CompareTo(b.Member.Radius));
         var parts = members.Select(m =>
@@ -299,7 +299,7 @@ internal sealed unsafe class LightBake : IDisposable
         for (; n < UploadsPerFrame && _stagedGroups.Count < result.Groups.Count; n++)
         {
             var group = result.Groups[_stagedGroups.Count];
-            foreach (var batch in group.Batches) group.Meshes.Add(BakedBatches.Upload(batch));
+            BakedBatches.Upload(group);
             _stagedGroups.Add(group);
         }
         if (_staged.Count < result.Surfaces.Count || _stagedGroups.Count < result.Groups.Count) return;
@@ -348,6 +348,7 @@ internal sealed unsafe class LightBake : IDisposable
         var tangents = mesh.TangentsAs<Vector4>();
         for (int i = 0; i < count; i++) tangents[i] = new Vector4(surface.Light[i], 1);
         Raylib.UploadMesh(ref mesh, false);
+        UploadedMesh.DropVertexCopies(ref mesh);
         return mesh;
     }
 

@@ -128,9 +128,17 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
         _shader.SetScene(frame.Lights, camera, Ambient);
         var meshes = _order.Sort(frame.Meshes, camera);
-        if (_bake != null) DrawGroups(_bake.PrepareGroups(meshes, camera, _shader));
+        // Drawing every face also draws what lies out of view, so a check of the culling covers both.
+        var volume = _culling.DrawAllFaces ? ViewVolume.Everything : ViewVolume.Of(camera, (float)w / h);
+        if (_bake != null) DrawGroups(_bake.PrepareGroups(meshes, camera, _shader), volume);
         for (int i = 0; i < meshes.Count; i++)
-            if (_bake?.Covers(meshes[i]) != true) DrawMesh(meshes[i], camera);
+        {
+            var mesh = meshes[i];
+            if (_bake?.Covers(mesh) == true) continue;
+            // A model's file may reach past its size box; the built-in shapes never do.
+            if (mesh.Shape != MeshShape.Model && !volume.MayShow(mesh.Transform.Position, BoundingRadius(mesh))) continue;
+            DrawMesh(mesh, camera);
+        }
         var sprites = frame.Sprites;
         for (int i = 0; i < sprites.Count; i++)
             if (camera.Shows(sprites[i].GameObject.Layer)) DrawSprite(sprites[i], camera);
@@ -184,7 +192,7 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
     }
 
     // The merged still scenery, before everything else: it is cheap to draw and hides what stands behind it.
-    private void DrawGroups(IReadOnlyList<(float Distance, BakedBatches.Group Group)> groups)
+    private void DrawGroups(IReadOnlyList<(float Distance, BakedBatches.Group Group)> groups, in ViewVolume volume)
     {
         if (groups.Count == 0) return;
         _culling.Closed();
@@ -196,7 +204,8 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
             _batch.Maps[(int)MaterialMapIndex.Albedo].Texture = plain ? _white : _textures.Get(group.Texture!) ?? _white;
             // Opaque and untextured: blending would give back the same colour, at the cost of reading the screen.
             if (plain) Rlgl.DisableColorBlend();
-            for (int m = 0; m < group.Meshes.Count; m++) Raylib.DrawMesh(group.Meshes[m], _batch, Matrix4x4.Identity);
+            for (int m = 0; m < group.Meshes.Count; m++)
+                if (volume.MayShow(group.Bounds[m].Center, group.Bounds[m].Radius)) Raylib.DrawMesh(group.Meshes[m], _batch, Matrix4x4.Identity);
             if (plain) Rlgl.EnableColorBlend();
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Latchkey.Engine.Diagnostics;
 using Raylib_cs;
 
@@ -6,12 +7,14 @@ namespace Latchkey.Desktop.Rendering;
 /// <summary>
 /// Pictures on the GPU by content path. A scene's pictures come in through <see cref="Add"/> before its first
 /// frame, decoded and with their smaller sizes made off the frame loop; one asked for that was not is loaded at once,
-/// with a warning, since that stalls the frame. A missing picture is reported once.
+/// with a warning, since that stalls the frame. A missing picture is reported once. A loading task may ask which
+/// pictures are in already, so it decodes only the new ones.
 /// </summary>
 internal sealed class TextureCache(ContentFiles files, Log log) : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
 
+    /// <summary>True when the picture is on the GPU (or known missing); safe to ask from any thread.</summary>
     public bool Contains(string contentPath) => _textures.ContainsKey(contentPath);
 
     public Texture2D? Get(string contentPath)

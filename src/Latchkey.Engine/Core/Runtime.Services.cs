@@ -70,13 +70,29 @@ public sealed partial class Runtime
 
     private PlayRecording? _recording;
 
-    /// <summary>The component types and methods that scene files may name.</summary>
-    public ComponentRegistry Registry { get; private set; } = null!;
+    /// <summary>
+    /// The component types and methods that scene files may name, found at first use; a host may find them early on
+    /// another thread with <see cref="PrepareRegistry"/>.
+    /// </summary>
+    public ComponentRegistry Registry => _registry.Value;
+
+    private Lazy<ComponentRegistry> _registry = null!;
+
+    /// <summary>
+    /// Finds the component types on a background task, so a host that opens a window meanwhile does not wait for the
+    /// reflection later; the first use of <see cref="Registry"/> waits for it if it is still under way.
+    /// </summary>
+    public void PrepareRegistry()
+    {
+        var registry = _registry;
+        Task.Run(() => registry.Value);
+    }
 
     private void CreateServices()
     {
         Content = Options.Content ?? new ContentStore(Options.ContentRoot);
-        Registry = new ComponentRegistry(Options.ComponentAssemblies);
+        var assemblies = Options.ComponentAssemblies;
+        _registry = new Lazy<ComponentRegistry>(() => new ComponentRegistry(assemblies));
         Files = new DataFolder(Options.DataDirectory);
         if (Files.RemoveTemporaryFiles() is > 0 and var removed)
             Log.Warning($"{removed} temporary files of writes cut short were removed from {Files.Path}.");

@@ -42,6 +42,13 @@ public sealed record RuntimeOptions
     /// </summary>
     public bool BackgroundFileWrites { get; init; } = true;
 
+    /// <summary>
+    /// True compacts the managed heap once after each scene load and gives its free memory back to the system (the
+    /// window's choice: a level in play allocates nothing, so the load's garbage would otherwise stay committed);
+    /// false (the default) leaves it to the collector, as tests that load many scenes want.
+    /// </summary>
+    public bool CompactMemoryAfterLoads { get; init; }
+
     /// <summary>Assemblies whose component types scene files may name, besides the engine's own (the game's, a test's).</summary>
     public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = [];
 }

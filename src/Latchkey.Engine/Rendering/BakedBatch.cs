@@ -9,7 +9,7 @@ namespace Latchkey.Engine.Rendering;
 /// </summary>
 public sealed class BakedBatch
 {
-    private BakedBatch(Vector3[] positions, Vector2[] uvs, Vector4[] light, Vector3[] emission, ushort[] indices, Vector3 center)
+    private BakedBatch(Vector3[] positions, Vector2[] uvs, Vector4[] light, Vector3[] emission, ushort[] indices, Vector3 center, float radius)
     {
         Positions = positions;
         TexCoords = uvs;
@@ -17,6 +17,7 @@ public sealed class BakedBatch
         Emission = emission;
         Indices = indices;
         Center = center;
+        Radius = radius;
     }
 
     /// <summary>Vertex positions in the world.</summary>
@@ -36,6 +37,9 @@ public sealed class BakedBatch
 
     /// <summary>The middle of the box round every vertex.</summary>
     public Vector3 Center { get; }
+
+    /// <summary>The radius of the sphere round that box, centred on <see cref="Center"/>.</summary>
+    public float Radius { get; }
 
     /// <summary>
     /// Merges the parts, in their order, into as few batches as fit <see cref="BakedSurface.MaxVertices"/> vertices
@@ -93,6 +97,6 @@ public sealed class BakedBatch
                 indices[i++] = (ushort)(start + surface.Indices[k + (mirrored ? 1 : 2)]);
             }
         }
-        return new BakedBatch(positions, uvs, light, emission, indices, (low + high) * 0.5f);
+        return new BakedBatch(positions, uvs, light, emission, indices, (low + high) * 0.5f, Vector3.Distance(low, high) * 0.5f);
     }
 }

@@ -6,6 +6,7 @@ namespace Latchkey.Engine.Scenes;
 public sealed partial class SceneManager
 {
     private readonly List<SceneLoadOperation> _loading = new();
+    private readonly MemoryAfterLoads _memory;
 
     private ContentStore Content => _runtime.Content;
 
@@ -94,13 +95,15 @@ public sealed partial class SceneManager
         var content = Content;
         var preloader = _runtime.Preloader;
         bool background = _runtime.Options.BackgroundSceneLoads;
+        // With the heap compacted after the load, the young garbage of the parse is all this collection needs to take.
+        int generation = _runtime.Options.CompactMemoryAfterLoads ? 1 : GC.MaxGeneration;
         ParsedScene Parse()
         {
             var parsed = SceneFileReader.Read(content, buildIndex, path);
             preloader?.Prepare(parsed.Media);
             // The parse's garbage is collected now, while the loading page shows, rather than in the frame the scene
             // is built in.
-            if (background) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+            if (background) GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
             return parsed;
         }
         return background ? Task.Run(Parse) : ParseNow(Parse);
@@ -124,6 +127,7 @@ public sealed partial class SceneManager
     /// <summary>Finishes the background loads whose data is ready, in the order they were started, at the start of a frame.</summary>
     internal void PollLoading()
     {
+        _memory.BeginFrame(_runtime.Time.FrameCount, IsLoading);
         while (_loading.Count > 0 && _loading[0].Parse.IsCompleted)
         {
             var operation = _loading[0];
@@ -154,5 +158,6 @@ public sealed partial class SceneManager
         started = Stopwatch.GetTimestamp();
         foreach (var root in roots) _runtime.Spawn(root);
         LastLoadTimes = new SceneLoadTimes(readMilliseconds, media, build, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        _memory.SceneCameIn(_runtime.Time.FrameCount);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class SceneManager
     internal SceneManager(Runtime runtime)
     {
         _runtime = runtime;
+        _memory = new MemoryAfterLoads(runtime.Options.CompactMemoryAfterLoads);
         Survivors = new Scene("Survivors", -1);
         ActiveScene = new Scene("Untitled", -1);
     }

@@ -99,15 +99,7 @@ public sealed class PursuerRules : GameComponent, IUpdate
         callMethods.Call_A_Method(onCaught);
     }
 
-    private bool Watched(Vector3 eye, Vector3 forward)
-    {
-        var toward = Transform.Position + new Vector3(0, 1.2f, 0) - eye;
-        var distance = toward.Length();
-        if (distance < 1e-3f || distance > watchDistance) return false;
-        var cos = Vector3.Dot(Vector3.Normalize(toward), Vector3.Normalize(forward));
-        if (cos < MathF.Cos(watchAngle * MathF.PI / 180f)) return false;
-        // A wall between the two hides it: the first thing the gaze meets must be the pursuer itself.
-        if (!Runtime.Physics.Raycast(eye, toward / distance, out var hit, distance)) return true;
-        return hit.GameObject.GetComponentInParent<PursuerRules>() == this || hit.Distance >= distance - 0.5f;
-    }
+    // A wall between the two hides it: the first thing the gaze meets must be the pursuer itself.
+    private bool Watched(Vector3 eye, Vector3 forward) =>
+        LineOfSight.Sees(Runtime, eye, forward, Transform.Position + new Vector3(0, 1.2f, 0), watchAngle, watchDistance, GameObject);
 }

@@ -15,6 +15,23 @@ public sealed partial class inventoryALLEntry
         Hints(false, true);
     }
 
+    /// <summary>The inventory's Diary button: the diary in the inventory's place, as the diary key does.</summary>
+    public void F_ShowDiary() => Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>()?.diaryButton();
+
+    /// <summary>The diary's Inventory button: the inventory in the diary's place, from its list or from a document open in it.</summary>
+    public void F_ShowInventoryFromDiary()
+    {
+        var manager = Manager;
+        if (manager == null || manager.r_MenuPageBusy()) return;
+        if (manager.IsTopScreen(ScreenNames.DiaryMultiPages))
+        {
+            // The reader closes with the diary, without the turn back to the list a page change would wait for.
+            manager.PopScreen();
+            Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>()?.clearReader();
+        }
+        if (manager.IsTopScreen(ScreenNames.Diary)) showInventory(false);
+    }
+
     /// <summary>Closes the screen and resumes; below a focus view the cursor stays free and the character still.</summary>
     public void HideInventory()
     {

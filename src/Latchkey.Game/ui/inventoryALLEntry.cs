@@ -53,6 +53,9 @@ public sealed partial class inventoryALLEntry : GameComponent, IUpdate
     public int inventoryButtonDesktop = 4;
     public int inventoryButtonJoystick;
 
+    /// <summary>Keyboard-and-mouse slot of a mouse button that opens and closes the screen too, for the mouse alone.</summary>
+    public int inventoryButtonMouse = 28;
+
     /// <summary>The inventory page and the in-game page of the main-menu canvas.</summary>
     public PageGroup? canvasInventory;
     public PageGroup? canvasGame;
@@ -75,7 +78,8 @@ public sealed partial class inventoryALLEntry : GameComponent, IUpdate
     public void manageDesktopInputs()
     {
         var manager = Manager;
-        if (manager == null || !PausedScreen.KeyDown(manager, Runtime, inventoryButtonDesktop, inventoryButtonJoystick)) return;
+        if (manager == null || !(PausedScreen.KeyDown(manager, Runtime, inventoryButtonDesktop, inventoryButtonJoystick)
+            || PausedScreen.KeyDown(manager, Runtime, inventoryButtonMouse, -1))) return;
         if (manager.BottomScreen == ScreenNames.MainMenuManager) return;
         var top = manager.TopScreen;
         if (top != null && ScreensThatTakeTheKey.Contains(top))

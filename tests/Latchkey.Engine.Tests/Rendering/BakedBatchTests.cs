@@ -57,6 +57,8 @@ public sealed class BakedBatchTests
         }
         // The box round both: x from -1 to 6.
         Assert.True(Vector3.Distance(new Vector3(2.5f, 0, 0), batch.Center) < 1e-5f, $"centre {batch.Center}");
+        // z from -1 to 1 as well: the sphere round the box reaches its corners.
+        Assert.Equal(new Vector2(3.5f, 1).Length(), batch.Radius, 1e-4f);
     }
 
     [Fact]

@@ -30,6 +30,24 @@ public sealed class InterfaceScaleLayoutTests
         AssertNone(faults);
     }
 
+    /// <summary>The controls page's three panels (keyboard, gamepad, the menus' keys), each shown through its tab.</summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_panel_of_the_controls_page_holds(int scene, bool french, int step)
+    {
+        using var game = Start(scene, french, step);
+        game.Click(FrameContrast.Canvas + "/" + (scene == 0 ? "MainMenu/TitleButtons" : "MainMenu/IngameButtons") + "/Btn_Options");
+        game.Click(FrameContrast.Canvas + "/Options/Btn_Controls");
+        var faults = new List<string>();
+        foreach (var tab in (string[])["Btn_TabKeyboard", "Btn_TabGamepad", "Btn_TabMenus"])
+        {
+            game.Click(FrameContrast.Canvas + "/Inputs/" + tab);
+            foreach (var frame in FrameContrast.EveryFocus(game, game.Object(FrameContrast.Canvas + "/Inputs")))
+                faults.AddRange(TextLayoutAudit.Faults(game.Runtime).Select(f => $"{tab}, {frame.Shows}: {f}"));
+        }
+        AssertNone(faults);
+    }
+
     /// <summary>Texts already this large at 720 lines may grow less: they are read easily as they are.</summary>
     private const float LargeEnough = 40f;
 

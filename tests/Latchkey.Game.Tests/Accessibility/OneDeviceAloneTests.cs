@@ -28,6 +28,33 @@ public sealed class OneDeviceAloneTests
         game.Host.RunFrames(2);
     }
 
+    [Fact]
+    public void With_the_mouse_alone_the_side_button_opens_the_inventory_its_button_the_diary_a_document_in_it_leads_back_and_the_right_button_closes()
+    {
+        using var game = NewGame();
+        var m = game.Manager;
+        m.currentPlayerDiaryList.Add(1);
+        Hold(game, KeyCode.Mouse3, 1);
+        Assert.Equal(["Inventory"], m.navigationList);
+        Assert.True(m.b_Ingame_Pause);
+
+        PlayLevels.InputOnlyPlay.ClickButton(game, "/Canvas_MainMenu/Inventory/Btn_Diary");
+        Assert.Equal(["Diary"], m.navigationList);
+        // A document read in the diary: its Inventory button still puts the inventory in the diary's place.
+        PlayLevels.InputOnlyPlay.ClickButton(game, "/Canvas_Diary/Diary_All_Entry/List/Slot0");
+        Assert.Equal(["Diary", "DiaryMultiPages"], m.navigationList);
+        PlayLevels.InputOnlyPlay.ClickButton(game, "/Canvas_Diary/Diary_All_Entry/Btn_Inventory");
+        Assert.Equal(["Inventory"], m.navigationList);
+
+        Hold(game, KeyCode.Mouse1, 1);
+        Assert.Empty(m.navigationList);
+        Assert.False(m.b_Ingame_Pause);
+        // The side button closes what it opened, as the inventory key does.
+        Hold(game, KeyCode.Mouse3, 1);
+        Hold(game, KeyCode.Mouse3, 1);
+        Assert.Empty(m.navigationList);
+    }
+
     [Theory]
     [InlineData(KeyCode.E)]
     [InlineData(KeyCode.Mouse0)]
@@ -98,7 +125,9 @@ public sealed class OneDeviceAloneTests
             Assert.Equal([KeyCode.UpArrow, KeyCode.DownArrow], keys[..2]);
             Assert.Equal([KeyCode.Mouse0, KeyCode.E, KeyCode.None, KeyCode.None, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse4], keys[15..22]);
             // The menus' own keys act only in menus: walking on the arrows leaves them their arrows.
-            Assert.Equal([KeyCode.Return, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse1], keys[22..]);
+            Assert.Equal([KeyCode.Return, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse1], keys[22..28]);
+            // The inventory's mouse button, newer still, gets its default: nothing stored has it.
+            Assert.Equal(KeyCode.Mouse3, keys[28]);
             Assert.Equal([AxisNames.JoystickDPadY, AxisNames.JoystickDPadX], game.Manager.inputListOfStringGamepadAxis[4..]);
         }
         finally

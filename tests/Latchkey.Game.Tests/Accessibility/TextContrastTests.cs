@@ -21,6 +21,23 @@ public sealed class TextContrastTests(ITestOutputHelper output)
         AssertReadable(FrameContrast.EveryPage(game));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_panel_of_the_controls_page_focused_and_not(bool french)
+    {
+        using var game = new DemoGame();
+        game.Host.RunFrames(10);
+        if (french) game.Click(FrameContrast.Canvas + "/Options/Btn_NextLanguage");
+        game.Click(FrameContrast.Canvas + "/MainMenu/TitleButtons/Btn_Options");
+        game.Click(FrameContrast.Canvas + "/Options/Btn_Controls");
+        AssertReadable(((string[])["Btn_TabKeyboard", "Btn_TabGamepad", "Btn_TabMenus"]).SelectMany(tab =>
+        {
+            game.Click(FrameContrast.Canvas + "/Inputs/" + tab);
+            return FrameContrast.EveryFocus(game, game.Object(FrameContrast.Canvas + "/Inputs")).ToList();
+        }));
+    }
+
     [Fact]
     public void The_diary_list_and_the_document_reader()
     {

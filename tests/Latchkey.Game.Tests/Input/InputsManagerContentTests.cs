@@ -9,7 +9,7 @@ public sealed class InputsManagerContentTests
         "Joystick Left Y:Joystick Left X:Joystick Right Y:Joystick Right X:Joystick DPad Y:Joystick DPad X" +
         "_JoystickButton3:JoystickButton2:JoystickButton8:JoystickButton1:JoystickButton0:JoystickButton5:JoystickButton9" +
         "_Mouse X:Mouse Y" +
-        "_W:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4:Return:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse1";
+        "_W:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4:Return:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse1:Mouse3";
 
     [Fact]
     public void The_title_scene_builds_the_default_tables_at_start_and_they_survive_a_save_round_trip()
@@ -42,7 +42,7 @@ public sealed class InputsManagerContentTests
         Assert.Equal([KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.I, KeyCode.J, KeyCode.Escape, KeyCode.P, KeyCode.LeftControl, KeyCode.Space,
             KeyCode.F1, KeyCode.F2, KeyCode.F3, KeyCode.F5, KeyCode.Mouse2, KeyCode.Mouse0, KeyCode.E, KeyCode.UpArrow, KeyCode.DownArrow,
             KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Mouse4, KeyCode.Return, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow,
-            KeyCode.RightArrow, KeyCode.Mouse1],
+            KeyCode.RightArrow, KeyCode.Mouse1, KeyCode.Mouse3],
             m.inputListOfStringKeyboardButton);
         Assert.Equal([1f], m.inputListOfFloatGamepadButton);
         Assert.Equal([1f], m.inputListOfFloatKeyboardButton);

@@ -265,7 +265,7 @@ public sealed class RemapPageTests
 
             game.Click(Page + "/Btn_Back");
             Assert.EndsWith("_Keypad8:S:A:D:I:J:Escape:P:LeftControl:Space:F1:F2:F3:F5:Mouse2:Mouse0:E:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse4" +
-                ":Return:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse1",
+                ":Return:UpArrow:DownArrow:LeftArrow:RightArrow:Mouse1:Mouse3",
                 game.Runtime.Prefs.GetString(InputPreferenceKeys.InputList));
         }
         finally

@@ -21,26 +21,45 @@ public static class CursorPlay
         return point;
     }
 
-    /// <summary>Steps the cursor, one key or d-pad push at a time, until it frames <paramref name="path"/>; fails after 30 steps.</summary>
+    private static readonly Vector2[] Directions = [-Vector2.UnitY, Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX];
+
+    /// <summary>
+    /// Steps the cursor, one key or d-pad push at a time, along the fewest steps to <paramref name="path"/> (found
+    /// with the game's own step rule over the pieces in view), until it frames it. Fails when no steps lead there.
+    /// </summary>
     public static void StepTo(DemoGame game, string path, Device device)
     {
         var target = game.Object(path);
         var cursor = Cursor(game);
-        bool sideways = false;
-        for (int step = 0; step < 30; step++)
+        for (int step = 0; step < 40; step++)
         {
             if (cursor.Piece == target) return;
-            var before = cursor.Piece;
-            var from = cursor.Piece != null ? MiddleOf(game, cursor.Piece)
-                : device == Device.Pad ? game.Manager._joystickReticule!.ScreenPosition
-                : new Vector2(game.Runtime.Screen.Width / 2f, game.Runtime.Screen.Height / 2f);
-            var d = MiddleOf(game, target) - from;
-            bool horizontal = MathF.Abs(d.X) >= MathF.Abs(d.Y) != sideways;
-            Step(game, device, horizontal ? new Vector2(MathF.Sign(d.X), 0) : new Vector2(0, MathF.Sign(d.Y)));
-            // A step that goes nowhere that way is tried across next.
-            sideways = cursor.Piece == before && !sideways;
+            int from = cursor.Piece is { } on ? cursor.Pieces.ToList().IndexOf(on) : -1;
+            // From no piece, any step lands on the nearest one.
+            var direction = from < 0 ? Directions[0] : FirstStep(cursor.Points, from, cursor.Pieces.ToList().IndexOf(target))
+                ?? throw new InvalidOperationException($"no steps lead from {cursor.Piece!.Name} to {path}");
+            Step(game, device, direction);
         }
         Assert.Fail($"the cursor did not reach {path} (it is on {cursor.Piece?.Name ?? "nothing"})");
+    }
+
+    /// <summary>The first step of the shortest way between two pieces, breadth first over the four steps.</summary>
+    public static Vector2? FirstStep(IReadOnlyList<Vector2> points, int from, int to)
+    {
+        if (to < 0) return null;
+        var first = new Dictionary<int, Vector2> { [from] = Vector2.Zero };
+        var queue = new Queue<int>([from]);
+        while (queue.Count > 0)
+        {
+            int at = queue.Dequeue();
+            if (at == to) return first[at];
+            foreach (var direction in Directions)
+            {
+                int next = PieceStep.Next(points[at], direction, points);
+                if (next >= 0 && first.TryAdd(next, at == from ? direction : first[at])) queue.Enqueue(next);
+            }
+        }
+        return null;
     }
 
     /// <summary>One step: an arrow key, or a d-pad push and release (screen direction, y down).</summary>

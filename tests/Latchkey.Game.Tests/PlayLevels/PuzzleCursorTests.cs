@@ -68,6 +68,24 @@ public sealed class PuzzleCursorTests
         Assert.NotEqual(before, kind.State(game));
     }
 
+    public static TheoryData<string> EveryKind() => new(Kinds.Keys);
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void From_any_piece_in_view_steps_lead_to_every_other(string name)
+    {
+        var kind = Kinds[name];
+        using var game = DemoGame.StartedAt(kind.Level, kind.Level == 1 ? DemoGame.Level1 : DemoGame.Level2);
+        kind.Prepare(game);
+        LampPuzzlePlay.Enter(game, kind.Puzzle, kind.StandAt);
+        var points = Cursor(game).Points;
+        var pieces = Cursor(game).Pieces;
+        Assert.True(points.Count >= 3, $"{name}: only {points.Count} pieces in view");
+        for (int from = 0; from < points.Count; from++)
+            for (int to = 0; to < points.Count; to++)
+                if (from != to) Assert.True(FirstStep(points, from, to) != null, $"{name}: no steps lead from {pieces[from].Parent?.Name}/{pieces[from].Name} to {pieces[to].Parent?.Name}/{pieces[to].Name}");
+    }
+
     [Theory]
     [InlineData(Device.Keys)]
     [InlineData(Device.Pad)]

@@ -15,6 +15,13 @@ public sealed partial class PuzzleCursor
     private readonly List<Collider> _colliders = new();
     private readonly List<Vector2> _points = new();
     private int _layers;
+
+    /// <summary>The pieces a step can reach this frame, and where each one's middle is on screen (window pixels).</summary>
+    public IReadOnlyList<SceneObject> Pieces => _pieces;
+
+    /// <inheritdoc cref="Pieces"/>
+    public IReadOnlyList<Vector2> Points => _points;
+
     private QueryTriggerInteraction _triggers;
 
     /// <summary>

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Audio;
+
+namespace Latchkey.Game;
+
+/// <summary>
+/// Captions a sound of the world that carries meaning each time its source starts playing within hearing: a door
+/// that opens out of sight, steps on the floor above or below. The caption says where the sound is: on the floor
+/// above the listener, below it, or on the same floor. A sound the player can see is not captioned unless
+/// <see cref="onlyOutOfSight"/> is off, and the same caption is not repeated until <see cref="repeatSeconds"/> of
+/// play have passed. Captions go to the caption line and the diary's messages (<see cref="SoundCaptions"/>).
+/// </summary>
+public sealed class CaptionedSound : GameComponent, IUpdate
+{
+    /// <summary>The source listened to; the one on this object when empty.</summary>
+    public SoundSource? source;
+
+    /// <summary>The feedback text of the sound on the listener's floor; -1 for none.</summary>
+    public int captionID = -1;
+
+    /// <summary>The feedback text of the sound on a floor above the listener; -1 takes <see cref="captionID"/>.</summary>
+    public int captionAboveID = -1;
+
+    /// <summary>The feedback text of the sound on a floor below the listener; -1 takes <see cref="captionID"/>.</summary>
+    public int captionBelowID = -1;
+
+    /// <summary>How far above or below the listener's feet, in metres, a sound at floor level is on another floor.</summary>
+    public float floorHeight = 1.8f;
+
+    /// <summary>Beyond this distance the sound is not heard, so not captioned.</summary>
+    public float hearingDistance = 15f;
+
+    /// <summary>True: a sound whose place the player sees is not captioned.</summary>
+    public bool onlyOutOfSight = true;
+
+    /// <summary>Half the angle of the player's view, in degrees, within which the sound's place counts as seen.</summary>
+    public float viewAngle = 40f;
+
+    /// <summary>How high above this object the player's gaze must reach to see the sound's maker.</summary>
+    public float sightHeight = 1f;
+
+    /// <summary>Seconds of play before the same caption is given again.</summary>
+    public float repeatSeconds;
+
+    private bool _wasPlaying;
+    private int _lastCaption = -1;
+    private float _sinceCaption = float.PositiveInfinity;
+
+    protected override void Start() => source ??= GetComponent<SoundSource>();
+
+    public void Update()
+    {
+        if (Manager?.b_Ingame_Pause != true) _sinceCaption += Runtime.Time.DeltaTime;
+        bool playing = source?.IsPlaying == true;
+        if (playing && !_wasPlaying) Heard();
+        _wasPlaying = playing;
+    }
+
+    /// <summary>The caption for the sound as the main camera hears it now; -1 when it gets none.</summary>
+    public int CaptionNow()
+    {
+        var camera = Runtime.Drawing.MainCamera;
+        if (camera == null) return -1;
+        var ear = camera.Transform.Position;
+        var place = Transform.Position;
+        if ((place - ear).Length() > hearingDistance) return -1;
+        // The maker is this object's parent (the walker, the door) with everything on it.
+        var maker = GameObject.Parent ?? GameObject;
+        if (onlyOutOfSight && LineOfSight.Sees(Runtime, ear, camera.Transform.Forward, place + new Vector3(0, sightHeight, 0), viewAngle, hearingDistance, maker)) return -1;
+        // Floors are told apart at the feet: the sound's place stands on a floor, as a walker's steps do.
+        float feet = Manager?.currentPlayer is { } player && IsLive(player) ? player.Transform.Position.Y : ear.Y - 1.6f;
+        float above = place.Y - feet;
+        int id = above > floorHeight ? captionAboveID : above < -floorHeight ? captionBelowID : -1;
+        return id >= 0 ? id : captionID;
+    }
+
+    private void Heard()
+    {
+        int id = CaptionNow();
+        if (id < 0 || id == _lastCaption && _sinceCaption < repeatSeconds) return;
+        SoundCaptions.Show(Runtime, id);
+        _lastCaption = id;
+        _sinceCaption = 0f;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Demo;
+using Latchkey.Game.Tests.Levels;
+
+namespace Latchkey.Game.Tests.Accessibility;
+
+/// <summary>
+/// The tower's sounds that carry meaning are captioned and kept in the diary's messages: the steps that cross the
+/// gallery overhead when the player comes to the stair, the pursuer's steps while nobody sees it (below the gallery, or nearby behind the
+/// column), and the gallery gate opening out of sight.
+/// </summary>
+public sealed class WorldSoundCaptionsTests
+{
+    private static readonly Vector3 StairFoot = new(-4.6f, 0, 3f);
+
+    private static string Line(DemoGame game) => game.Object("/Captions/Line").GetComponent<UiText>()!.Text;
+
+    private static bool LineShown(DemoGame game) => game.Object("/Captions/Line").ActiveInHierarchy;
+
+    private static string Caption(DemoGame game, int id) => game.Manager.currentFeedback!.r_Title(game.Manager.currentLanguage, id);
+
+    private static int Count(DemoGame game, string caption) => MessageLog.Of(game.Runtime).Entries.Count(e => e == caption);
+
+    [Theory]
+    [InlineData(0, "[Slow steps cross the floor above]")]
+    [InlineData(1, "[Des pas lents traversent l'étage au-dessus]")]
+    public void At_the_foot_of_the_stair_steps_cross_the_floor_above_once_in_the_language_of_play(int language, string caption)
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        game.Manager.currentLanguage = language;
+        var steps = game.Object("/StepsAbove/Steps");
+        Assert.True(steps.Transform.Position.Y >= 3f, "the steps are not on the floor above");
+
+        game.PutCharacterAt(new Vector3(-3f, 0, 1.2f));
+        game.PutCharacterAt(StairFoot);
+        game.Host.RunFrames(3);
+        Assert.Equal((caption, true), (Line(game), LineShown(game)));
+        Assert.Equal(1, Count(game, caption));
+
+        // Out and in again: nothing more walks up there.
+        game.PutCharacterAt(new Vector3(-3f, 0, 1.2f));
+        game.Host.RunSeconds(6);
+        game.PutCharacterAt(StairFoot);
+        game.Host.RunFrames(3);
+        Assert.Equal(1, Count(game, caption));
+    }
+
+    /// <summary>Where the player stands and looks decides what the pursuer's steps are said to be, or that it stays still.</summary>
+    [Theory]
+    [InlineData("on the gallery, facing the lamp", 2.6f, 3.0f, 3.0f, 4.5f, 4.6f, 3.0f, 66)]
+    [InlineData("east of the column, facing the east wall", 4.6f, 0f, 1.2f, 6.8f, 1.4f, 1.2f, 67)]
+    public void The_pursuers_steps_out_of_sight_are_captioned_by_where_they_are(string where, float x, float y, float z,
+        float lookX, float lookY, float lookZ, int captionId)
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        AimAtObjectTests.AimAt(game, new Vector3(x, y, z), new Vector3(lookX, lookY, lookZ));
+        var pursuer = game.Object("/PursuerRound/Pursuer");
+        var start = pursuer.Transform.Position;
+
+        game.Host.RunSeconds(4);
+
+        Assert.True(Vector3.Distance(start, pursuer.Transform.Position) > 1f, $"the pursuer did not walk while the player stood {where}");
+        string caption = Caption(game, captionId);
+        Assert.Equal(1, Count(game, caption));
+        Assert.Equal(caption, Line(game));
+        Assert.False(MessageLog.Of(game.Runtime).Entries.Any(e => e.StartsWith("[Slow steps") && e != caption), $"another steps caption {where}");
+        // Walking on, it is not captioned again within half a minute.
+        game.Host.RunSeconds(10);
+        Assert.Equal(1, Count(game, caption));
+    }
+
+    [Fact]
+    public void Watched_the_pursuer_stands_still_and_makes_no_steps_to_caption()
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var pursuer = game.Object("/PursuerRound/Pursuer");
+        AimAtObjectTests.AimAt(game, new Vector3(-1.5f, 0, -4.5f), pursuer.Transform.Position + new Vector3(0, 1.2f, 0));
+        var steps = pursuer.FindChild("Steps")!.GetComponent<PursuerSteps>()!;
+        Assert.NotNull(steps);
+        var start = pursuer.Transform.Position;
+
+        game.Host.RunSeconds(4);
+
+        Assert.True(Vector3.Distance(start, pursuer.Transform.Position) < 0.3f, "the watched pursuer walked");
+        Assert.DoesNotContain(MessageLog.Of(game.Runtime).Entries, e => e.StartsWith("[Slow steps"));
+    }
+
+    [Theory]
+    [InlineData("facing the clockwork, the gate beside", false, true)]
+    [InlineData("facing the gate", true, false)]
+    public void The_gallery_gate_opening_is_captioned_unless_the_player_sees_it(string where, bool facingGate, bool captioned)
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var gate = game.Object("/GalleryGate/Gate");
+        var clockwork = game.Object("/Clockwork");
+        var target = facingGate ? gate.Transform.Position + new Vector3(0, 0.5f, 0) : clockwork.Transform.Position + new Vector3(0, 0.6f, 0);
+        var from = facingGate ? gate.Transform.Position + new Vector3(-1.2f, 0, 0) : clockwork.Transform.Position + new Vector3(0, 0, 0.9f);
+        AimAtObjectTests.AimAt(game, from, target);
+
+        gate.GetComponent<objTranslateRotate>()!.MoveObject();
+        game.Host.RunFrames(3);
+
+        Assert.Equal(captioned ? 1 : 0, Count(game, "[A gate creaks open on the gallery]"));
+        Assert.Equal(captioned, LineShown(game) && Line(game) == "[A gate creaks open on the gallery]");
+    }
+}
