@@ -46,3 +46,23 @@ convert "${gauge[@]}" -flip -colors 48 "$out/gauge-dial.png"
 # The painter's date in the corner of the painting of the light: brushed cream figures on the painted sea.
 convert -size 160x64 xc:'#2f5f7f' -fill '#efe3c4' -font "$font" -pointsize 40 -gravity center -annotate 0x12+0+2 "1887" \
     -blur 0x0.6 -flip -colors 32 "$out/painting-date.png"
+
+# The views out of the doorways: a dusk sky over the sea and the path through the grass, with the dark lighthouse on
+# its rock (from the cottage) or the cottage with its lit window (from the tower), so a glowing doorway reads as the
+# way outside. Turned half round, as the face of a box toward the room shows them.
+dusk=(-size 256x400 gradient:'#16233f-#e58e4e'
+      -fill '#f0b070' -draw "rectangle 0,236 256,240"
+      -fill '#1c2c40' -draw "rectangle 0,240 256,300"
+      -stroke '#3a5068' -strokewidth 2 -draw "line 20,256 90,256" -draw "line 130,270 220,270" -draw "line 40,286 110,286"
+      -stroke none -fill '#2c3a24' -draw "polygon 0,300 256,292 256,400 0,400"
+      -fill '#8a7a58' -draw "polygon 110,400 150,400 176,300 168,300"
+      -fill '#f4e8c0' -draw "circle 60,60 60,57" -draw "circle 130,40 130,38" -draw "circle 214,84 214,82")
+convert "${dusk[@]}" \
+    -fill '#20242a' -draw "polygon 150,300 230,300 220,282 160,284" \
+    -fill '#262a30' -draw "polygon 178,284 204,284 199,150 183,150" \
+    -fill '#2e3238' -draw "rectangle 179,140 203,150" -draw "polygon 181,140 201,140 191,126" \
+    -rotate 180 -colors 64 "$out/doorway-dusk.png"
+convert "${dusk[@]}" \
+    -fill '#2a2622' -draw "rectangle 150,262 226,300" -draw "polygon 144,264 232,264 188,236" \
+    -fill '#f2b860' -draw "rectangle 162,274 176,286" -draw "rectangle 200,274 214,286" \
+    -rotate 180 -colors 64 "$out/doorway-dusk-cottage.png"

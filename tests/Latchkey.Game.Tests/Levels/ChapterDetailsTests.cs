@@ -38,6 +38,19 @@ public sealed class ChapterDetailsTests
     }
 
     [Theory]
+    [InlineData(0, "beside the wall clock, under the small lamp")]
+    [InlineData(1, "à côté de l'horloge, sous la petite lampe")]
+    public void The_way_out_burns_a_lamp_over_a_mat_shows_the_dusk_outside_and_the_goal_line_names_it(int language, string named)
+    {
+        using var game = DemoGame.StartedAt(1, DemoGame.Level1);
+        var lamp = game.Object("/LighthouseDoor/DoorLamp");
+        Assert.True(lamp.ActiveInHierarchy && lamp.GetComponent<Latchkey.Engine.Rendering.Light>()!.Enabled, "no lamp burns over the way out");
+        Assert.True(game.Object("/LighthouseDoor/Mat").ActiveInHierarchy);
+        Assert.Contains(named, game.Manager.currentInfo!.r_Title(language, 274));
+        Assert.Equal("pictures/props/doorway-dusk.png", game.Object("/DoorToLevel2/Glow").GetComponent<Latchkey.Engine.Rendering.MeshRenderer>()!.TexturePath);
+    }
+
+    [Theory]
     [InlineData(1, "/SignalChest")]
     [InlineData(2, "/Clockwork")]
     public void Every_piece_of_a_carried_pieces_board_carries_its_type_on_its_home(int level, string board)
