@@ -3,8 +3,9 @@ namespace Latchkey.EndToEnd.Tests;
 /// <summary>
 /// The whole chapter in the window from ChapterByPad.replay (a gamepad alone, written down by the headless
 /// ChapterByPadTests): the title's menus with the d-pad, walking and looking with the sticks, every puzzle with the
-/// pad's cursor or stepped by the d-pad, the goal read in the diary, the clues opened beside the keypad, two saves from
-/// the pause menu opened with B, the lantern lit, the end screen and back to the title.
+/// pad's cursor or stepped by the d-pad, the goal read in the diary, the clues opened beside the keypad, a document's
+/// page turned with the cursor, two saves from the pause menu opened with B, the lantern lit, the end screen and back
+/// to the title.
 /// </summary>
 public sealed class ChapterByPadTests : IDisposable
 {
@@ -33,6 +34,10 @@ public sealed class ChapterByPadTests : IDisposable
         var clues = _run.ShotOf(Replay, "the strongbox's clues");
         Assert.True(clues.Count(590, 240, 690, 375, (r, g, b) => r > 190 && g is > 140 and < 200 && b < 90) > 2000, "the clue panel did not open");
         Assert.True(clues.Count(1095, 655, 1135, 698, (r, g, b) => r > 150 && g < 90 && b < 90) > 300, "the corner's hint is not the pad's B");
+        // The unsent letter turned to its second page by the cursor and A: the cursor, pale yellow, is seen over the
+        // reader's dark Next page button, not hidden under the paper.
+        var letter = _run.ShotOf(Replay, "the unsent letter's second page");
+        Assert.True(letter.Count(710, 471, 980, 525, (r, g, b) => r > 248 && g > 230 && b is > 175 and < 200) > 300, "the pad's cursor is not seen over the reader's button");
     }
 
     private const string Replay = "ChapterByPad.replay";
