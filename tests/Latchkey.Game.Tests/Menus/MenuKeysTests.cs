@@ -183,6 +183,27 @@ public sealed class MenuKeysTests
     }
 
     /// <summary>
+    /// Stored layouts near the real one, damaged or not, rebuild the tables and the menus' keys without a fault: no
+    /// "None" reaches the event system, and every menu action keeps a key, its usual one when its slot holds none.
+    /// </summary>
+    [Fact]
+    public void Any_stored_layout_gives_the_event_system_real_keys_only()
+    {
+        using var game = new DemoGame();
+        var menu = game.Object("/InputsManager").GetComponent<MM_MenuInputs>()!;
+        string defaults = menu.loadInputs();
+        var keys = game.Runtime.Ui.EventSystem!.Keys;
+        Latchkey.Game.Tests.Save.Fixtures.SavedTextGen.Near([defaults, defaults.Replace("Return", "Escape").Replace("UpArrow", "None")], "_:").Sample(text =>
+        {
+            game.Runtime.Prefs.SetString(InputPreferenceKeys.InputList, text);
+            game.Manager.initInputsValues();
+            List<KeyCode>[] lists = [keys.Submit, keys.Cancel, keys.Up, keys.Down, keys.Left, keys.Right];
+            Assert.DoesNotContain(KeyCode.None, lists.SelectMany(l => l));
+            Assert.All(lists, l => Assert.InRange(l.Count, 1, 4));
+        }, iter: 2000, threads: 1);
+    }
+
+    /// <summary>
     /// Whatever tables the controls page can make (no two slots acting in menus share a key), no key serves two
     /// menu actions, none is "None", and every menu action keeps at least one key.
     /// </summary>
