@@ -51,6 +51,9 @@ public sealed class CaptionedSound : GameComponent, IUpdate
     /// <summary>Seconds of play before the same caption is given again.</summary>
     public float repeatSeconds;
 
+    /// <summary>Seconds of play after any caption of this sound before another, so a player turning round is not flooded.</summary>
+    public float quietSeconds;
+
     private bool _wasPlaying;
     private int _lastCaption = -1;
     private float _sinceCaption = float.PositiveInfinity;
@@ -98,7 +101,7 @@ public sealed class CaptionedSound : GameComponent, IUpdate
     private void Heard()
     {
         int id = CaptionNow();
-        if (id < 0 || id == _lastCaption && _sinceCaption < repeatSeconds) return;
+        if (id < 0 || _sinceCaption < quietSeconds || id == _lastCaption && _sinceCaption < repeatSeconds) return;
         SoundCaptions.Show(Runtime, id);
         _lastCaption = id;
         _sinceCaption = 0f;

@@ -84,6 +84,25 @@ public sealed class WorldSoundCaptionsTests
     }
 
     [Fact]
+    public void Turning_round_gives_the_new_side_of_the_steps_only_after_a_quiet_while()
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var from = new Vector3(4.6f, 0, 1.2f);
+        AimAtObjectTests.AimAt(game, from, new Vector3(4.6f, 1.4f, 6.8f));
+        game.Host.RunSeconds(2);
+        Assert.Equal([Caption(game, 70)], StepCaptions(game));
+
+        AimAtObjectTests.AimAt(game, from, new Vector3(4.6f, 1.4f, -6.5f));
+        game.Host.RunSeconds(2);
+        Assert.Equal([Caption(game, 70)], StepCaptions(game));
+        game.Host.RunSeconds(5);
+        Assert.Equal([Caption(game, 70), Caption(game, 71)], StepCaptions(game));
+    }
+
+    private static List<string> StepCaptions(DemoGame game) =>
+        MessageLog.Of(game.Runtime).Entries.Where(e => e.StartsWith("[Slow steps")).ToList();
+
+    [Fact]
     public void Watched_the_pursuer_stands_still_and_makes_no_steps_to_caption()
     {
         using var game = DemoGame.StartedAt(2, DemoGame.Level2);
