@@ -48,9 +48,10 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         int exitCode;
         using (var runtime = CreateRuntime())
         {
-            // The start scene is read and parsed while the window opens and the shaders compile, and the component
-            // types and the audio device are found meanwhile too.
+            // The start scene and the text databases are read and parsed while the window opens and the shaders
+            // compile, and the component types and the audio device are found meanwhile too.
             runtime.Scenes.ReadAhead(startScene);
+            GameSetup.ReadTextDatabasesAhead(runtime);
             runtime.PrepareRegistry();
             _audioOpening = DesktopDevices.OpenAudio();
             _start?.Mark("runtime and preferences");

@@ -85,6 +85,19 @@ public sealed class MenuKeysTests
     }
 
     [Fact]
+    public void Keys_bound_on_the_title_move_the_in_game_menu_of_the_level_it_starts()
+    {
+        using var game = OpenMenuKeys();
+        Rebind(game, Menus + "/Slot23", KeyCode.K);
+        BackToTitle(game);
+        game.StartNewGame();
+        Tap(game, KeyCode.Escape);
+        Assert.Equal(ScreenNames.MainMenuManager, game.Manager.TopScreen);
+        SelectThenTap(game, Canvas + "/MainMenu/IngameButtons/Btn_Save", KeyCode.K);
+        Assert.Same(game.Object(Canvas + "/MainMenu/IngameButtons/Btn_Resume"), game.Runtime.Ui.EventSystem!.CurrentSelected);
+    }
+
+    [Fact]
     public void A_rebound_confirm_opens_the_focused_button_and_Return_confirms_until_another_menu_action_takes_it()
     {
         using var game = OpenMenuKeys();
