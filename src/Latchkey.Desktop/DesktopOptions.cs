@@ -9,7 +9,8 @@ public sealed class DesktopOptions
         "usage: Latchkey.Desktop [--dev] [--check-data] [--scene N] [--content DIR] [--data-dir DIR] [--width PX] [--height PX]\n" +
         "                        [--fullscreen] [--touch] [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]...\n" +
         "                        [--screenshot-arrival PATH]\n" +
-        "                        [--replay FILE] [--record FILE] [--frame-time SECONDS] [--frame-stats] [--all-faces] [--no-bake]\n" +
+        "                        [--replay FILE] [--record FILE] [--frame-time SECONDS] [--frame-stats] [--no-frame-cap]\n" +
+        "                        [--all-faces] [--no-bake]\n" +
         "  --dev              a developer's start: the designer's panel (F1) and the data check at the start screen\n" +
         "  --check-data       check the whole project's data without a window; exit 0 when clean, 4 with the faults\n" +
         "  --scene N          start the scene with build index N instead of the title (a developer's start too)\n" +
@@ -30,6 +31,9 @@ public sealed class DesktopOptions
         "                     so that frame numbers and replay times agree on any machine\n" +
         "  --frame-stats      run uncapped and print the frame times at the end: median, 99th percentile, longest,\n" +
         "                     and the longest frame of a level change\n" +
+        "  --no-frame-cap     when every frame advances a fixed game time (--frame-time, a recording, --scene), start\n" +
+        "                     the next frame as soon as the last is drawn instead of at the game's frame rate: the\n" +
+        "                     game plays the same frame by frame, sooner; sound still plays at its own speed\n" +
         "  --all-faces        draw both faces of every shape, and the shapes out of view, as a check on the culling\n" +
         "  --no-bake          light every surface per pixel every frame, as a check on the baked light";
 
@@ -106,6 +110,12 @@ public sealed class DesktopOptions
     /// <summary>Lights every surface every frame instead of baking the light of what does not move.</summary>
     public bool NoBake { get; private set; }
 
+    /// <summary>
+    /// Runs fixed-time frames back to back instead of at the game's target rate; with frames that follow the wall
+    /// clock it changes nothing, since their game time would then shrink with their cost.
+    /// </summary>
+    public bool NoFrameCap { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -124,6 +134,7 @@ public sealed class DesktopOptions
                 case "--dev": o.Dev = true; break;
                 case "--check-data": o.CheckData = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
+                case "--no-frame-cap": o.NoFrameCap = true; break;
                 case "--all-faces": o.AllFaces = true; break;
                 case "--no-bake": o.NoBake = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;

@@ -28,6 +28,9 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
 
     private float? FrameTime => options.FixedFrameTime(Recording);
 
+    // A frame's game time does not depend on when it runs once it is fixed, so such frames may run back to back.
+    private bool Uncapped => options.FrameStats || options.NoFrameCap && FrameTime != null;
+
     // Recorded and replayed runs share a clock that follows the game time from the recording's start.
     private readonly DateTime _started = recorded?.StartedUtc ?? WholeMilliseconds(DateTime.UtcNow);
 
@@ -85,6 +88,8 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         return exitCode;
     }
 
+    private bool LoadsAndWritesInBackground => options.FrameStats || !Recording && replay == null;
+
     private Runtime CreateRuntime()
     {
         var runtime = new Runtime(new RuntimeOptions
@@ -96,9 +101,11 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             DeveloperStart = options.DeveloperStart,
             TouchBuild = options.Touch,
             ComponentAssemblies = [GameAssembly.Assembly],
-            // A run that is recorded or replayed must see each load land on the same frame every time.
+            // A run that is recorded or replayed must see each load land on the same frame every time, and so each
+            // save's writes too, which a level change waits for before it reads the next level's part.
             // The frame statistics time the window's own loads, parsed in the background, even under a scripted walk.
-            BackgroundSceneLoads = options.FrameStats || !Recording && replay == null,
+            BackgroundSceneLoads = LoadsAndWritesInBackground,
+            BackgroundFileWrites = LoadsAndWritesInBackground,
             CompactMemoryAfterLoads = true,
         });
         if (Recording) runtime.Clock = new GameTimeClock(runtime.Time, _started);
@@ -176,7 +183,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             if (runtime.Time.TargetFrameRate != targetRate)
             {
                 targetRate = runtime.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(times != null ? 0 : Math.Max(0, targetRate));
+                Raylib.SetTargetFPS(Uncapped ? 0 : Math.Max(0, targetRate));
             }
             runtime.Application.SetFocused(Raylib.IsWindowFocused());
             runtime.Screen.Width = Raylib.GetScreenWidth();

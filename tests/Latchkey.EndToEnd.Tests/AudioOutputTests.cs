@@ -59,7 +59,7 @@ public sealed class AudioOutputTests : IDisposable
         using var sink = NullSink.Start();
         DesktopRun? run = null;
         var recording = sink.Record(() => run = DesktopRunner.RunOnVirtualScreen(
-            [.. args, "--frame-time", "0.02", "--data-dir", data, "--replay", script], TimeSpan.FromSeconds(120), sink.Environment));
+            [.. args, "--frame-time", "0.02", "--data-dir", data, "--replay", script], TimeSpan.FromSeconds(120), sink.Environment, paced: true));
         Assert.True(run!.ExitCode == 0, run.ToString());
         return recording;
     }

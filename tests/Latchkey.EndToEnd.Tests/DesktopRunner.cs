@@ -28,41 +28,33 @@ public static class DesktopRunner
 
     // Each window draws in software on the processor; too many at once on a small machine starve each other past
     // their time limits, so only a few play at a time (the wait for a turn does not count toward a run's limit).
-    private static readonly SemaphoreSlim WindowTurns = new(Math.Max(1, Environment.ProcessorCount / 4));
+    private static readonly WindowTurns Turns = new(Math.Max(1, Environment.ProcessorCount / 4));
 
-    /// <summary>Runs the Desktop on a fresh virtual screen until it exits, with extra environment variables when given.</summary>
+    /// <summary>
+    /// Runs the Desktop on a fresh virtual screen until it exits, with extra environment variables when given.
+    /// Fixed-time frames run back to back (--no-frame-cap), which plays the same game sooner; a run whose sound is
+    /// recorded as it plays asks to be <paramref name="paced"/> at the game's own frame rate.
+    /// </summary>
     public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null,
-        IReadOnlyDictionary<string, string?>? environment = null)
+        IReadOnlyDictionary<string, string?>? environment = null, bool paced = false)
     {
-        WindowTurns.Wait();
-        try
-        {
-            using var screen = VirtualScreen.Start(ScreenSize);
-            var all = new List<string> { DesktopDll.Value };
-            all.AddRange(args);
-            var variables = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null };
-            foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) variables[name] = value;
-            return Run("dotnet", all, variables, timeout);
-        }
-        finally
-        {
-            WindowTurns.Release();
-        }
+        var all = new List<string> { DesktopDll.Value };
+        all.AddRange(args);
+        if (!paced) all.Add("--no-frame-cap");
+        using var turn = Turns.Take(WindowTurns.FramesOf(all));
+        using var screen = VirtualScreen.Start(ScreenSize);
+        var variables = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) variables[name] = value;
+        return Run("dotnet", all, variables, timeout);
     }
 
     /// <summary>Runs another program (a published Desktop, a build step) on a fresh virtual screen, in a working folder.</summary>
     public static DesktopRun RunProgramOnVirtualScreen(string program, IEnumerable<string> args, string workingDirectory, TimeSpan? timeout = null)
     {
-        WindowTurns.Wait();
-        try
-        {
-            using var screen = VirtualScreen.Start(ScreenSize);
-            return Run(program, args, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout, workingDirectory);
-        }
-        finally
-        {
-            WindowTurns.Release();
-        }
+        var all = args.ToList();
+        using var turn = Turns.Take(WindowTurns.FramesOf(all));
+        using var screen = VirtualScreen.Start(ScreenSize);
+        return Run(program, all, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout, workingDirectory);
     }
 
     /// <summary>Runs a program without a screen, in a working folder, until it exits.</summary>

@@ -7,7 +7,7 @@ namespace Latchkey.EndToEnd.Tests;
 /// Level 1 in the window from its start out of the lighthouse door with one device alone, each from a replay written
 /// down by the headless LevelOneAloneTests. The mouse (MouseAlone.replay): the forward side button walks, the left
 /// button uses and clicks the puzzles' pieces, a wrong code is told in words and with a caption, the back side button
-/// opens the inventory and its Diary button the diary. The keyboard
+/// opens the inventory, its Diary button the diary and its Menu button the in-game menu, where the game is saved. The keyboard
 /// (KeyboardAlone.replay): the arrows look and, in puzzles, step from piece to piece, W walks, E uses and presses, I
 /// shows the key held. Both reach the tower: the cottage is saved on the way out with every lock undone.
 /// </summary>
@@ -79,10 +79,11 @@ public sealed class OneDeviceAloneTests : IDisposable
     {
         DesktopRunner.RequireXvfb();
         var replay = Load("MouseAlone.replay");
-        string held = Path.Combine(_folder, "inventory.png"), diary = Path.Combine(_folder, "diary.png");
+        string held = Path.Combine(_folder, "inventory.png"), diary = Path.Combine(_folder, "diary.png"), menu = Path.Combine(_folder, "menu.png");
         double opened = replay.First("mousedown", "Mouse3", after: "the key in the inventory");
         double switched = replay.First("mousedown", "Mouse0", after: "the diary from the inventory and back");
-        var (data, shot) = Play(replay, (Frame(opened + 0.8), held), (Frame(switched + 0.6), diary));
+        double paused = replay.First("mousedown", "Mouse0", after: "saved from the in-game menu the inventory leads to");
+        var (data, shot) = Play(replay, (Frame(opened + 0.8), held), (Frame(switched + 0.6), diary), (Frame(paused + 0.45), menu));
         int keypad = replay.Steps.FindIndex(s => s.Name == "a wrong code"), told = replay.Steps.FindIndex(s => s.Name == "the code from the painting");
 
         // The keypad's close view: its dark green display spans the top of the keypad, right of the middle.
@@ -99,6 +100,9 @@ public sealed class OneDeviceAloneTests : IDisposable
         Assert.True(PngPicture.Load(held).Count(180, 160, 320, 300, IsGold) > 200, "no key in the inventory opened with the mouse's side button");
         Assert.True(PngPicture.Load(diary).Count(600, 120, 1200, 580, (r, g, b) => r > 220 && g > 210 && b is > 180 and < 225) > 100000,
             "the inventory's Diary button did not show the diary");
+        // The inventory's Menu button opens the in-game menu, its first button focused in amber.
+        Assert.True(PngPicture.Load(menu).Count(360, 241, 920, 298, (r, g, b) => r is > 170 and < 200 && g is > 120 and < 150 && b < 80) > 20000,
+            "the inventory's Menu button did not open the in-game menu");
         AssertTheCottageWasLeftUnlocked(data);
     }
 
@@ -107,9 +111,18 @@ public sealed class OneDeviceAloneTests : IDisposable
     {
         DesktopRunner.RequireXvfb();
         var replay = Load("KeyboardAlone.replay");
-        string aim = Path.Combine(_folder, "aim.png"), held = Path.Combine(_folder, "inventory.png");
+        string aim = Path.Combine(_folder, "aim.png"), held = Path.Combine(_folder, "inventory.png"), framed = Path.Combine(_folder, "framed.png");
         var (data, _) = Play(replay, (Frame(replay.First("keydown", "E", after: "the brass key")) - 4, aim),
-            (Frame(replay.First("keydown", "I", after: "the key in the inventory") + 0.8), held));
+            (Frame(replay.First("keydown", "I", after: "the key in the inventory") + 0.8), held),
+            (Frame(replay.First("keydown", "E", after: "the code from the painting")) - 4, framed));
+
+        // On the keypad the cursor's light frame goes round a key, and inside it the key's cap and dark digit show whole.
+        var keypad = PngPicture.Load(framed);
+        var (left, top, right, bottom) = Bounds(keypad, IsFrameLight);
+        Assert.True(right - left is > 30 and < 90 && bottom - top is > 30 and < 90, $"no frame round one key: the frame's light spans ({left}, {top})-({right}, {bottom})");
+        int cap = keypad.Count(left + 8, top + 8, right - 8, bottom - 8, (r, g, b) => r > 130 && g > 120 && b > 100);
+        int figure = keypad.Count(left + 8, top + 8, right - 8, bottom - 8, (r, g, b) => r + g + b < 200);
+        Assert.True(cap > 400 && figure > 15, $"inside the frame the key shows {cap} cap and {figure} digit pixels");
 
         // Over the key's icon the reticule's dot is amber and grown: an 18-pixel square where the plain dot has 8.
         int dot = PngPicture.Load(aim).Count(628, 348, 652, 372, (r, g, b) => r > 240 && g is > 160 and < 200 && b < 80);
@@ -117,6 +130,23 @@ public sealed class OneDeviceAloneTests : IDisposable
         Assert.True(PngPicture.Load(held).Count(180, 160, 320, 300, IsGold) > 200, "no key in the inventory after taking it with E");
         AssertTheCottageWasLeftUnlocked(data);
     }
+
+    /// <summary>The smallest rectangle holding every pixel that matches.</summary>
+    private static (int Left, int Top, int Right, int Bottom) Bounds(PngPicture picture, Func<int, int, int, bool> match)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (int y = 0; y < picture.Height; y++)
+            for (int x = 0; x < picture.Width; x++)
+            {
+                int rgb = picture.Rgb(x, y);
+                if (!match(rgb >> 16 & 0xff, rgb >> 8 & 0xff, rgb & 0xff)) continue;
+                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            }
+        return (left, top, right, bottom);
+    }
+
+    // The frame's light bars, #ffe08a.
+    private static bool IsFrameLight(int r, int g, int b) => r > 235 && g is > 205 and < 240 && b is > 110 and < 165;
 
     /// <summary>The contrast of a cap's digit (its darkest few pixels) on the cap (its lighter fifth), by relative luminance.</summary>
     private static double CapContrast(PngPicture picture, int x0, int y0, int width, int height)

@@ -81,6 +81,10 @@ public sealed class TouchLevelOneTests(ITestOutputHelper output) : IDisposable
             }
         }
 
+        // The pause menu's first frame draws its buttons dark under their light labels, not white.
+        int white = PngPicture.Load(Shot(Step("saved from the menu"))).Count(360, 241, 920, 659, (r, g, b) => r > 235 && g > 235 && b > 235);
+        Assert.True(white < 2000, $"the pause menu opened with white buttons ({white} white pixels)");
+
         // The question was answered, and the level was saved from the panel's Menu button before the door.
         using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json"))))
             Assert.True(prefs.RootElement.TryGetProperty("AdConsent", out _), "the answer to the consent question was not kept");

@@ -5,7 +5,8 @@ namespace Latchkey.Desktop.Rendering;
 /// <summary>
 /// The shader of merged still surfaces whose light is all baked: no lights, no normals, no eye. A vertex brings its
 /// colour times its light (in the tangent attribute) and its emission (in the normal attribute); a pixel is the
-/// texture times that, plus the emission. The untextured kind skips the texture altogether.
+/// texture times that, plus the emission. The untextured kind skips the texture altogether, its vertices bringing
+/// the emission already added to the light, so a pixel only takes the colour between its corners.
 /// </summary>
 internal sealed class BatchShader : IDisposable
 {
@@ -42,21 +43,33 @@ internal sealed class BatchShader : IDisposable
         }
         """;
 
+    private const string PlainVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        out vec4 fragLight;
+        void main()
+        {
+            fragLight = vertexTangent;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private const string PlainSource = """
         #version 330
         in vec4 fragLight;
-        in vec3 fragEmission;
         out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(fragLight.rgb + fragEmission, fragLight.a);
+            finalColor = fragLight;
         }
         """;
 
     public BatchShader()
     {
         Textured = Raylib.LoadShaderFromMemory(VertexSource, TexturedSource);
-        Plain = Raylib.LoadShaderFromMemory(VertexSource, PlainSource);
+        Plain = Raylib.LoadShaderFromMemory(PlainVertexSource, PlainSource);
     }
 
     /// <summary>For batches of textured surfaces.</summary>

@@ -44,13 +44,6 @@ internal sealed unsafe class LightBake : IDisposable
     private readonly Vector3 _ambient;
     private readonly Dictionary<(MeshShape Shape, bool Coarse), SourceMesh> _sources = new();
 
-    // Untextured spheres smaller than this (knobs, lamp bulbs) are baked from the coarse sphere, and untextured
-    // cylinders from one with a single band of sides instead of eight: on screen they look the same with a quarter
-    // of the triangles or fewer, and on a software renderer triangles cost more than their pixels.
-    private const float CoarseSphereRadius = 0.35f;
-
-    // As many sides as the drawn cylinder, so the outline is the same.
-    private const int CylinderSlices = 32;
     private readonly Dictionary<MeshRenderer, (Mesh Mesh, Matrix4x4 Placement)> _ready = new();
     private readonly HashSet<Light> _bakedLights = new();
     private readonly HashSet<Light> _changing = new();
@@ -194,8 +187,7 @@ internal sealed unsafe class LightBake : IDisposable
             float radius = RaylibFrameRenderer.BoundingRadius(renderer);
             bool onlyStill = SelectLike(seen, camera, limit, renderer.Transform.Position, radius, chosen);
             var member = MergedScenery.Member.Of(renderer, placement, radius);
-            bool coarse = renderer.TexturePath == null
-                && (renderer.Shape == MeshShape.Cylinder || renderer.Shape == MeshShape.Sphere && radius < CoarseSphereRadius);
+            bool coarse = PrimitiveMeshes.DrawsCoarse(renderer, radius);
             candidates.Add(new Candidate(member, chosen.ToArray(), onlyStill, coarse));
             Source(renderer.Shape, coarse);
         }
@@ -262,7 +254,8 @@ internal sealed unsafe class LightBake : IDisposable
             var e = m.Member.Emission;
             return new BakedBatchPart(m.Surface, m.Member.Placement, new Vector4(c.R, c.G, c.B, c.A) / 255f, new Vector3(e.R, e.G, e.B));
         }).ToList();
-        return new BakedBatches.Group(members[0].Member.Texture, members.Select(m => m.Member).ToArray(), BakedBatch.Merge(parts));
+        var texture = members[0].Member.Texture;
+        return new BakedBatches.Group(texture, members.Select(m => m.Member).ToArray(), BakedBatch.Merge(parts, emissionInLight: texture == null));
     }
 
     // A run at a fixed frame time shows the same picture at the same frame every time: the bake is waited for.
@@ -355,14 +348,7 @@ internal sealed unsafe class LightBake : IDisposable
     private void Source(MeshShape shape, bool coarse)
     {
         if (_sources.ContainsKey((shape, coarse))) return;
-        if (coarse && shape == MeshShape.Cylinder)
-        {
-            var (positions, normals, indices) = UnitCylinder.Build(CylinderSlices);
-            _sources[(shape, coarse)] = new SourceMesh(positions, normals, [], indices);
-            return;
-        }
-        var mesh = coarse ? _primitives.CoarseSphere : _primitives.Parts(shape, Vector3.One)[0].Mesh;
-        _sources[(shape, coarse)] = SourceMesh.Of(mesh);
+        _sources[(shape, coarse)] = SourceMesh.Of(_primitives.Parts(shape, Vector3.One, coarse)[0].Mesh);
     }
 
     private void Fail(Exception e)

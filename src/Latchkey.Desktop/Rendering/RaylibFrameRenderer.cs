@@ -170,8 +170,11 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _surface.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _surface.Maps[(int)MaterialMapIndex.Albedo].Color = renderer.Color.ToRaylib();
         if (_bake != null && DrawBaked(renderer, camera, world)) return;
-        _shader.SelectLights(renderer.Transform.Position, BoundingRadius(renderer));
-        foreach (var (mesh, local) in _primitives.Parts(renderer.Shape, renderer.Size))
+        float radius = BoundingRadius(renderer);
+        _shader.SelectLights(renderer.Transform.Position, radius);
+        // Lit per pixel, the shapes of fewer triangles look the same; --no-bake keeps the old shapes for comparison.
+        bool coarse = _bake != null && PrimitiveMeshes.DrawsCoarse(renderer, radius);
+        foreach (var (mesh, local) in _primitives.Parts(renderer.Shape, renderer.Size, coarse))
         {
             var placed = local * world;
             _culling.Prepare(renderer, placed);

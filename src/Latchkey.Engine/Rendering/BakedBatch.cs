@@ -43,9 +43,10 @@ public sealed class BakedBatch
 
     /// <summary>
     /// Merges the parts, in their order, into as few batches as fit <see cref="BakedSurface.MaxVertices"/> vertices
-    /// each; a part is never split between two batches.
+    /// each; a part is never split between two batches. For untextured surfaces, <paramref name="emissionInLight"/>
+    /// adds the emission to the light, so each vertex carries its whole colour (and the emission is left at zero).
     /// </summary>
-    public static List<BakedBatch> Merge(IReadOnlyList<BakedBatchPart> parts)
+    public static List<BakedBatch> Merge(IReadOnlyList<BakedBatchPart> parts, bool emissionInLight = false)
     {
         var batches = new List<BakedBatch>();
         int first = 0;
@@ -58,13 +59,13 @@ public sealed class BakedBatch
                 indices += parts[end].Surface.Indices.Length;
                 end++;
             }
-            batches.Add(Build(parts, first, end, vertices, indices));
+            batches.Add(Build(parts, first, end, vertices, indices, emissionInLight));
             first = end;
         }
         return batches;
     }
 
-    private static BakedBatch Build(IReadOnlyList<BakedBatchPart> parts, int first, int end, int vertexCount, int indexCount)
+    private static BakedBatch Build(IReadOnlyList<BakedBatchPart> parts, int first, int end, int vertexCount, int indexCount, bool emissionInLight)
     {
         var positions = new Vector3[vertexCount];
         var uvs = new Vector2[vertexCount];
@@ -86,7 +87,8 @@ public sealed class BakedBatch
                 uvs[v] = surface.TexCoords[k];
                 var lit = surface.Light[k];
                 light[v] = new Vector4(color.X * lit.X, color.Y * lit.Y, color.Z * lit.Z, color.W);
-                emission[v] = glow;
+                if (emissionInLight) light[v] += new Vector4(glow, 0);
+                else emission[v] = glow;
             }
             // A mirrored placement turns its triangles inside out; swapping two corners turns them back.
             bool mirrored = placement.GetDeterminant() < 0;

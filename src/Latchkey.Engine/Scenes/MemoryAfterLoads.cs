@@ -10,6 +10,9 @@ internal sealed class MemoryAfterLoads(bool enabled)
 {
     private long _atFrame = -1;
 
+    /// <summary>True from a scene's arrival until the frame that compacts the heap has started.</summary>
+    public bool Due => _atFrame >= 0;
+
     /// <summary>A scene came in during frame <paramref name="frame"/> (0: before the first frame).</summary>
     public void SceneCameIn(long frame)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using YamlDotNet.RepresentationModel;
 using System.Collections.Immutable;
@@ -37,16 +38,63 @@ internal sealed class SceneBuilder
     /// <paramref name="sources"/>, records for each component the files and mappings that set its fields, in order.
     /// </summary>
     public static (string Name, List<SceneObject> Roots) Build(Runtime runtime, ParsedScene source,
-        Dictionary<Component, List<(string File, YamlMappingNode Fields)>>? sources = null) =>
-        new SceneBuilder(runtime, source, sources).Run();
+        Dictionary<Component, List<(string File, YamlMappingNode Fields)>>? sources = null)
+    {
+        var builder = new SceneBuilder(runtime, source, sources);
+        var steps = builder.Steps();
+        while (steps.MoveNext()) { }
+        return (builder._name, builder._roots);
+    }
 
-    private (string, List<SceneObject>) Run()
+    /// <summary>
+    /// A build done a share at a time (<see cref="InSteps.Advance"/>), so a window can spread it over the frames the
+    /// loading page shows; the same objects as <see cref="Build"/>, built in the same order.
+    /// </summary>
+    public static InSteps StartInSteps(Runtime runtime, ParsedScene source) => new(new SceneBuilder(runtime, source, null));
+
+    /// <summary>A build under way; throws <see cref="SceneLoadException"/> from the step that meets the fault.</summary>
+    public sealed class InSteps
+    {
+        private readonly SceneBuilder _builder;
+        private readonly IEnumerator _steps;
+
+        internal InSteps(SceneBuilder builder)
+        {
+            _builder = builder;
+            _steps = builder.Steps();
+        }
+
+        /// <summary>Builds until the stopwatch timestamp <paramref name="until"/> has passed; true once the scene is built.</summary>
+        public bool Advance(long until)
+        {
+            do
+            {
+                if (!_steps.MoveNext()) return IsDone = true;
+            }
+            while (System.Diagnostics.Stopwatch.GetTimestamp() < until);
+            return false;
+        }
+
+        /// <summary>True once the whole scene is built.</summary>
+        public bool IsDone { get; private set; }
+
+        /// <summary>The scene's name and detached roots, once <see cref="Advance"/> returned true.</summary>
+        public (string Name, List<SceneObject> Roots) Result => (_builder._name, _builder._roots);
+    }
+
+    private string _name = "";
+
+    // One step per root object and per component's fields: small enough to stop between them on time.
+    private IEnumerator Steps()
     {
         var scope = new FieldScope(_source.Path, null, null);
         CheckKeys(_source.Root, SceneKeys, scope);
-        var name = Text(_source.Root, "name", scope) ?? Path.GetFileNameWithoutExtension(_source.Path);
+        _name = Text(_source.Root, "name", scope) ?? Path.GetFileNameWithoutExtension(_source.Path);
         foreach (var node in Mappings(_source.Root, "objects", scope))
+        {
             _roots.Add(BuildObject(node, _source.Path, null, null, null, startsTemplate: false));
+            yield return null;
+        }
         var checks = new Dictionary<Component, (FieldScope Scope, YamlMappingNode Fields)>(ReferenceEqualityComparer.Instance);
         foreach (var (component, fields, fieldScope, hasTypeKey) in _fieldJobs)
         {
@@ -57,12 +105,12 @@ internal sealed class SceneBuilder
             }
             _writer.WriteComponent(component, fields, fieldScope, hasTypeKey);
             if (component is ISceneDataCheck) checks[component] = (fieldScope, fields);
+            yield return null;
         }
         _writer.ValidateEntries();
         foreach (var (component, (fieldScope, fields)) in checks)
             if (((ISceneDataCheck)component).CheckSceneData() is { } fault)
                 throw fieldScope.Fail(fault.Field, YamlNodes.Get(fields, TopField(fault.Field)) ?? fields, fault.Problem);
-        return (name, _roots);
     }
 
     /// <summary>The scene-file key a field path starts with: "groups" for "groups[2].names".</summary>

@@ -1,8 +1,8 @@
 namespace Latchkey.Engine.Scenes;
 
 /// <summary>
-/// A scene load running in the background: the file is read and parsed on a task, and the objects are built and
-/// swapped in at the start of the first frame after that.
+/// A scene load running in the background: the file is read and parsed on a task, then the objects are built at the
+/// start of the frames after that, a share a frame, and swapped in once the scene is whole.
 /// </summary>
 public sealed class SceneLoadOperation
 {
@@ -20,6 +20,12 @@ public sealed class SceneLoadOperation
     public string Path { get; }
 
     internal Task<ParsedScene> Parse { get; }
+
+    /// <summary>
+    /// True (the default) swaps the new scene in as soon as it is built; false keeps it built and waiting, the current
+    /// scene running, until this is set again (the game waits so for a save still being written).
+    /// </summary>
+    public bool AllowSceneActivation { get; set; } = true;
 
     /// <summary>True once the new scene is active, or the load failed.</summary>
     public bool IsDone { get; private set; }

@@ -33,7 +33,7 @@ public sealed partial class SceneManager
         double read = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         started = Stopwatch.GetTimestamp();
         _runtime.Preloader?.Prepare(parsed.Media);
-        Activate(parsed, read, started);
+        Activate(parsed, read, started, null);
     }
 
     /// <summary>A scene being read for the next <see cref="LoadScene"/>; null when none is.</summary>
@@ -121,37 +121,73 @@ public sealed partial class SceneManager
         }
     }
 
+    /// <summary>
+    /// True from the frame a scene came in until the start of the frame after it, which compacts the heap (only with
+    /// <see cref="RuntimeOptions.CompactMemoryAfterLoads"/>): a loading page that stays up until then hides that frame's pause.
+    /// </summary>
+    public bool MemoryCompactionDue => _memory.Due;
+
     /// <summary>True while a scene started with <see cref="LoadSceneAsync"/> has not come in yet.</summary>
     public bool IsLoading => _loading.Count > 0;
 
-    /// <summary>Finishes the background loads whose data is ready, in the order they were started, at the start of a frame.</summary>
+    /// <summary>
+    /// Finishes the loads whose data is ready, in the order they were started, at the start of a frame. With background
+    /// loads a scene is built a share of a frame at a time, so a large one takes several frames behind the loading page.
+    /// </summary>
     internal void PollLoading()
     {
         _memory.BeginFrame(_runtime.Time.FrameCount, IsLoading);
+        long until = Stopwatch.GetTimestamp() + (long)(BuildMillisecondsPerFrame * Stopwatch.Frequency / 1000);
         while (_loading.Count > 0 && _loading[0].Parse.IsCompleted)
         {
             var operation = _loading[0];
-            _loading.RemoveAt(0);
             try
             {
-                Activate(operation.Parse.GetAwaiter().GetResult(), 0, Stopwatch.GetTimestamp());
+                var parsed = operation.Parse.GetAwaiter().GetResult();
+                var built = _runtime.Options.BackgroundSceneLoads ? BuildShare(operation, parsed, until) : null;
+                if (_runtime.Options.BackgroundSceneLoads && built == null || !operation.AllowSceneActivation) return;
+                _building = null;
+                _loading.RemoveAt(0);
+                Activate(parsed, 0, Stopwatch.GetTimestamp(), built);
                 operation.Finish(null);
             }
             catch (Exception ex)
             {
+                _loading.Remove(operation);
+                _building = null;
                 _runtime.Log.Error($"Loading scene {operation.BuildIndex} ({operation.Path}) failed: {ex.Message}");
                 operation.Finish(ex);
             }
         }
     }
 
-    private void Activate(ParsedScene parsed, double readMilliseconds, long mediaStarted)
+    /// <summary>How long a frame builds a scene loaded in the background before it lets the frame go on.</summary>
+    private const double BuildMillisecondsPerFrame = 12;
+
+    /// <summary>The background load being built, a share a frame, and the time its shares took so far.</summary>
+    private (SceneLoadOperation Operation, SceneBuilder.InSteps Steps, double Milliseconds)? _building;
+
+    // A scene loaded in the background is built over as many frames as it takes, while the loading page shows; the
+    // scenes swap only once it is whole. Null until then.
+    private (string Name, List<SceneObject> Roots, double Milliseconds)? BuildShare(SceneLoadOperation operation, ParsedScene parsed, long until)
+    {
+        if (_building?.Operation != operation) _building = (operation, SceneBuilder.StartInSteps(_runtime, parsed), 0);
+        var (_, steps, spent) = _building.Value;
+        long started = Stopwatch.GetTimestamp();
+        bool done = steps.IsDone || steps.Advance(until);
+        spent += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        _building = (operation, steps, spent);
+        return done ? (steps.Result.Name, steps.Result.Roots, spent) : null;
+    }
+
+    private void Activate(ParsedScene parsed, double readMilliseconds, long mediaStarted,
+        (string Name, List<SceneObject> Roots, double Milliseconds)? built)
     {
         _runtime.Preloader?.Complete();
         double media = Stopwatch.GetElapsedTime(mediaStarted).TotalMilliseconds;
         long started = Stopwatch.GetTimestamp();
-        var (name, roots) = SceneBuilder.Build(_runtime, parsed);
-        double build = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var (name, roots) = built is { } done ? (done.Name, done.Roots) : SceneBuilder.Build(_runtime, parsed);
+        double build = built?.Milliseconds ?? Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var scene = new Scene(name, parsed.BuildIndex);
         ReplaceActiveScene(scene);
         foreach (var root in roots) scene.AddRoot(root);

@@ -42,6 +42,7 @@ public sealed partial class SceneManager
     internal void DestroyAll()
     {
         _loading.Clear();
+        _building = null;
         foreach (var scene in new[] { ActiveScene, Survivors })
             for (int i = scene.RootObjects.Count - 1; i >= 0; i--) _runtime.Lifecycle.DestroyNow(scene.RootObjects[i]);
     }

@@ -116,6 +116,9 @@ public abstract class Selectable : Component,
         // A hidden widget misses the deselect sent when the selection moved on; take the selection as it is now.
         _selected = Runtime.Ui.EventSystem?.CurrentSelected == GameObject;
         Runtime.Ui.Register(this);
+        // A page that opens during the frame's updates is drawn before the next input pass tints it: without this its
+        // widgets would show one frame in their untinted (white) colour, a flash behind light labels.
+        RefreshTint();
     }
 
     /// <inheritdoc/>

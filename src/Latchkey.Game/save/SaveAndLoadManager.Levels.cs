@@ -75,12 +75,18 @@ public partial class SaveAndLoadManager
             FailLoad($"scene {index} is not in this build");
             yield break;
         }
-        yield return SaveWritesLanded();
+        // The level is read and built while a save before it is still being written, and comes in once that is on
+        // disk: it wakes by checking the save's journal, and is restored from those files.
         var load = Runtime.Scenes.LoadSceneAsync(index);
+        load.AllowSceneActivation = Runtime.FileWrites.IsIdle;
         if (reportStart) Report("Start loading");
         UIVariousFunctions.Of(Runtime)?.deleteAllButtons();
         Report("Init UI Buttons (interactive, item)");
-        while (!load.IsDone) yield return null;
+        while (!load.IsDone)
+        {
+            yield return null;
+            load.AllowSceneActivation = Runtime.FileWrites.IsIdle;
+        }
         if (load.Error != null)
         {
             _sceneLoadFailed = true;
@@ -103,6 +109,12 @@ public partial class SaveAndLoadManager
         }
         // The restored objects take their states at the end of this frame: the loading page stays over them until then.
         yield return Wait.EndOfFrame;
+        // So does the next frame when it starts by handing the load's memory back: that pause is not seen in play.
+        if (Runtime.Scenes.MemoryCompactionDue)
+        {
+            yield return null;
+            yield return Wait.EndOfFrame;
+        }
     }
 
     /// <summary>Waits, a frame at a time, for save files still being written: the next scene reads them.</summary>
@@ -131,11 +143,13 @@ public partial class SaveAndLoadManager
         yield return Wait.EndOfFrame;
 
         StartSequence(SaveProcess(false));
-        yield return Wait.Until(() => b_saveProcessFinished);
+        // The records are taken in the save's first frame; its files are written while the next level loads.
+        yield return Wait.Until(() => _saveRecordsTaken);
+        yield return LoadAndRestore(BuildInSceneIndex, reportStart: true);
+        if (!b_saveProcessFinished) yield return Wait.Until(() => b_saveProcessFinished);
         // Told once a level is in play: the HUD of the level being left goes with it.
         bool saveFailed = b_lastSaveFailed;
         if (!saveFailed) Report("Save Ok");
-        yield return LoadAndRestore(BuildInSceneIndex, reportStart: true);
         if (saveFailed) ShowNotice(SaveMessageIds.SaveFailedNotice);
         if (_sceneLoadFailed)
         {

@@ -17,6 +17,7 @@ public partial class SaveAndLoadManager
     public IEnumerator SaveProcess(bool b_Chara)
     {
         b_saveProcessFinished = false;
+        _saveRecordsTaken = false;
         // A save still being written goes first: this one reads what it stores, and its files must land after it.
         yield return SaveWritesLanded();
         BeginPendingParts();
@@ -27,12 +28,16 @@ public partial class SaveAndLoadManager
         if (b_Chara) F_Save_Chara("_Chara");
         // The records are taken in this frame; the files are written off it, and the save is finished once they are on disk.
         var write = StorePendingParts();
+        _saveRecordsTaken = true;
         if (!write.IsDone) yield return Wait.Until(() => write.IsDone);
         b_lastSaveFailed = !SaveWritten(write);
         b_saveProcessFinished = true;
         yield return null;
         Log("Save Done");
     }
+
+    /// <summary>True once the save under way has taken its records; its files may still be being written.</summary>
+    private bool _saveRecordsTaken = true;
 
     /// <summary>Stores the manager record.</summary>
     public bool F_Save_InGameManager(string savePartName) => SaveManagerRecord(savePartName, keepSavedScene: false);

@@ -1,3 +1,6 @@
+using System.Collections;
+using Latchkey.Engine.Sequences;
+
 namespace Latchkey.Game;
 
 public sealed partial class inventoryALLEntry
@@ -17,6 +20,24 @@ public sealed partial class inventoryALLEntry
 
     /// <summary>The inventory's Diary button: the diary in the inventory's place, as the diary key does.</summary>
     public void F_ShowDiary() => Runtime.Find(SceneObjectNames.diaryAllEntryManager)?.GetComponent<diaryALLEntry>()?.diaryButton();
+
+    /// <summary>
+    /// The inventory's Menu button, for a player with the mouse alone, whose right button goes back but opens no menu:
+    /// the inventory closes and the in-game menu opens, unless a close view lies below, which no menu opens over.
+    /// </summary>
+    public void F_ShowPauseMenu()
+    {
+        var manager = Manager;
+        if (manager == null || manager.r_MenuPageBusy() || !manager.IsTopScreen(ScreenNames.Inventory)) return;
+        HideInventory();
+        StartSequence(PauseMenuOnceShut(manager));
+    }
+
+    private static IEnumerator PauseMenuOnceShut(ingameGlobalManager manager)
+    {
+        yield return Wait.Until(() => !manager.r_MenuPageBusy());
+        if (manager.TopScreen == null && !manager.b_focusModeIsActivated) manager._backInputs?.MainMenuIngame();
+    }
 
     /// <summary>The diary's Inventory button: the inventory in the diary's place, from its list or from a document open in it.</summary>
     public void F_ShowInventoryFromDiary()

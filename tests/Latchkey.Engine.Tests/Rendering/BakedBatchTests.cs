@@ -62,6 +62,23 @@ public sealed class BakedBatchTests
     }
 
     [Fact]
+    public void UntexturedSurfacesCanCarryTheirEmissionInTheirLight()
+    {
+        var placement = Matrix4x4.CreateScale(2, 1, 2);
+        var surface = Baked(placement);
+        var glowing = new BakedBatchPart(surface, placement, new Vector4(0.5f, 1, 0.25f, 1), new Vector3(0.1f, 0.2f, 0.3f));
+
+        var batch = Assert.Single(BakedBatch.Merge([glowing], emissionInLight: true));
+
+        for (int v = 0; v < batch.Light.Length; v++)
+        {
+            var whole = surface.Light[v] * new Vector3(0.5f, 1, 0.25f) + new Vector3(0.1f, 0.2f, 0.3f);
+            Assert.True(Vector4.Distance(new Vector4(whole, 1), batch.Light[v]) < 1e-6f, $"vertex {v}: {batch.Light[v]}");
+            Assert.Equal(Vector3.Zero, batch.Emission[v]);
+        }
+    }
+
+    [Fact]
     public void SurfacesPastTheSixteenBitLimitGoToAnotherBatchWholeAndInOrder()
     {
         // Each square is cut 32 times per triangle: 1,122 vertices, so 58 of them fill a batch.

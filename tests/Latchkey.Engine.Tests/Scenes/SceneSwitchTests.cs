@@ -31,7 +31,9 @@ public sealed class SceneSwitchTests : IDisposable
                 objects:
                   - name: Hall
                     components: [{ type: FieldProbe, target: /Nowhere }]
-                """));
+                """),
+            ("scenes/large.yaml", "name: Large\nobjects:\n" + string.Concat(Enumerable.Range(0, 6).Select(i =>
+                $"  - name: Wing{i}\n    components: [{{ type: SlowToBuild }}, {{ type: FieldProbe, target: /Wing{5 - i} }}]\n"))));
     }
 
     public void Dispose() => _content.Dispose();
@@ -94,6 +96,49 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
+    public void ABackgroundLoadTooLargeForOneFrameIsBuiltOverSeveralWhileTheOldSceneRunsAndComesInWhole()
+    {
+        using var host = _content.Host(backgroundSceneLoads: true);
+        var scenes = host.Runtime.Scenes;
+        scenes.LoadScene(0);
+        var room = host.Runtime.Find("Room")!;
+        var load = scenes.LoadSceneAsync(3);
+        Assert.True(SpinWait.SpinUntil(() => load.Progress >= 0.9f, TimeSpan.FromSeconds(10)), "the scene was never read");
+
+        host.RunFrame();
+        Assert.Equal((false, "First", false), (load.IsDone, scenes.ActiveScene.Name, room.IsDestroyed));
+        Assert.True(host.RunUntilDone(load));
+
+        Assert.Null(load.Error);
+        Assert.True(room.IsDestroyed);
+        var wings = scenes.ActiveScene.RootObjects;
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => $"Wing{i}"), wings.Select(w => w.Name));
+        Assert.All(wings, w => Assert.True(w.GetComponent<SlowToBuild>()!.awoken));
+        Assert.All(wings, w => Assert.Same(wings[5 - int.Parse(w.Name[4..])], w.GetComponent<FieldProbe>()!.target));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadHeldBackWaitsWithTheCurrentSceneRunningAndComesInTheFrameAfterItIsAllowed(bool background)
+    {
+        using var host = _content.Host(backgroundSceneLoads: background);
+        var scenes = host.Runtime.Scenes;
+        scenes.LoadScene(0);
+        host.Runtime.MarkToSurvive(host.Runtime.CreateObject("Lantern"));
+        var room = host.Runtime.Find("Room")!;
+        var load = scenes.LoadSceneAsync(1);
+        load.AllowSceneActivation = false;
+        Assert.True(SpinWait.SpinUntil(() => load.Progress >= 0.9f, TimeSpan.FromSeconds(10)), "the scene was never read");
+
+        host.RunFrames(5);
+        Assert.Equal((false, "First", false), (load.IsDone, scenes.ActiveScene.Name, room.IsDestroyed));
+        load.AllowSceneActivation = true;
+        host.RunFrame();
+        Assert.Equal((true, null, "Second", true), (load.IsDone, load.Error, scenes.ActiveScene.Name, room.IsDestroyed));
+    }
+
+    [Fact]
     public void AHeadlessLoadLandsOnTheNextFrameAndAFailureIsKeptInItsOperation()
     {
         using var host = _content.Host();
@@ -126,8 +171,8 @@ public sealed class SceneSwitchTests : IDisposable
 
         Assert.Equal((true, null, null), (first.IsDone, first.Error, second.Error));
         Assert.Equal("Second", scenes.ActiveScene.Name);
-        Assert.Equal((3, "scenes/second.yaml"), (scenes.SceneCount, scenes.GetScenePath(1)));
-        Assert.Throws<ArgumentOutOfRangeException>(() => scenes.LoadSceneAsync(3));
+        Assert.Equal((4, "scenes/second.yaml"), (scenes.SceneCount, scenes.GetScenePath(1)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => scenes.LoadSceneAsync(4));
     }
 
     [Fact]

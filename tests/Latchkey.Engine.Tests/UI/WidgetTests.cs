@@ -229,4 +229,20 @@ public class WidgetTests
         ui.Frame();
         Assert.Equal([label.Color, nested.Color], [Drawn("First"), Drawn("Empty")]);
     }
+
+    [Fact]
+    public void A_widget_on_a_page_that_opens_is_drawn_in_its_own_colour_from_the_first_frame()
+    {
+        using var ui = new UiFixture();
+        var page = ui.Box("Page", null, 0, 0, 400, 300);
+        page.SetActive(false);
+        var button = ui.Widget<UiButton>("Resume", page, 100, 100);
+        button.NormalColor = new Color(0.17f, 0.2f, 0.28f);
+        ui.Frame();
+
+        page.SetActive(true); // as a click's calls open a page, after this frame's input pass
+        var drawn = ui.Runtime.Ui.BuildDrawList().Commands.Where(c => c.Kind == Latchkey.Engine.Rendering.ScreenDrawKind.Rectangle && c.Rect.Contains(110, 110));
+
+        Assert.Equal(button.NormalColor, drawn.Last().Color);
+    }
 }

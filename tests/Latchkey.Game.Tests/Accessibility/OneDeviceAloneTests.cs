@@ -29,7 +29,7 @@ public sealed class OneDeviceAloneTests
     }
 
     [Fact]
-    public void With_the_mouse_alone_the_side_button_opens_the_inventory_its_button_the_diary_a_document_in_it_leads_back_and_the_right_button_closes()
+    public void With_the_mouse_alone_the_side_button_opens_the_inventory_its_buttons_the_diary_and_the_in_game_menu_and_the_right_button_closes()
     {
         using var game = NewGame();
         var m = game.Manager;
@@ -53,6 +53,18 @@ public sealed class OneDeviceAloneTests
         Hold(game, KeyCode.Mouse3, 1);
         Hold(game, KeyCode.Mouse3, 1);
         Assert.Empty(m.navigationList);
+
+        // The inventory's Menu button opens the in-game menu, which the right button closes again.
+        Hold(game, KeyCode.Mouse3, 1);
+        PlayLevels.InputOnlyPlay.ClickButton(game, "/Canvas_MainMenu/Inventory/Btn_Menu");
+        game.Host.RunFrames(30);
+        Assert.Equal(["MainMenuManager"], m.navigationList);
+        Assert.True(game.Object("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Save").ActiveInHierarchy, "the in-game menu does not show");
+        Assert.True(game.Runtime.Cursor.Visible, "no pointer to click the menu with");
+        Hold(game, KeyCode.Mouse1, 1);
+        game.Host.RunFrames(30);
+        Assert.Empty(m.navigationList);
+        Assert.False(m.b_Ingame_Pause);
     }
 
     [Theory]

@@ -46,6 +46,17 @@ public sealed class WorldSoundCaptionsTests
         Assert.Equal(1, Count(game, caption));
     }
 
+    [Fact]
+    public void With_captions_off_the_steps_above_reach_the_diarys_messages_and_no_line_shows()
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        AccessibilitySettings.SetCaptions(game.Runtime, false);
+        game.PutCharacterAt(StairFoot);
+        game.Host.RunFrames(3);
+        Assert.False(LineShown(game), "a caption showed with captions off");
+        Assert.Equal(1, Count(game, "[Slow steps cross the floor above]"));
+    }
+
     /// <summary>Where the player stands and looks decides what the pursuer's steps are said to be, or that it stays still.</summary>
     [Theory]
     [InlineData("on the gallery, facing the lamp", 2.6f, 3.0f, 3.0f, 4.5f, 4.6f, 3.0f, 66)]

@@ -85,6 +85,19 @@ public sealed class MenuKeysTests
     }
 
     [Fact]
+    public void Keys_bound_on_the_title_move_the_in_game_menu_of_the_level_it_starts()
+    {
+        using var game = OpenMenuKeys();
+        Rebind(game, Menus + "/Slot23", KeyCode.K);
+        BackToTitle(game);
+        game.StartNewGame();
+        Tap(game, KeyCode.Escape);
+        Assert.Equal(ScreenNames.MainMenuManager, game.Manager.TopScreen);
+        SelectThenTap(game, Canvas + "/MainMenu/IngameButtons/Btn_Save", KeyCode.K);
+        Assert.Same(game.Object(Canvas + "/MainMenu/IngameButtons/Btn_Resume"), game.Runtime.Ui.EventSystem!.CurrentSelected);
+    }
+
+    [Fact]
     public void A_rebound_confirm_opens_the_focused_button_and_Return_confirms_until_another_menu_action_takes_it()
     {
         using var game = OpenMenuKeys();
@@ -180,6 +193,27 @@ public sealed class MenuKeysTests
         Assert.Equal(MenuPageNames.Options, ShownPage(game));
         Tap(game, KeyCode.JoystickButton6);
         Assert.Equal(MenuPageNames.MainMenu, ShownPage(game));
+    }
+
+    /// <summary>
+    /// Stored layouts near the real one, damaged or not, rebuild the tables and the menus' keys without a fault: no
+    /// "None" reaches the event system, and every menu action keeps a key, its usual one when its slot holds none.
+    /// </summary>
+    [Fact]
+    public void Any_stored_layout_gives_the_event_system_real_keys_only()
+    {
+        using var game = new DemoGame();
+        var menu = game.Object("/InputsManager").GetComponent<MM_MenuInputs>()!;
+        string defaults = menu.loadInputs();
+        var keys = game.Runtime.Ui.EventSystem!.Keys;
+        Latchkey.Game.Tests.Save.Fixtures.SavedTextGen.Near([defaults, defaults.Replace("Return", "Escape").Replace("UpArrow", "None")], "_:").Sample(text =>
+        {
+            game.Runtime.Prefs.SetString(InputPreferenceKeys.InputList, text);
+            game.Manager.initInputsValues();
+            List<KeyCode>[] lists = [keys.Submit, keys.Cancel, keys.Up, keys.Down, keys.Left, keys.Right];
+            Assert.DoesNotContain(KeyCode.None, lists.SelectMany(l => l));
+            Assert.All(lists, l => Assert.InRange(l.Count, 1, 4));
+        }, iter: 2000, threads: 1);
     }
 
     /// <summary>

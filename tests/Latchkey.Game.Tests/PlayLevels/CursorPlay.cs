@@ -16,6 +16,11 @@ public static class CursorPlay
     /// <summary>Where a piece's middle is on screen now.</summary>
     public static Vector2 MiddleOf(DemoGame game, SceneObject piece)
     {
+        if (piece.GetComponent<Latchkey.Engine.UI.UiRect>() is { } rect && piece.GetComponent<Collider>() == null)
+        {
+            var box = rect.GetScreenRect();
+            return new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        }
         var collider = piece.GetComponent<Collider>() ?? throw new InvalidOperationException($"{piece.Name} has no collider");
         PieceBounds.Middle(game.Runtime.Drawing.MainCamera!, collider, new Vector2(game.Runtime.Screen.Width, game.Runtime.Screen.Height), out var point);
         return point;

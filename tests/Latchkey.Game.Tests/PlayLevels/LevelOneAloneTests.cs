@@ -106,6 +106,20 @@ public sealed class LevelOneAloneTests
         hands.Back();
         Assert.Null(m.TopScreen);
 
+        if (device == Hand.Mouse)
+        {
+            Step("saved from the in-game menu the inventory leads to");
+            hands.OpenInventory();
+            InputOnlyPlay.ClickButton(game, "/Canvas_MainMenu/Inventory/Btn_Menu");
+            game.Host.RunFrames(30);
+            InputOnlyPlay.ClickButton(game, "/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Save");
+            Assert.True(game.Host.RunUntil(() => game.Saves.b_saveProcessFinished, maxFrames: 600), "the save did not finish");
+            game.Host.RunFrames(30);
+            hands.Back();
+            Assert.Null(m.TopScreen);
+            Assert.False(m.b_Ingame_Pause, "the in-game menu stayed open");
+        }
+
         Step("the lighthouse door");
         hands.WalkTo(new Vector3(6.0f, 0, 5f));
         hands.Use("/LighthouseDoor/Pivot/Leaf", 2.5f);

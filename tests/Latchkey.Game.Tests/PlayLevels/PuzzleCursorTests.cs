@@ -110,13 +110,42 @@ public sealed class PuzzleCursorTests
         Assert.Equal(1f, game.Manager._joystickReticule!.joyReticule2!.GetComponent<UiImage>()!.Tint.A);
     }
 
+    [Theory]
+    [InlineData(Device.Keys, "btn_ResetPuzzle")]
+    [InlineData(Device.Pad, "btn_ResetPuzzle")]
+    [InlineData(Device.Keys, "Grp_InfoPuzzle/btn_Clue")]
+    [InlineData(Device.Pad, "Grp_InfoPuzzle/btn_Clue")]
+    public void The_buttons_beside_the_keypad_are_stepped_to_and_pressed_as_its_keys_are(Device device, string button)
+    {
+        using var game = DemoGame.StartedAt(1, DemoGame.Level1);
+        LampPuzzlePlay.Enter(game, "/Strongbox", new(7.0f, 0, -5.77f));
+        game.Manager.UseInputDevice(device == Device.Pad);
+        PressPiece(game, "/Strongbox/1", device);
+        PressPiece(game, "/Strongbox/8", device);
+        var display = Puzzle(game, "/Strongbox").txt_result!;
+        Assert.Equal("18", display.Text);
+
+        StepTo(game, "/Canvas_PlayerInfos/" + button, device);
+        AssertFramed(game, game.Object("/Canvas_PlayerInfos/" + button), device);
+        CursorPlay.Press(game, device);
+
+        if (button == "btn_ResetPuzzle") Assert.Equal("", display.Text);
+        else
+        {
+            Assert.True(game.Manager.IsTopScreen(ScreenNames.Clue), $"no clue panel: the screens are {string.Join(",", game.Manager.navigationList)}");
+            Assert.Equal("18", display.Text);
+        }
+    }
+
     /// <summary>The frame is round the piece: its opening holds the piece's whole shape, so no bar is drawn over it; the pad's round reticule is not drawn.</summary>
     private static void AssertFramed(DemoGame game, Latchkey.Engine.SceneObject piece, Device device)
     {
         var cursor = Cursor(game);
         Assert.Same(piece, cursor.Piece);
         Assert.True(cursor.frame!.GameObject.ActiveInHierarchy, "no frame shown");
-        var box = PieceBounds.Rectangle(game.Runtime.Drawing.MainCamera!, piece.GetComponent<Collider>()!, new Vector2(game.Runtime.Screen.Width, game.Runtime.Screen.Height));
+        var box = piece.GetComponent<Collider>() is { } collider
+            ? PieceBounds.Rectangle(game.Runtime.Drawing.MainCamera!, collider, new Vector2(game.Runtime.Screen.Width, game.Runtime.Screen.Height))
+            : piece.GetComponent<UiRect>()!.GetScreenRect();
         var outer = cursor.frame.GetScreenRect();
         Assert.True(outer.Contains(box), $"the frame {outer} does not go round {piece.Name} at {box}");
         foreach (var bar in cursor.frame.GameObject.Children)
@@ -127,7 +156,7 @@ public sealed class PuzzleCursorTests
         if (device == Device.Pad)
         {
             var reticule = game.Manager._joystickReticule!;
-            Assert.True(Vector2.Distance(reticule.ScreenPosition, MiddleOf(game, piece)) < 1f, "the pad's reticule is not on the key");
+            Assert.True(box.Contains(reticule.ScreenPosition.X, reticule.ScreenPosition.Y), "the pad's reticule is not on the key");
             Assert.Equal(0f, reticule.joyReticule2!.GetComponent<UiImage>()!.Tint.A);
         }
     }

@@ -88,6 +88,33 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.False(game.Saves.b_lastSaveFailed);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("no space left on the device")]
+    public void ALevelChangeLoadsTheNextLevelWhileItsSaveIsWrittenAndBringsItInFromTheWrittenFiles(string? failure)
+    {
+        using var game = GameWithAHeldSave(failure);
+        game.Saves.F_GoToAnotherLevel("FromLevel1", SaveGame.Level2);
+        // The change saves at the end of its first frame.
+        game.Host.RunFrame();
+        Assert.True(WriterHeld(), "the change's save never reached its files");
+        game.Host.RunFrames(5);
+        Assert.True(game.Runtime.Scenes.IsLoading, "the next level was not loading while the save was being written");
+        Assert.Equal((SaveGame.Level1, true), (game.Runtime.Scenes.ActiveScene.BuildIndex, game.LoadingPageShown));
+        Assert.Equal("", DiaryOnDisk());
+
+        _letGo.Set();
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            game.Runtime.FileWrites.WaitForAll();
+            return game.Runtime.Scenes.ActiveScene.BuildIndex == SaveGame.Level2 && game.Saves.b_IngameDataHasBeenLoaded && !game.LoadingPageShown;
+        }, maxFrames: Frames.LoadFrameLimit), "level 2 did not come in once the save was written");
+        Assert.Equal(failure != null ? "" : "3", DiaryOnDisk());
+        Assert.Equal(failure == null, game.Manager.currentPlayerDiaryList.Contains(3));
+        Assert.Equal(failure != null, game.Saves.b_lastSaveFailed);
+        Assert.Equal(failure != null, game.Runtime.Log.Contains("could not be written"));
+    }
+
     [Fact]
     public async Task TheGameEndsOnlyOnceASaveStillBeingWrittenIsOnDisk()
     {

@@ -7,7 +7,8 @@ namespace Latchkey.Game;
 /// The menus' keys in the binding tables: the slots the menus confirm, move and go back with, and which keyboard
 /// slots act only in menus or only in play, so that one key may serve one of each (an arrow moves in menus and looks in play).
 /// The event system takes the bound keys, and each usual key (Return, Escape, the arrows, the pad's A and B) as well
-/// while no other slot that acts in menus has it, so a slip on the controls page never leaves a menu without a way.
+/// while no other slot that acts in menus has it, so a slip on the controls page never leaves a menu without a way;
+/// an action whose slot holds no key at all keeps its usual key whatever else has it.
 /// </summary>
 public sealed class MenuKeys
 {
@@ -53,8 +54,13 @@ public sealed class MenuKeys
     private void Add(List<KeyCode> into, List<KeyCode> table, int slot, KeyCode usual, bool keyboardSide)
     {
         var bound = slot >= 0 && slot < table.Count ? table[slot] : usual;
-        if (bound != KeyCode.None) into.Add(bound);
-        if (bound == usual) return;
+        if (bound == usual || bound == KeyCode.None)
+        {
+            // An action left without a key (an older layout gave its key to another action) keeps its usual one.
+            into.Add(usual);
+            return;
+        }
+        into.Add(bound);
         for (int other = 0; other < table.Count; other++)
             if (other != slot && table[other] == usual && !(keyboardSide && playOnlyKeyboardSlots.Contains(other))) return;
         into.Add(usual);

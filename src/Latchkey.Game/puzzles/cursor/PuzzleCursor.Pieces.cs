@@ -1,18 +1,23 @@
+using System.Drawing;
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Physics;
 using Latchkey.Engine.Rendering;
+using Latchkey.Engine.UI;
 using Zel_;
 
 namespace Latchkey.Game;
 
-/// <summary>The pieces a step can reach: what a press at their middle would pick, as the puzzle's own picker sees it.</summary>
+/// <summary>
+/// The pieces a step can reach: what a press at their middle would pick, as the puzzle's own picker sees it, and the
+/// buttons the HUD shows beside the puzzle (the clues, the reset).
+/// </summary>
 public sealed partial class PuzzleCursor
 {
     private const float Reach = 100f;
 
     private readonly List<SceneObject> _pieces = new();
-    private readonly List<Collider> _colliders = new();
+    private readonly List<RectangleF> _boxes = new();
     private readonly List<Vector2> _points = new();
     private int _layers;
 
@@ -31,7 +36,7 @@ public sealed partial class PuzzleCursor
     private void Collect(SceneObject puzzle)
     {
         _pieces.Clear();
-        _colliders.Clear();
+        _boxes.Clear();
         _points.Clear();
         var drag = puzzle.GetComponent<DragAndDrop>();
         bool carrying = drag is { b_ValidationButtonPressed: true };
@@ -49,10 +54,33 @@ public sealed partial class PuzzleCursor
             if (!PieceBounds.Middle(camera, collider, screen, out var point) || !OnScreen(point, screen)) continue;
             if (HitAt(camera, point) != piece) continue;
             _pieces.Add(piece);
-            _colliders.Add(collider);
+            _boxes.Add(PieceBounds.Rectangle(camera, collider, screen));
             _points.Add(point);
         }
+        if (!carrying && UIVariousFunctions.Of(Runtime) is { } hud)
+        {
+            AddButton(hud.obj_PuzzleClue, screen);
+            AddButton(hud.obj_ResetPuzzle, screen);
+        }
     }
+
+    /// <summary>A HUD button shown beside the puzzle; its point keeps above the bottom strip the pad's reticule stays out of.</summary>
+    private void AddButton(SceneObject? button, Vector2 screen)
+    {
+        if (button is not { ActiveInHierarchy: true } || button.GetComponent<UiButton>() is not { } widget || !widget.IsInteractable()) return;
+        if (button.GetComponent<UiRect>() is not { } rect) return;
+        var box = rect.GetScreenRect();
+        if (box.Width <= 0 || box.Height <= 0) return;
+        float y = MathF.Min(box.Y + box.Height / 2, MathF.Max(box.Y + 1, BottomStrip * screen.Y - 2));
+        _pieces.Add(button);
+        _boxes.Add(box);
+        _points.Add(new Vector2(box.X + box.Width / 2, y));
+    }
+
+    /// <summary>How far down the pad's reticule may go, as a share of the window's height.</summary>
+    private const float BottomStrip = 0.93f;
+
+    private static bool IsButton(SceneObject piece) => piece.GetComponent<UiButton>() != null;
 
     private static bool OnScreen(Vector2 p, Vector2 screen) => p.X >= 0 && p.Y >= 0 && p.X < screen.X && p.Y < screen.Y;
 
@@ -64,7 +92,11 @@ public sealed partial class PuzzleCursor
 
     private int IndexOf(SceneObject piece) => _pieces.IndexOf(piece);
 
-    /// <summary>The piece a press at a screen point would pick, or -1.</summary>
-    private int IndexAt(Vector2 point) =>
-        _pieces.Count > 0 && Runtime.Drawing.MainCamera is { } camera && HitAt(camera, point) is { } hit ? _pieces.IndexOf(hit) : -1;
+    /// <summary>The button or piece a press at a screen point would pick, or -1.</summary>
+    private int IndexAt(Vector2 point)
+    {
+        for (int i = 0; i < _pieces.Count; i++)
+            if (IsButton(_pieces[i]) && _boxes[i].Contains(point.X, point.Y)) return i;
+        return _pieces.Count > 0 && Runtime.Drawing.MainCamera is { } camera && HitAt(camera, point) is { } hit ? _pieces.IndexOf(hit) : -1;
+    }
 }

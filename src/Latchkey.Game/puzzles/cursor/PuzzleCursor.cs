@@ -58,9 +58,10 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
         frame?.GameObject.SetActive(false);
     }
 
-    /// <summary>Whether the use key went down this frame with the keyboard cursor on a piece.</summary>
-    public bool PressedWithKeys(ingameGlobalManager gm) =>
-        KeysInUse && Piece != null && PlayerBindings.Down(Runtime.Input, gm.inputListOfStringKeyboardButton, pressKeyboard);
+    /// <summary>Whether the use key went down this frame with the keyboard cursor on a piece of the puzzle.</summary>
+    public bool PressedWithKeys(ingameGlobalManager gm) => KeysInUse && Piece != null && !IsButton(Piece) && PressDown(gm);
+
+    private bool PressDown(ingameGlobalManager gm) => PlayerBindings.Down(Runtime.Input, gm.inputListOfStringKeyboardButton, pressKeyboard);
 
     /// <summary>Each frame: steps on the keys and the d-pad, then frames the piece the cursor is on.</summary>
     public void Update()
@@ -79,6 +80,8 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
         if (keyStep != Vector2.Zero) StepWithKeys(keyStep);
         else if (padStep != Vector2.Zero) StepWithPad(gm, padStep);
         Frame(gm);
+        // A HUD button the keys are on is pressed here; the pad's A reaches it through the reticule, as a click does.
+        if (KeysInUse && Piece != null && IsButton(Piece) && PressDown(gm)) Piece.GetComponent<UiButton>()!.InvokeClick();
     }
 
     /// <summary>The puzzle open in a focus view with input on, or null.</summary>
@@ -154,14 +157,13 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
         }
         else Piece = null;
         HideReticule(gm, framed >= 0 && !KeysInUse);
-        if (framed >= 0) Show(_colliders[framed]);
+        if (framed >= 0) Show(_boxes[framed]);
         else frame?.GameObject.SetActive(false);
     }
 
-    private void Show(Collider piece)
+    private void Show(System.Drawing.RectangleF box)
     {
-        if (frame == null || Runtime.Drawing.MainCamera is not { } camera || frame.GameObject.Parent?.GetComponent<UiRect>() is not { } canvas) return;
-        var box = PieceBounds.Rectangle(camera, piece, new Vector2(Runtime.Screen.Width, Runtime.Screen.Height));
+        if (frame == null || frame.GameObject.Parent?.GetComponent<UiRect>() is not { } canvas) return;
         var area = canvas.GetScreenRect();
         var units = canvas.GetSize();
         if (area.Width <= 0 || area.Height <= 0 || units.X <= 0 || units.Y <= 0) return;
