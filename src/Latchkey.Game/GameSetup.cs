@@ -11,10 +11,36 @@ public static class GameSetup
     {
         var content = runtime.Content;
         content.RegisterLoader((full, path) =>
-            TextListReader.Parse(File.ReadAllText(full), path, clip => LoadClip(runtime, clip, path)));
+            TextListReader.Parse(content.ParsedData(full, () => TextListReader.Root(File.ReadAllText(full), path)), path,
+                clip => LoadClip(runtime, clip, path)));
         content.RegisterLoader((full, path) => ProjectDataReader.Parse(File.ReadAllText(full), path));
         content.RegisterLoader((full, path) => KeyNameTable.Parse(File.ReadAllText(full), path));
     }
+
+    /// <summary>
+    /// Reads and parses the text databases of the default data folder on a background task, so the title's manager
+    /// finds them parsed when it wakes; a file that cannot be read ahead is read, and its fault told, when it loads.
+    /// </summary>
+    public static Task ReadTextDatabasesAhead(Runtime runtime)
+    {
+        var content = runtime.Content;
+        var paths = ingameGlobalManager.DatabaseSuffixes.Select(suffix => DefaultDataFolder + suffix + ".yaml").ToArray();
+        return Task.Run(() =>
+        {
+            foreach (var path in paths)
+            {
+                try
+                {
+                    var full = content.ResolvePath(path);
+                    if (File.Exists(full)) content.ParsedData(full, () => TextListReader.Root(File.ReadAllText(full), path));
+                }
+                catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or ArgumentException) { }
+            }
+        });
+    }
+
+    /// <summary>The data folder a project uses unless its record names another.</summary>
+    private const string DefaultDataFolder = "Default";
 
     // A missing voice clip leaves that page silent rather than losing the whole database.
     private static AudioClip? LoadClip(Runtime runtime, string clipPath, string databasePath)

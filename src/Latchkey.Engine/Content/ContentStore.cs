@@ -24,6 +24,16 @@ public sealed class ContentStore
     /// <summary>The template files parsed by earlier scene loads, kept for the next ones.</summary>
     internal Scenes.TemplateCache Templates { get; } = new();
 
+    private readonly Scenes.TemplateCache _dataFiles = new();
+
+    /// <summary>
+    /// A data file's top mapping, parsed by <paramref name="parse"/> once per version of the file (its time and
+    /// length) and shared by every reader after, so a file may be parsed ahead on another thread; safe to call from
+    /// any thread. Readers never change the tree.
+    /// </summary>
+    public YamlDotNet.RepresentationModel.YamlMappingNode ParsedData(string fullPath, Func<YamlDotNet.RepresentationModel.YamlMappingNode> parse) =>
+        _dataFiles.Get(fullPath, parse);
+
     /// <summary>The project record from project.yaml, read on first use.</summary>
     public ProjectRecord Project => _project ??= ProjectRecord.Parse(ReadText(ProjectRecord.FileName), ProjectRecord.FileName);
 

@@ -11,11 +11,16 @@ namespace Latchkey.Game;
 /// </summary>
 public static class TextListReader
 {
-    public static TextList Parse(string yaml, string path, Func<string, AudioClip?> loadClip)
-    {
-        if (YamlDocument.ReadRoot(yaml, path) is not YamlMappingNode root)
-            throw new FormatException($"{path}: expected a mapping with 'languages' and 'entries'.");
+    public static TextList Parse(string yaml, string path, Func<string, AudioClip?> loadClip) => Parse(Root(yaml, path), path, loadClip);
 
+    /// <summary>The file's top mapping; a <see cref="FormatException"/> naming the file when it is no mapping.</summary>
+    public static YamlMappingNode Root(string yaml, string path) =>
+        YamlDocument.ReadRoot(yaml, path) as YamlMappingNode
+            ?? throw new FormatException($"{path}: expected a mapping with 'languages' and 'entries'.");
+
+    /// <summary>Builds the database from its parsed top mapping, which it only reads.</summary>
+    public static TextList Parse(YamlMappingNode root, string path, Func<string, AudioClip?> loadClip)
+    {
         var list = new TextList(path)
         {
             multipleVoiceOver = Bool(root, "multipleVoiceOver", false, path),

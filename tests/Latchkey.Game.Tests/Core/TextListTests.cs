@@ -23,6 +23,34 @@ public sealed class TextListTests
     private static TextList Parse(string yaml) => TextListReader.Parse(yaml, "test.yaml", _ => null);
 
     [Fact]
+    public void A_database_read_ahead_is_the_one_its_load_builds_and_an_edited_file_is_parsed_again()
+    {
+        var root = Directory.CreateTempSubdirectory("latchkey-texts-").FullName;
+        try
+        {
+            var file = Path.Combine(root, "Default", "TextList", "wItem.yaml");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, TwoLanguages);
+            using var game = new GameHost(contentRoot: root);
+            GameSetup.ReadTextDatabasesAhead(game.Runtime).Wait();
+
+            // Other text of the same length and time: only the tree read ahead still says "Key".
+            var written = File.GetLastWriteTimeUtc(file);
+            File.WriteAllText(file, TwoLanguages.Replace("Key", "Kez"));
+            File.SetLastWriteTimeUtc(file, written);
+            Assert.Equal("Key", GameSetup.LoadTextList(game.Runtime, "Default/TextList/wItem")!.r_Title(0, 0));
+
+            File.WriteAllText(file, TwoLanguages.Replace("Key", "Latch"));
+            var edited = game.Runtime.Content.ParsedData(file, () => TextListReader.Root(File.ReadAllText(file), "wItem.yaml"));
+            Assert.Equal("Latch", TextListReader.Parse(edited, "wItem.yaml", _ => null).r_Title(0, 0));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void An_entry_id_names_the_same_entry_in_every_language()
     {
         var list = Parse(TwoLanguages);
