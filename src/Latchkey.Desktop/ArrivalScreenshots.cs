@@ -12,6 +12,9 @@ internal sealed class ArrivalScreenshots(string path)
     /// <summary>The second picture's path: "-next" before the extension.</summary>
     public string NextPath => Path.ChangeExtension(path, null) + "-next" + Path.GetExtension(path);
 
+    /// <summary>True once both pictures are taken.</summary>
+    public bool Done => _taken >= 2;
+
     /// <summary>
     /// Call before EndDrawing with whether this frame's tick brought a new scene and whether the 3D view was drawn;
     /// false when a write failed.

@@ -10,7 +10,7 @@ public sealed class DesktopOptions
         "                        [--fullscreen] [--touch] [--frames N] [--screenshot PATH] [--screenshot-at FRAME:PATH]...\n" +
         "                        [--screenshot-arrival PATH]\n" +
         "                        [--replay FILE] [--record FILE] [--frame-time SECONDS] [--frame-stats] [--no-frame-cap]\n" +
-        "                        [--all-faces] [--no-bake]\n" +
+        "                        [--draw-shots-only] [--all-faces] [--no-bake]\n" +
         "  --dev              a developer's start: the designer's panel (F1) and the data check at the start screen\n" +
         "  --check-data       check the whole project's data without a window; exit 0 when clean, 4 with the faults\n" +
         "  --scene N          start the scene with build index N instead of the title (a developer's start too)\n" +
@@ -34,6 +34,8 @@ public sealed class DesktopOptions
         "  --no-frame-cap     when every frame advances a fixed game time (--frame-time, a recording, --scene), start\n" +
         "                     the next frame as soon as the last is drawn instead of at the game's frame rate: the\n" +
         "                     game plays the same frame by frame, sooner; sound still plays at its own speed\n" +
+        "  --draw-shots-only  put on the window only the frames a screenshot takes: the others run in full, their\n" +
+        "                     drawing thrown away before it fills a pixel, so the game and its pictures stay the same\n" +
         "  --all-faces        draw both faces of every shape, and the shapes out of view, as a check on the culling\n" +
         "  --no-bake          light every surface per pixel every frame, as a check on the baked light";
 
@@ -116,6 +118,12 @@ public sealed class DesktopOptions
     /// </summary>
     public bool NoFrameCap { get; private set; }
 
+    /// <summary>
+    /// Fills the window's pixels only in the frames a screenshot takes; every other frame still runs its drawing
+    /// calls, so the renderer's state and the pictures are those of a run that draws them all.
+    /// </summary>
+    public bool DrawShotsOnly { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -135,6 +143,7 @@ public sealed class DesktopOptions
                 case "--check-data": o.CheckData = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
                 case "--no-frame-cap": o.NoFrameCap = true; break;
+                case "--draw-shots-only": o.DrawShotsOnly = true; break;
                 case "--all-faces": o.AllFaces = true; break;
                 case "--no-bake": o.NoBake = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;

@@ -171,6 +171,16 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
         }
     }
 
+    // With --draw-shots-only only the frames a picture is taken of reach the window; the arrival's frame is not known
+    // ahead, so every frame is drawn until its two pictures are taken.
+    private bool Drawn(long frame, bool lastFrame, ArrivalScreenshots? arrival)
+    {
+        if (!options.DrawShotsOnly || arrival is { Done: false } || lastFrame && options.ScreenshotPath != null) return true;
+        for (int i = 0; i < options.ScreenshotsAt.Count; i++)
+            if (options.ScreenshotsAt[i].Frame == frame) return true;
+        return false;
+    }
+
     private int Loop(Runtime runtime, RaylibFrameRenderer renderer)
     {
         var clock = Stopwatch.StartNew();
@@ -200,7 +210,9 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
             bool lastFrame = frame == options.Frames;
             var scene = runtime.Scenes.ActiveScene;
             bool loading = runtime.Scenes.IsLoading;
+            bool discarded = !Drawn(frame, lastFrame, arrival);
             Raylib.BeginDrawing();
+            if (discarded) FrameDiscard.On();
             runtime.Tick(delta);
             if (lastFrame && options.ScreenshotPath != null && !Screenshot.Write(options.ScreenshotPath))
             {
@@ -221,6 +233,7 @@ internal sealed class GameWindow(DesktopOptions options, ContentStore content, i
                 exitCode = 1;
             }
             Raylib.EndDrawing();
+            if (discarded) FrameDiscard.Off();
             runtime.Time.MeasuredFrameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
             times?.Add((clock.Elapsed.TotalSeconds - now) * 1000,
                 loading || runtime.Scenes.IsLoading || runtime.Scenes.ActiveScene != scene, renderer.DrewWorld,

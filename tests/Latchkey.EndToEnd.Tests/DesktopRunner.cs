@@ -32,15 +32,17 @@ public static class DesktopRunner
 
     /// <summary>
     /// Runs the Desktop on a fresh virtual screen until it exits, with extra environment variables when given.
-    /// Fixed-time frames run back to back (--no-frame-cap), which plays the same game sooner; a run whose sound is
-    /// recorded as it plays asks to be <paramref name="paced"/> at the game's own frame rate.
+    /// Fixed-time frames run back to back (--no-frame-cap) and only the frames a screenshot takes fill the window's
+    /// pixels (--draw-shots-only), which plays the same game with the same pictures sooner. A run that must be seen
+    /// as a player sees it, such as one whose sound is recorded as it plays, asks to be <paramref name="paced"/>: at
+    /// the game's own frame rate, every frame drawn.
     /// </summary>
     public static DesktopRun RunOnVirtualScreen(IEnumerable<string> args, TimeSpan? timeout = null,
         IReadOnlyDictionary<string, string?>? environment = null, bool paced = false)
     {
         var all = new List<string> { DesktopDll.Value };
         all.AddRange(args);
-        if (!paced) all.Add("--no-frame-cap");
+        if (!paced) all.AddRange(["--no-frame-cap", "--draw-shots-only"]);
         using var turn = Turns.Take(WindowTurns.FramesOf(all));
         using var screen = VirtualScreen.Start(ScreenSize);
         var variables = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null };

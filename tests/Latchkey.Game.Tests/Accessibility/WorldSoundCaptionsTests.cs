@@ -7,8 +7,8 @@ namespace Latchkey.Game.Tests.Accessibility;
 
 /// <summary>
 /// The tower's sounds that carry meaning are captioned and kept in the diary's messages: the steps that cross the
-/// gallery overhead when the player comes to the stair, the pursuer's steps while nobody sees it (below the gallery, or nearby behind the
-/// column), and the gallery gate opening out of sight.
+/// gallery overhead when the player comes to the stair, the pursuer's steps while nobody sees it (below the gallery, or
+/// behind, left or right of the player on its floor), and the gallery gate opening out of sight.
 /// </summary>
 public sealed class WorldSoundCaptionsTests
 {
@@ -60,7 +60,9 @@ public sealed class WorldSoundCaptionsTests
     /// <summary>Where the player stands and looks decides what the pursuer's steps are said to be, or that it stays still.</summary>
     [Theory]
     [InlineData("on the gallery, facing the lamp", 2.6f, 3.0f, 3.0f, 4.5f, 4.6f, 3.0f, 66)]
-    [InlineData("east of the column, facing the east wall", 4.6f, 0f, 1.2f, 6.8f, 1.4f, 1.2f, 67)]
+    [InlineData("east of the column, facing the east wall", 4.6f, 0f, 1.2f, 6.8f, 1.4f, 1.2f, 69)]
+    [InlineData("east of the column, facing north", 4.6f, 0f, 1.2f, 4.6f, 1.4f, 6.8f, 70)]
+    [InlineData("east of the column, facing south", 4.6f, 0f, 1.2f, 4.6f, 1.4f, -6.5f, 71)]
     public void The_pursuers_steps_out_of_sight_are_captioned_by_where_they_are(string where, float x, float y, float z,
         float lookX, float lookY, float lookZ, int captionId)
     {
@@ -80,6 +82,25 @@ public sealed class WorldSoundCaptionsTests
         game.Host.RunSeconds(10);
         Assert.Equal(1, Count(game, caption));
     }
+
+    [Fact]
+    public void Turning_round_gives_the_new_side_of_the_steps_only_after_a_quiet_while()
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var from = new Vector3(4.6f, 0, 1.2f);
+        AimAtObjectTests.AimAt(game, from, new Vector3(4.6f, 1.4f, 6.8f));
+        game.Host.RunSeconds(2);
+        Assert.Equal([Caption(game, 70)], StepCaptions(game));
+
+        AimAtObjectTests.AimAt(game, from, new Vector3(4.6f, 1.4f, -6.5f));
+        game.Host.RunSeconds(2);
+        Assert.Equal([Caption(game, 70)], StepCaptions(game));
+        game.Host.RunSeconds(5);
+        Assert.Equal([Caption(game, 70), Caption(game, 71)], StepCaptions(game));
+    }
+
+    private static List<string> StepCaptions(DemoGame game) =>
+        MessageLog.Of(game.Runtime).Entries.Where(e => e.StartsWith("[Slow steps")).ToList();
 
     [Fact]
     public void Watched_the_pursuer_stands_still_and_makes_no_steps_to_caption()
