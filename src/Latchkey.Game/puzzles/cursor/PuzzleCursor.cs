@@ -37,6 +37,10 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
     /// <summary>The frame drawn around the piece: a rectangle anchored at the canvas's top left, its bars inside its edges.</summary>
     public UiRect? frame;
 
+    /// <summary>How to step, for the keyboard and for the pad: shown in a puzzle until the cursor is on a piece.</summary>
+    public SceneObject? keysHint;
+    public SceneObject? padHint;
+
     /// <summary>Room between the piece and the frame's outer edge, in canvas units; the bars are narrower, so they never reach the piece.</summary>
     public float framePadding = 9f;
 
@@ -50,12 +54,15 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
     public Vector2 Point { get; private set; }
 
     private Vector2 _padBefore;
+    private bool _clicked;
     private UiImage? _hiddenReticule;
 
     protected override void Awake()
     {
         Runtime.Services.TryAdd(this);
         frame?.GameObject.SetActive(false);
+        Hint(keysHint, false);
+        Hint(padHint, false);
     }
 
     /// <summary>Whether the use key went down this frame with the keyboard cursor on a piece of the puzzle.</summary>
@@ -75,6 +82,8 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
         Collect(puzzle);
         var input = Runtime.Input;
         if (input.MouseDelta.LengthSquared() > mouseMovePixels * mouseMovePixels) KeysInUse = false;
+        // A player who clicks the pieces needs no word on the keys.
+        if (input.GetKeyDown(Latchkey.Engine.Input.KeyCode.Mouse0)) _clicked = true;
         var keyStep = KeyStep(gm);
         var padStep = PadStep(gm);
         if (keyStep != Vector2.Zero) StepWithKeys(keyStep);
@@ -159,6 +168,14 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
         HideReticule(gm, framed >= 0 && !KeysInUse);
         if (framed >= 0) Show(_boxes[framed]);
         else frame?.GameObject.SetActive(false);
+        bool pad = gm.b_Joystick && gm.b_DesktopInputs;
+        Hint(keysHint, framed < 0 && !pad && gm.b_DesktopInputs && !_clicked && _pieces.Count > 0);
+        Hint(padHint, framed < 0 && pad && _pieces.Count > 0);
+    }
+
+    private static void Hint(SceneObject? hint, bool shown)
+    {
+        if (hint != null && hint.ActiveSelf != shown) hint.SetActive(shown);
     }
 
     private void Show(System.Drawing.RectangleF box)
@@ -186,11 +203,15 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
     /// <summary>No puzzle in view: nothing framed, the reticule shown again, the keyboard cursor forgotten.</summary>
     private void Leave()
     {
-        if (Piece == null && !KeysInUse && _hiddenReticule == null && frame is not { GameObject.ActiveSelf: true }) return;
+        if (Piece == null && !KeysInUse && _hiddenReticule == null && frame is not { GameObject.ActiveSelf: true }
+            && keysHint is not { ActiveSelf: true } && padHint is not { ActiveSelf: true } && !_clicked) return;
         Piece = null;
         KeysInUse = false;
         ShowReticuleAgain();
         frame?.GameObject.SetActive(false);
+        Hint(keysHint, false);
+        Hint(padHint, false);
+        _clicked = false;
     }
 
     private void ShowReticuleAgain()
