@@ -1,16 +1,15 @@
 using System.Numerics;
 using Latchkey.Engine;
-using Latchkey.Engine.Physics;
 using Latchkey.Engine.UI;
-using Zel_;
 
 namespace Latchkey.Game;
 
 /// <summary>
 /// Puzzles without pointing: in the puzzle in view, the look keys and the pad's d-pad step a cursor from piece to
-/// piece (keys, gears, tiles, pipes, levers, rings; while a piece is carried, the places it can go), and the use key
-/// or the pad's validate button presses what it is on. The cursor frames the piece rather than covering it: with the
-/// pad the round reticule is hidden while it lies on a piece. One per level ("PuzzleCursor").
+/// piece (keys, gears, tiles, pipes, levers, rings; while a piece is carried, the places it can go; the HUD's Clues and
+/// Reset buttons), and the use key or the pad's validate button presses what it is on. The cursor frames the piece
+/// rather than covering it: with the pad the round reticule is see-through while it lies on a piece. Until it is on
+/// one, a line says how to step. One per level ("PuzzleCursor").
 /// </summary>
 public sealed partial class PuzzleCursor : GameComponent, IUpdate
 {
@@ -60,9 +59,7 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
     protected override void Awake()
     {
         Runtime.Services.TryAdd(this);
-        frame?.GameObject.SetActive(false);
-        Hint(keysHint, false);
-        Hint(padHint, false);
+        Leave();
     }
 
     /// <summary>Whether the use key went down this frame with the keyboard cursor on a piece of the puzzle.</summary>
@@ -167,15 +164,16 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
         else Piece = null;
         HideReticule(gm, framed >= 0 && !KeysInUse);
         if (framed >= 0) Show(_boxes[framed]);
-        else frame?.GameObject.SetActive(false);
+        else SetShown(frame?.GameObject, false);
         bool pad = gm.b_Joystick && gm.b_DesktopInputs;
-        Hint(keysHint, framed < 0 && !pad && gm.b_DesktopInputs && !_clicked && _pieces.Count > 0);
-        Hint(padHint, framed < 0 && pad && _pieces.Count > 0);
+        SetShown(keysHint, framed < 0 && !pad && gm.b_DesktopInputs && !_clicked && _pieces.Count > 0);
+        SetShown(padHint, framed < 0 && pad && _pieces.Count > 0);
     }
 
-    private static void Hint(SceneObject? hint, bool shown)
+    /// <summary>Shows or hides one of the cursor's own objects, touching it only when that changes.</summary>
+    private static void SetShown(SceneObject? shown, bool on)
     {
-        if (hint != null && hint.ActiveSelf != shown) hint.SetActive(shown);
+        if (shown != null && shown.ActiveSelf != on) shown.SetActive(on);
     }
 
     private void Show(System.Drawing.RectangleF box)
@@ -203,14 +201,12 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
     /// <summary>No puzzle in view: nothing framed, the reticule shown again, the keyboard cursor forgotten.</summary>
     private void Leave()
     {
-        if (Piece == null && !KeysInUse && _hiddenReticule == null && frame is not { GameObject.ActiveSelf: true }
-            && keysHint is not { ActiveSelf: true } && padHint is not { ActiveSelf: true } && !_clicked) return;
         Piece = null;
         KeysInUse = false;
         ShowReticuleAgain();
-        frame?.GameObject.SetActive(false);
-        Hint(keysHint, false);
-        Hint(padHint, false);
+        SetShown(frame?.GameObject, false);
+        SetShown(keysHint, false);
+        SetShown(padHint, false);
         _clicked = false;
     }
 
