@@ -37,7 +37,8 @@ public sealed class NoticeLayerTests
     {
         using var game = new DemoGame();
         game.StartNewGame();
-        int Order(string path) => game.Object(path).GetComponent<Canvas>()!.SortOrder;
+        // The loading screen lives on across levels, outside the level's own objects.
+        int Order(string path) => (game.Runtime.Find(path.TrimStart('/')) ?? game.Object(path)).GetComponent<Canvas>()!.SortOrder;
 
         int notices = Order("/Canvas_PlayerInfos/Notices");
         foreach (var under in new[] { "/Game_ObjectReaderConnect", "/Canvas_Diary", "/CamShowObject/ViewerControls", "/CamShowObject/ViewerControls/Dim", "/Canvas_ControlsCard" })
