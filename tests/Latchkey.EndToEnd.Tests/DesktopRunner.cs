@@ -28,7 +28,9 @@ public static class DesktopRunner
 
     // Each window draws in software on the processor; too many at once on a small machine starve each other past
     // their time limits, so only a few play at a time (the wait for a turn does not count toward a run's limit).
-    private static readonly WindowTurns Turns = new(Math.Max(1, Environment.ProcessorCount / 4));
+    // Most runs draw only their screenshots' frames and spend their time starting, so half the processors' count of
+    // windows at once keep the processors busy without starving the paced runs.
+    private static readonly WindowTurns Turns = new(Math.Max(1, Environment.ProcessorCount / 2));
 
     // A paced frame waits out its sixtieth of a second; a frame played back to back with nothing drawn takes a few
     // milliseconds, about a fifth of that on a busy machine. Turns go by this cost, counted in such frames.
