@@ -32,6 +32,14 @@ public sealed class ChapterReplayRun : IDisposable
     /// <summary>The screenshot taken at the start of step <paramref name="step"/>.</summary>
     public string Shot(int step) => Path.Combine(_folder, $"step{step:00}.png");
 
+    /// <summary>The screenshot taken at the start of the step named <paramref name="name"/>.</summary>
+    public PngPicture ShotOf(string replay, string name)
+    {
+        int step = Steps(replay).FindIndex(s => s.Name == name);
+        Assert.True(step >= 0, $"the replay names no step \"{name}\"");
+        return PngPicture.Load(Shot(step));
+    }
+
     private static string Saved(string data, string file) => Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(data, file)));
 
     /// <summary>

@@ -161,8 +161,12 @@ public sealed partial class SceneManager
         }
     }
 
-    /// <summary>How long a frame builds a scene loaded in the background before it lets the frame go on.</summary>
-    private const double BuildMillisecondsPerFrame = 12;
+    /// <summary>
+    /// How long a frame builds a scene loaded in the background before it lets the frame go on: a level's build fits in
+    /// one share on a quiet machine (smaller shares only add frames to the change), while on a busy one the share keeps
+    /// a frame of the change under 50 ms.
+    /// </summary>
+    private const double BuildMillisecondsPerFrame = 30;
 
     /// <summary>The background load being built, a share a frame, and the time its shares took so far.</summary>
     private (SceneLoadOperation Operation, SceneBuilder.InSteps Steps, double Milliseconds)? _building;

@@ -7,7 +7,7 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// The reticule of desktop play. Each frame it hit-tests the interface at the aim point (the screen centre, or
-/// <see cref="_pointer"/>, or in a close view with a gamepad the pad's cursor), turns <see cref="SelectedColor"/> over an icon or a button, and on a click (Mouse0
+/// <see cref="_pointer"/>, or in a close view and the page reader with a gamepad the pad's cursor), turns <see cref="SelectedColor"/> over an icon or a button, and on a click (Mouse0
 /// with the mouse, the validation button with a gamepad) activates the first interface element under it.
 /// </summary>
 public class reticuleGraphicRaycaster : GameComponent, IUpdate
@@ -130,6 +130,11 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
     {
         _hits.Clear();
         Runtime.Ui.HitTestIgnoringPointerFlag(caster, m_PointerEventData, _hits);
+        // The page reader is a canvas of its own, over the HUD: the pad's pointer reaches its page buttons there.
+        var gm = Manager;
+        if (_hits.Count == 0 && gm != null && gm.IsTopScreen(ScreenNames.MultiPages) && PadPointer(gm) != null
+            && LiveReference.Live(gm.Game_ObjectReader)?.GameObject.GetComponentInParent<Canvas>() is { } reader)
+            Runtime.Ui.HitTestIgnoringPointerFlag(reader, m_PointerEventData, _hits);
     }
 
     /// <summary>
@@ -147,12 +152,18 @@ public class reticuleGraphicRaycaster : GameComponent, IUpdate
         return false;
     }
 
+    /// <summary>
+    /// The pad's cursor while it is the pad's pointer: in a close view (A over the clue or reset button presses it)
+    /// and in the page reader (over a page button).
+    /// </summary>
+    private static JoystickReticule? PadPointer(ingameGlobalManager? gm) =>
+        gm is { b_Joystick: true, b_DesktopInputs: true } && (gm.IsTopScreen(ScreenNames.Focus) || gm.IsTopScreen(ScreenNames.MultiPages))
+            ? LiveReference.Live(gm._joystickReticule)
+            : null;
+
     private Vector2 AimPoint()
     {
-        // In a close view the pad's cursor is the pad's pointer: A over the clue or reset button presses it.
-        if (Manager is { b_Joystick: true, b_DesktopInputs: true } gm && gm.IsTopScreen(ScreenNames.Focus)
-            && LiveReference.Live(gm._joystickReticule) is { } pad)
-            return pad.ScreenPosition;
+        if (PadPointer(Manager) is { } pad) return pad.ScreenPosition;
         if (_pointer == null) return new Vector2(Runtime.Screen.Width / 2, Runtime.Screen.Height / 2);
         if (_pointer.GetComponent<UiRect>() is { } rect)
         {

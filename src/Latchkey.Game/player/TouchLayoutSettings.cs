@@ -16,11 +16,17 @@ public static class TouchLayoutSettings
     /// <summary>The interface texts naming each side, in order: left (the default), right.</summary>
     public static readonly ImmutableArray<int> SideLabelIds = [268, 267];
 
+    /// <summary>The controls card's touch lines for the move stick on the left, and on the right.</summary>
+    public const int CardLinesLeft = 55, CardLinesRight = 265;
+
     /// <summary>The sizes in per cent; the first is the default. The largest still leaves the top buttons clear at 720 pixels high.</summary>
     public static readonly ImmutableArray<int> ButtonSizes = [100, 115, 130];
 
     /// <summary>True when the move stick is stored on the right.</summary>
     public static bool MoveStickOnTheRight(Runtime runtime) => runtime.Prefs.GetInt(SideKey, 0) == 1;
+
+    /// <summary>The controls card's touch lines that name the sides as the panel has them.</summary>
+    public static int CardLinesId(Runtime runtime) => MoveStickOnTheRight(runtime) ? CardLinesRight : CardLinesLeft;
 
     /// <summary>Stores the side and lays the panel out again; returns the side stored.</summary>
     public static bool SetMoveStickOnTheRight(Runtime runtime, bool right)

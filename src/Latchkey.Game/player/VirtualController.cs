@@ -30,7 +30,7 @@ public partial class VirtualController : Component, IUpdate
 
     private readonly FingerCapture _finger = new();
 
-    // Until the level first plays, a thumb already held on the stick (from the level before) is taken up then.
+    // Until the level plays (first, and again after the panel was hidden), a thumb already held on the stick is taken up then.
     private bool _adoptWhenPlaying = true;
 
     protected override void Start() => backgroundImage = GetComponent<UiRect>();
@@ -58,6 +58,9 @@ public partial class VirtualController : Component, IUpdate
     {
         if (_finger.Held) Release();
         _finger.Reset();
+        // The panel hides while a view glides to or from a puzzle: a thumb put on the stick meanwhile is taken up
+        // once it shows again, instead of being ignored until lifted.
+        _adoptWhenPlaying = true;
     }
 
     private bool LevelPlays() =>

@@ -29,7 +29,9 @@ public partial class characterMovement
             if (axisHorizontal > dead || axisHorizontal < -dead) d += FindTangentX() * axisHorizontal;
             if (AxisVertical > dead || AxisVertical < -dead) d += FindTangentZ() * -AxisVertical;
         }
-        else if (gm.b_DesktopInputs)
+        bool letGo = stopDeceleration > 0 && gm.b_DesktopInputs
+            && (gm.b_Joystick ? MathF.Abs(axisHorizontal) <= dead && MathF.Abs(AxisVertical) <= dead : !MoveKeyHeld(gm));
+        if (!gm.b_Joystick && gm.b_DesktopInputs && !letGo)
         {
             d += FindTangentX() * XAxis;
             d += FindTangentZ() * YAxis;
@@ -45,11 +47,36 @@ public partial class characterMovement
 
         if (isOnFloor)
         {
-            if (currentAngle >= 180 - MaxAngle) Drive(d);
+            bool walkable = currentAngle >= 180 - MaxAngle;
+            if (walkable) Drive(d);
             Brake();
+            if (walkable && letGo && !AnyMoveButton) Halt();
         }
         else Drive(d);
         CutSpeed();
+    }
+
+    // The keys' axes fall back to 0 over a quarter second after release, and the brake alone lets a body coast on;
+    // a player who let go of the keys or the stick expects to stop where they are, not half a metre on, so released
+    // keys no longer push and the speed left is taken away.
+    private bool MoveKeyHeld(ingameGlobalManager gm)
+    {
+        var keys = gm.inputListOfStringKeyboardButton;
+        var input = Runtime.Input;
+        return PlayerBindings.Held(input, keys, forwardKeyboard) || PlayerBindings.Held(input, keys, backwardKeyboard)
+            || PlayerBindings.Held(input, keys, leftKeyboard) || PlayerBindings.Held(input, keys, rightKeyboard)
+            || PlayerBindings.Held(input, keys, forwardMouseKeyboard);
+    }
+
+    private void Halt()
+    {
+        var body = rbBodyCharacter!;
+        var v = body.Velocity;
+        var flat = new Vector3(v.X, 0, v.Z);
+        float speed = flat.Length();
+        if (speed == 0) return;
+        float left = MathF.Max(0, speed - stopDeceleration * Runtime.Time.DeltaTime);
+        body.Velocity = new Vector3(0, v.Y, 0) + flat * (left / speed);
     }
 
     /// <summary>Drives the body from the touch left stick and the touch forward and backward buttons.</summary>

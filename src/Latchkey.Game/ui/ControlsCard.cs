@@ -92,6 +92,11 @@ public sealed class ControlsCard : GameComponent, IUpdate
     private void ShowLinesFor(ingameGlobalManager gm)
     {
         bool touch = !gm.b_DesktopInputs;
+        if (touch && touchLines?.GetComponent<TextProperties>() is { } lines && lines.managerID != TouchLayoutSettings.CardLinesId(Runtime))
+        {
+            lines.managerID = TouchLayoutSettings.CardLinesId(Runtime);
+            lines.updateInfoText();
+        }
         Show(touchLines, touch);
         Show(gamepadLines, !touch && gm.b_Joystick);
         Show(keyboardLines, !touch && !gm.b_Joystick);

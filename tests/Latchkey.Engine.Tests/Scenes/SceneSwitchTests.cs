@@ -32,8 +32,8 @@ public sealed class SceneSwitchTests : IDisposable
                   - name: Hall
                     components: [{ type: FieldProbe, target: /Nowhere }]
                 """),
-            ("scenes/large.yaml", "name: Large\nobjects:\n" + string.Concat(Enumerable.Range(0, 6).Select(i =>
-                $"  - name: Wing{i}\n    components: [{{ type: SlowToBuild }}, {{ type: FieldProbe, target: /Wing{5 - i} }}]\n"))));
+            ("scenes/large.yaml", "name: Large\nobjects:\n" + string.Concat(Enumerable.Range(0, 10).Select(i =>
+                $"  - name: Wing{i}\n    components: [{{ type: SlowToBuild }}, {{ type: FieldProbe, target: /Wing{9 - i} }}]\n"))));
     }
 
     public void Dispose() => _content.Dispose();
@@ -112,9 +112,9 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Null(load.Error);
         Assert.True(room.IsDestroyed);
         var wings = scenes.ActiveScene.RootObjects;
-        Assert.Equal(Enumerable.Range(0, 6).Select(i => $"Wing{i}"), wings.Select(w => w.Name));
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => $"Wing{i}"), wings.Select(w => w.Name));
         Assert.All(wings, w => Assert.True(w.GetComponent<SlowToBuild>()!.awoken));
-        Assert.All(wings, w => Assert.Same(wings[5 - int.Parse(w.Name[4..])], w.GetComponent<FieldProbe>()!.target));
+        Assert.All(wings, w => Assert.Same(wings[9 - int.Parse(w.Name[4..])], w.GetComponent<FieldProbe>()!.target));
     }
 
     [Theory]

@@ -7,8 +7,8 @@ namespace Latchkey.Game.Tests.PlayLevels;
 
 /// <summary>
 /// The whole chapter played with a gamepad alone, as named steps: the menus with the d-pad and A, walking and looking
-/// with the sticks, the goal read in the diary (X), the clues opened beside a puzzle, puzzles with the left stick's
-/// cursor or stepped by the d-pad, the pause menu on B. Written down, the play is the replay the window plays
+/// with the sticks, the goal read in the diary (X), a document's page turned and the clues opened beside a puzzle with
+/// the left stick's cursor, puzzles with that cursor or stepped by the d-pad, the pause menu on B. Written down, the play is the replay the window plays
 /// (tests/Latchkey.EndToEnd.Tests/ChapterByPad.replay): with LATCHKEY_PAD_CHAPTER_REPLAY set to a path, the run
 /// writes it there, each step's start a "# step TIME NAME" line.
 /// </summary>
@@ -27,6 +27,12 @@ public sealed class ChapterByPadTests
     {
         var rect = game.Runtime.Find($"/Canvas_PlayerInfos/{path}")!.GetComponent<Latchkey.Engine.UI.UiRect>()!.GetScreenRect();
         return new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 3);
+    }
+
+    private static Vector2 ReaderButton(DemoGame game, string name)
+    {
+        var rect = game.Runtime.Find($"/Game_ObjectReaderConnect/Game_ObjectReader/Paper/{name}")!.GetComponent<Latchkey.Engine.UI.UiRect>()!.GetScreenRect();
+        return new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
     }
 
     private static void SaveFromThePauseMenu(DemoGame game)
@@ -147,6 +153,12 @@ public sealed class ChapterByPadTests
         Step("the unsent letter");
         WalkTo(game, new Vector3(-1.3f, 0, -4.2f));
         Use(game, "/UnsentLetter");
+        // Its second page holds the figure's rules: the cursor and A turn to it.
+        CursorTo(game, ReaderButton(game, "btn_NextPage"));
+        Press(game, A, 0.5f);
+        Step("the unsent letter's second page");
+        Assert.Equal(1, m.Game_ObjectReader!.currentPageReader);
+        game.Host.RunSeconds(1);
         Press(game, B);
         Assert.Contains(15, m.currentPlayerDiaryList);
 

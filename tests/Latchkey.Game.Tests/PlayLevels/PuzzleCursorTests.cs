@@ -137,6 +137,29 @@ public sealed class PuzzleCursorTests
         }
     }
 
+    [Theory]
+    [InlineData(Device.Keys, "the keys")]
+    [InlineData(Device.Pad, "the pad")]
+    [InlineData(Device.Keys, "a click")]
+    public void A_line_says_how_to_step_until_the_cursor_is_on_a_piece_or_the_pieces_are_clicked(Device device, string until)
+    {
+        using var game = DemoGame.StartedAt(1, DemoGame.Level1);
+        var cursor = Cursor(game);
+        game.Manager.UseInputDevice(device == Device.Pad);
+        Assert.False(cursor.keysHint!.ActiveSelf || cursor.padHint!.ActiveSelf, "a hint shows outside a puzzle");
+        LampPuzzlePlay.Enter(game, "/Strongbox", new(7.0f, 0, -5.77f));
+        game.Host.RunFrame();
+        var shown = device == Device.Pad ? cursor.padHint! : cursor.keysHint!;
+        var other = device == Device.Pad ? cursor.keysHint! : cursor.padHint!;
+        Assert.True(shown.ActiveSelf, $"no word on stepping with {device}");
+        Assert.False(other.ActiveSelf);
+
+        if (until == "a click") LampPuzzlePlay.Pick(game, "/Strongbox/2", LampPuzzlePlay.Device.Mouse);
+        else StepTo(game, "/Strongbox/5", device);
+        Assert.False(shown.ActiveSelf, $"the hint stayed after {until}");
+        if (until == "a click") Assert.Equal("2", Puzzle(game, "/Strongbox").txt_result!.Text);
+    }
+
     /// <summary>The frame is round the piece: its opening holds the piece's whole shape, so no bar is drawn over it; the pad's round reticule is not drawn.</summary>
     private static void AssertFramed(DemoGame game, Latchkey.Engine.SceneObject piece, Device device)
     {

@@ -5,7 +5,7 @@ using Latchkey.Game.Tests.Levels;
 
 namespace Latchkey.Game.Tests.TouchPlay;
 
-/// <summary>A thumb held on the left stick walks on into the next level, as a held key or stick does.</summary>
+/// <summary>A thumb held on the left stick walks on into the next level, and once the hidden panel shows again, as a held key or stick does.</summary>
 public sealed class HeldStickLevelChangeTests
 {
     [Fact]
@@ -39,5 +39,37 @@ public sealed class HeldStickLevelChangeTests
         Hold(60);
 
         Assert.True(Vector3.Distance(arrived, game.Player.Transform.Position) > 0.3f, "the held thumb stopped walking at the level change");
+    }
+
+    [Fact]
+    public void AThumbPutOnTheStickWhileThePanelIsHiddenWalksOnceThePanelShows()
+    {
+        using var touch = new TouchGame();
+        var game = touch.Game;
+        game.StartNewGame();
+        game.Host.RunSeconds(0.3f);
+        var panel = touch.Manager.canvasMobileInputs!;
+        var rect = game.Object("/mobileCanvas/Panel/LeftStick").GetComponent<UiRect>()!.GetScreenRect();
+        var thumb = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height * 0.2f);
+        var input = game.Runtime.Input;
+        void Hold(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                input.AddTouch(new Touch(0, TouchPhase.Stationary, thumb, Vector2.Zero));
+                game.Host.RunFrame();
+            }
+        }
+
+        // As while a view glides back from a puzzle: the panel is hidden when the thumb lands.
+        panel.SetActive(false);
+        input.AddTouch(new Touch(0, TouchPhase.Began, thumb, Vector2.Zero));
+        game.Host.RunFrame();
+        Hold(10);
+        panel.SetActive(true);
+        var start = game.Player.Transform.Position;
+        Hold(60);
+
+        Assert.True(Vector3.Distance(start, game.Player.Transform.Position) > 0.3f, "the thumb held since before the panel showed does not walk");
     }
 }

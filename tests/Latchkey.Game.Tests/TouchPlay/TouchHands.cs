@@ -134,7 +134,11 @@ internal sealed class TouchHands
     /// <summary>A thumb on the left stick walks to <paramref name="point"/> on the floor along straight legs through <paramref name="via"/>.</summary>
     public void WalkTo(Vector3 point, params Vector3[] via) => WalkUntil(() => false, point, via);
 
-    /// <summary>Walks as <see cref="WalkTo"/> does, stopping as soon as <paramref name="done"/> holds (a doorway's level loading).</summary>
+    /// <summary>
+    /// Walks as <see cref="WalkTo"/> does, stopping as soon as <paramref name="done"/> holds (a doorway's level loading).
+    /// While something hunts the player close by, the other thumb keeps the view on it with the look stick, as a
+    /// player who has read the keeper's letter does; the move stick walks on sideways or backwards meanwhile.
+    /// </summary>
     public void WalkUntil(Func<bool> done, Vector3 point, params Vector3[] via)
     {
         foreach (var leg in via.Append(point))
@@ -142,6 +146,8 @@ internal sealed class TouchHands
             if (done()) break;
             var stick = Stick("LeftStick");
             var centre = Centre(stick);
+            var look = Stick("RightStick");
+            bool watching = false;
             _fingers.Begin(Thumb, centre);
             Frame();
             var last = _game.Player.Transform.Position;
@@ -156,6 +162,24 @@ internal sealed class TouchHands
                 var right = new Vector3(flat.Z, 0, -flat.X);
                 var goal = Vector3.Normalize(to) * MathF.Min(1f, 0.35f + to.Length());
                 var push = new Vector2(Vector3.Dot(goal, right), -Vector3.Dot(goal, flat));
+                // The look thumb turns slower than a mouse: the figure is kept in view from further off.
+                if (PlayLevels.InputOnlyPlay.Hunter(_game, at, within: 12f) is { } hunter)
+                {
+                    var toHunter = hunter - Eye;
+                    float yaw = Wrap(Heading(toHunter) - Heading(Forward));
+                    var aim = new Vector2(Math.Clamp(yaw / 6f, -1, 1), Math.Clamp(-(Pitch(toHunter) - Pitch(Forward)) / 6f, -1, 1));
+                    // The thumb lands on the stick's middle first, and pushes from the next frame on.
+                    if (watching) _fingers.Move(LookThumb, Centre(look) + aim * new Vector2(look.Width, look.Height) / 2 * 0.95f);
+                    else _fingers.Begin(LookThumb, Centre(look));
+                    watching = true;
+                    // It moves while unwatched: turn to it first, then walk with it kept in view.
+                    if (MathF.Abs(yaw) > 25f) push = Vector2.Zero;
+                }
+                else if (watching)
+                {
+                    _fingers.End(LookThumb);
+                    watching = false;
+                }
                 _fingers.Move(Thumb, centre + push * new Vector2(stick.Width, stick.Height) / 2 * 0.95f);
                 Frame();
                 if (frame % 60 == 59)
@@ -166,6 +190,7 @@ internal sealed class TouchHands
                 }
             }
             _fingers.End(Thumb);
+            if (watching) _fingers.End(LookThumb);
             Frame();
         }
         Frames(30);

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using CsCheck;
 using Latchkey.Engine.UI;
+using Latchkey.Game.Tests.Accessibility;
 using Latchkey.Game.Tests.Levels;
 
 namespace Latchkey.Game.Tests.TouchPlay;
@@ -27,10 +28,10 @@ public sealed class TouchLayoutTests
     }
 
     [Theory]
-    [InlineData(0, "Move stick", "On the left", "On the right", "Touch controls")]
-    [InlineData(1, "Joystick de marche", "À gauche", "À droite", "Commandes tactiles")]
+    [InlineData(0, "Move stick", "On the left", "On the right", "Touch controls", "Right pad  walk     Left pad  look")]
+    [InlineData(1, "Joystick de marche", "À gauche", "À droite", "Commandes tactiles", "Zone droite  marcher     Zone gauche  regarder")]
     public void The_page_moves_the_stick_to_the_right_and_enlarges_the_buttons_and_a_thumb_walks_with_it(
-        int language, string row, string left, string right, string header)
+        int language, string row, string left, string right, string header, string card)
     {
         using var touch = new TouchGame();
         var game = touch.Game;
@@ -63,6 +64,11 @@ public sealed class TouchLayoutTests
         var start = game.Player.Transform.Position;
         hands.WalkTo(start + game.Player.Transform.Forward * 1.5f);
         Assert.True(Vector3.Distance(start, game.Player.Transform.Position) > 1.2f, "a thumb on the moved stick did not walk");
+
+        // The controls card, shown again from the menu, names the sides as they now are.
+        hands.TapControl("/mobileCanvas/Panel/Menu", 0.5f);
+        hands.TapControl("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Controls", 0.3f);
+        Assert.StartsWith(card, Shown(game, "/Canvas_ControlsCard/Card/Touch"));
     }
 
     [Fact]
@@ -112,6 +118,34 @@ public sealed class TouchLayoutTests
         foreach (var (a, ra) in rects)
             foreach (var (b, rb) in rects)
                 if (string.CompareOrdinal(a, b) < 0) Assert.False(ra.IntersectsWith(rb), $"{a} {ra} covers {b} {rb}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_largest_text_size_the_panel_the_options_page_and_the_touch_page_hold_in_the_touch_build(bool french)
+    {
+        using var game = DemoGame.StartedAt(1, DemoGame.Level1, touchBuild: true);
+        game.Runtime.Ui.TextMeasurer = FontAdvanceMeasurer.Game;
+        if (french) game.Click(FrameContrast.Canvas + "/Options/Btn_NextLanguage");
+        AccessibilitySettings.SetInterfaceScaleStep(game.Runtime, AccessibilitySettings.InterfaceScales.Length - 1);
+        game.Host.RunFrames(2);
+        // In play the panel's own labels hold at that size too.
+        var labels = game.Object("/mobileCanvas").GetComponentsInChildren<UiText>().Select(t => $"\"{t.Text}\"").ToList();
+        var faults = TextLayoutAudit.Faults(game.Runtime).Where(f => labels.Any(f.Contains)).Select(f => "the panel: " + f).ToList();
+
+        // The menu as the panel's Menu button opens it, which puts the panel away meanwhile.
+        new TouchHands(game).TapControl("/mobileCanvas/Panel/Menu", 0.5f);
+        var menu = game.Object(FrameContrast.Canvas).GetComponent<Menu_Manager>()!;
+        foreach (var page in (string[])["Options", "TouchControls"])
+        {
+            menu.GoToOtherPage(menu.r_PageByName(page));
+            game.Host.RunFrames(2);
+            foreach (var frame in FrameContrast.EveryFocus(game, game.Object(FrameContrast.Canvas + "/" + page)))
+                faults.AddRange(TextLayoutAudit.Faults(game.Runtime).Select(f => $"{frame.Shows}: {f}"));
+        }
+        Assert.True(game.Object(FrameContrast.Canvas + "/Options/Btn_TouchControls").ActiveSelf, "the touch build hides its own page's button");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(20)));
     }
 
     /// <summary>Whatever the store holds under the layout keys, reading never throws and lays the panel out on screen.</summary>

@@ -1,16 +1,15 @@
 using System.Numerics;
 using Latchkey.Engine;
-using Latchkey.Engine.Physics;
 using Latchkey.Engine.UI;
-using Zel_;
 
 namespace Latchkey.Game;
 
 /// <summary>
 /// Puzzles without pointing: in the puzzle in view, the look keys and the pad's d-pad step a cursor from piece to
-/// piece (keys, gears, tiles, pipes, levers, rings; while a piece is carried, the places it can go), and the use key
-/// or the pad's validate button presses what it is on. The cursor frames the piece rather than covering it: with the
-/// pad the round reticule is hidden while it lies on a piece. One per level ("PuzzleCursor").
+/// piece (keys, gears, tiles, pipes, levers, rings; while a piece is carried, the places it can go; the HUD's Clues and
+/// Reset buttons), and the use key or the pad's validate button presses what it is on. The cursor frames the piece
+/// rather than covering it: with the pad the round reticule is see-through while it lies on a piece. Until it is on
+/// one, a line says how to step. One per level ("PuzzleCursor").
 /// </summary>
 public sealed partial class PuzzleCursor : GameComponent, IUpdate
 {
@@ -37,6 +36,10 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
     /// <summary>The frame drawn around the piece: a rectangle anchored at the canvas's top left, its bars inside its edges.</summary>
     public UiRect? frame;
 
+    /// <summary>How to step, for the keyboard and for the pad: shown in a puzzle until the cursor is on a piece.</summary>
+    public SceneObject? keysHint;
+    public SceneObject? padHint;
+
     /// <summary>Room between the piece and the frame's outer edge, in canvas units; the bars are narrower, so they never reach the piece.</summary>
     public float framePadding = 9f;
 
@@ -50,12 +53,13 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
     public Vector2 Point { get; private set; }
 
     private Vector2 _padBefore;
+    private bool _clicked;
     private UiImage? _hiddenReticule;
 
     protected override void Awake()
     {
         Runtime.Services.TryAdd(this);
-        frame?.GameObject.SetActive(false);
+        Leave();
     }
 
     /// <summary>Whether the use key went down this frame with the keyboard cursor on a piece of the puzzle.</summary>
@@ -75,6 +79,8 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
         Collect(puzzle);
         var input = Runtime.Input;
         if (input.MouseDelta.LengthSquared() > mouseMovePixels * mouseMovePixels) KeysInUse = false;
+        // A player who clicks the pieces needs no word on the keys.
+        if (input.GetKeyDown(Latchkey.Engine.Input.KeyCode.Mouse0)) _clicked = true;
         var keyStep = KeyStep(gm);
         var padStep = PadStep(gm);
         if (keyStep != Vector2.Zero) StepWithKeys(keyStep);
@@ -158,7 +164,16 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
         else Piece = null;
         HideReticule(gm, framed >= 0 && !KeysInUse);
         if (framed >= 0) Show(_boxes[framed]);
-        else frame?.GameObject.SetActive(false);
+        else SetShown(frame?.GameObject, false);
+        bool pad = gm.b_Joystick && gm.b_DesktopInputs;
+        SetShown(keysHint, framed < 0 && !pad && gm.b_DesktopInputs && !_clicked && _pieces.Count > 0);
+        SetShown(padHint, framed < 0 && pad && _pieces.Count > 0);
+    }
+
+    /// <summary>Shows or hides one of the cursor's own objects, touching it only when that changes.</summary>
+    private static void SetShown(SceneObject? shown, bool on)
+    {
+        if (shown != null && shown.ActiveSelf != on) shown.SetActive(on);
     }
 
     private void Show(System.Drawing.RectangleF box)
@@ -186,11 +201,13 @@ public sealed partial class PuzzleCursor : GameComponent, IUpdate
     /// <summary>No puzzle in view: nothing framed, the reticule shown again, the keyboard cursor forgotten.</summary>
     private void Leave()
     {
-        if (Piece == null && !KeysInUse && _hiddenReticule == null && frame is not { GameObject.ActiveSelf: true }) return;
         Piece = null;
         KeysInUse = false;
         ShowReticuleAgain();
-        frame?.GameObject.SetActive(false);
+        SetShown(frame?.GameObject, false);
+        SetShown(keysHint, false);
+        SetShown(padHint, false);
+        _clicked = false;
     }
 
     private void ShowReticuleAgain()

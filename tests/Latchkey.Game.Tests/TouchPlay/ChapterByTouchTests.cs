@@ -7,13 +7,14 @@ using Latchkey.Game.Tests.PlayLevels;
 namespace Latchkey.Game.Tests.TouchPlay;
 
 /// <summary>
-/// The touch build's first level played with fingers only, as named steps: the consent question, the title, the
-/// letter, the strongbox's code and the gear, the signal chest, the coin and the picture panel, the key, a save from
-/// the menu, the lighthouse door and the tower loading. Written down, the play is the replay the window plays
-/// (tests/Latchkey.EndToEnd.Tests/TouchLevelOne.replay): with LATCHKEY_TOUCH_REPLAY set to a path, the run writes it
-/// there, each step's start a "# step TIME NAME" line.
+/// The touch build's chapter played with fingers only, as named steps: the consent question, the title, the letter,
+/// the strongbox's code and the gear, the signal chest, the coin and the picture panel, the key, a save from the
+/// menu, the lighthouse door; in the tower the unsent letter, the cupboard, the pipes, the lens, the clockwork with
+/// the figure kept in view, the crank, the end screen and back to the title. Written down, the play is the replay the
+/// window plays (tests/Latchkey.EndToEnd.Tests/ChapterByTouch.replay): with LATCHKEY_TOUCH_REPLAY set to a path, the
+/// run writes it there, each step's start a "# step TIME NAME" line.
 /// </summary>
-public sealed class LevelOneByTouchTests
+public sealed class ChapterByTouchTests
 {
     private readonly List<string> _steps = new();
     private DemoGame? _game;
@@ -22,15 +23,27 @@ public sealed class LevelOneByTouchTests
         _steps.Add($"# step {_game!.Runtime.Time.Time.ToString("R", CultureInfo.InvariantCulture)} {name}");
 
     [Fact]
-    public void The_first_level_plays_from_the_title_into_the_tower_with_fingers_only()
+    public void The_chapter_plays_from_the_title_to_the_end_screen_and_back_with_fingers_only()
     {
         using var game = new DemoGame(touchBuild: true, consentAsked: true);
         _game = game;
         var recorder = new InputRecorder();
         game.Runtime.Input.Recorder = recorder;
         var hands = new TouchHands(game);
-        var m = game.Manager;
 
+        PlayTheCottage(game, hands);
+        PlayTheTower(game, hands);
+
+        // Fingers only: the one other line is the pointer's resting place, which the recorder notes at the start.
+        var fingers = recorder.Lines.Where(line => line.Split(' ')[1].StartsWith("touch", StringComparison.Ordinal)).ToList();
+        Assert.All(recorder.Lines.Except(fingers), line => Assert.EndsWith(" mousemove 0 0", line));
+        if (Environment.GetEnvironmentVariable("LATCHKEY_TOUCH_REPLAY") is { Length: > 0 } path)
+            File.WriteAllLines(path, _steps.Prepend("# The chapter played by touch, written down by ChapterByTouchTests.").Concat(fingers));
+    }
+
+    private void PlayTheCottage(DemoGame game, TouchHands hands)
+    {
+        var m = game.Manager;
         Step("the consent question, the title, new game");
         hands.Seconds(0.5f);
         Assert.True(game.Object("/Canvas_Consent/Dialog").ActiveSelf, "the touch build did not ask about advertisements");
@@ -124,11 +137,63 @@ public sealed class LevelOneByTouchTests
         hands.Seconds(1);
         Assert.Contains(0, m.currentPlayerInventoryList);
         Assert.True(m.canvasMobileInputs!.ActiveInHierarchy, "the touch panel does not show in the tower");
+    }
 
-        // Fingers only: the one other line is the pointer's resting place, which the recorder notes at the start.
-        var fingers = recorder.Lines.Where(line => line.Split(' ')[1].StartsWith("touch", StringComparison.Ordinal)).ToList();
-        Assert.All(recorder.Lines.Except(fingers), line => Assert.EndsWith(" mousemove 0 0", line));
-        if (Environment.GetEnvironmentVariable("LATCHKEY_TOUCH_REPLAY") is { Length: > 0 } path)
-            File.WriteAllLines(path, _steps.Prepend("# The first level played by touch, written down by LevelOneByTouchTests.").Concat(fingers));
+    private void PlayTheTower(DemoGame game, TouchHands hands)
+    {
+        var m = game.Manager;
+        Step("the unsent letter");
+        hands.WalkTo(new Vector3(-1.3f, 0, -4.2f));
+        hands.Use("/UnsentLetter");
+        hands.DoubleTap(TouchHands.Open);
+        Assert.Contains(15, m.currentPlayerDiaryList);
+
+        Step("the lever cupboard");
+        hands.WalkTo(new Vector3(-3.5f, 0, -3.5f));
+        hands.Use("/KeeperCupboard");
+        Assert.True(LampPuzzlePlay.IsOpen(game, "/KeeperCupboard"), "the cupboard did not open to the eye");
+        foreach (int lever in new[] { 0, 0, 0, 1, 2, 2, 2, 3, 3, 3 }) hands.TapObject($"/KeeperCupboard/{lever}/Piece", PieceMotion.MoveTime + 0.05f);
+        hands.Seconds(3);
+        hands.Use("/KeeperCupboard/LensCrank");
+        hands.DoubleTap(TouchHands.Open);
+        hands.Use("/KeeperCupboard/LensNote");
+        hands.DoubleTap(TouchHands.Open);
+        Assert.Contains(22, m.currentPlayerInventoryList);
+
+        Step("the oil pipes");
+        hands.WalkTo(new Vector3(5.6f, 0, -1.2f), new Vector3(-2.0f, 0, -3.8f), new Vector3(3.5f, 0, -4.0f));
+        hands.Use("/OilPipes");
+        Assert.True(LampPuzzlePlay.IsOpen(game, "/OilPipes"), "the pipes did not open to the eye");
+        foreach (int tile in new[] { 9, 6, 6, 5, 5, 2 }) hands.TapObject($"/OilPipes/{tile}/Piece", PieceMotion.MoveTime + 0.05f);
+        hands.Seconds(3);
+        Assert.False(game.Object("/DoorLamp").ActiveInHierarchy, "the door lamp still burns");
+
+        Step("up the stair to the lens");
+        hands.WalkTo(new Vector3(1.7f, 3.05f, 2.9f), new Vector3(3.5f, 0, -4.0f), new Vector3(-3.0f, 0, -4.6f), new Vector3(-5.2f, 0, 3f), new Vector3(0.9f, 3f, 3f));
+        hands.Use("/LensRings");
+        Assert.True(LampPuzzlePlay.IsOpen(game, "/LensRings"), "the lens did not open to the eye");
+        foreach (int ring in new[] { 0, 0, 0, 0, 2, 2, 1, 1, 1 }) hands.TapObject($"/LensRings/{ring}/Piece", PieceMotion.MoveTime + 0.05f);
+        hands.Seconds(3);
+
+        Step("the clockwork");
+        hands.WalkTo(new Vector3(1.76f, 3.05f, 2.6f));
+        hands.Use("/Clockwork");
+        Assert.True(LampPuzzlePlay.IsOpen(game, "/Clockwork"), "the clockwork did not open to the eye");
+        foreach (int wheel in new[] { 2, 3, 4 }) hands.Carry($"/Clockwork/Board/Wheel{wheel}/Body", $"/Clockwork/Board/Axle{wheel}/Pivot");
+        hands.Seconds(4);
+
+        Step("the crank");
+        hands.WalkTo(new Vector3(1.6f, 3.05f, 3.0f));
+        hands.Use("/LanternCrank", 0.1f);
+        Assert.True(game.Object("/Props/Lantern/Lit").ActiveInHierarchy, "the crank did not light the lantern");
+        var end = game.Object("/Canvas_TheEnd").GetComponent<CT_TheEnd>()!;
+        Assert.True(game.Host.RunUntil(() => end.b_EndActivated, maxFrames: 1200), "the end screen never waited for a key");
+        hands.Seconds(1);
+        hands.Tap(TouchHands.Open);
+        game.Settle(DemoGame.Title);
+        Step("back at the title");
+        hands.Seconds(1);
+        Assert.True(game.Object("/Canvas_MainMenu/MainMenu/TitleButtons").ActiveInHierarchy, "the title offers no new game");
+        Assert.InRange(game.Runtime.Time.Time, 60, 600);
     }
 }

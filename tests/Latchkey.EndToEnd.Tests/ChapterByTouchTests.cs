@@ -6,12 +6,12 @@ using Xunit.Abstractions;
 namespace Latchkey.EndToEnd.Tests;
 
 /// <summary>
-/// The touch build's first level in the window from TouchLevelOne.replay (fingers only, written down by the headless
-/// LevelOneByTouchTests): the consent question, the title, the letter, the strongbox's code and the gear, the signal
-/// chest, the coin and the picture panel, the key, a save from the panel's Menu button, the lighthouse door and the
-/// tower. A screenshot opens each step; the saved files are read after.
+/// The touch build's chapter in the window from ChapterByTouch.replay (fingers only, written down by the headless
+/// ChapterByTouchTests): the consent question, the title, every puzzle of the cottage, a save from the panel's Menu
+/// button, the tower with the figure kept in view, the lantern lit, the end screen and back to the title. A
+/// screenshot opens each step; the saved files are read after, and the panel's labels are measured on the frames.
 /// </summary>
-public sealed class TouchLevelOneTests(ITestOutputHelper output) : IDisposable
+public sealed class ChapterByTouchTests(ITestOutputHelper output) : IDisposable
 {
     // The panel's labelled buttons at 100 % with the move stick on the left, each inset from its edge: x, y, width, height.
     private static readonly (string Name, int X, int Y, int W, int H)[] Labelled =
@@ -22,11 +22,11 @@ public sealed class TouchLevelOneTests(ITestOutputHelper output) : IDisposable
 
     private const double FrameTime = 1.0 / 60;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-touch-level-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-touch-chapter-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static string ReplayPath => Path.Combine(AppContext.BaseDirectory, "TouchLevelOne.replay");
+    private static string ReplayPath => Path.Combine(AppContext.BaseDirectory, "ChapterByTouch.replay");
 
     private static List<(string Name, double Time)> Steps() =>
         File.ReadLines(ReplayPath)
@@ -42,12 +42,12 @@ public sealed class TouchLevelOneTests(ITestOutputHelper output) : IDisposable
     private static string Saved(string data, string file) => Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(data, file)));
 
     [VirtualScreenFact]
-    public void TheFirstLevelPlaysFromTheTitleIntoTheTowerWithFingersOnly()
+    public void TheChapterPlaysFromTheTitleToTheEndScreenAndBackWithFingersOnly()
     {
         DesktopRunner.RequireXvfb();
         Assert.All(File.ReadLines(ReplayPath).Where(l => l.Length > 0 && l[0] != '#'), line => Assert.StartsWith("touch", line.Split(' ')[1]));
         var steps = Steps();
-        Assert.True(steps.Count >= 12, "the replay names too few steps");
+        Assert.True(steps.Count >= 20, "the replay names too few steps");
         double end = steps[^1].Time + 1;
         var data = Path.Combine(_folder, "data");
         var args = new List<string>
@@ -56,10 +56,14 @@ public sealed class TouchLevelOneTests(ITestOutputHelper output) : IDisposable
             "--data-dir", data, "--replay", ReplayPath,
         };
         for (int i = 0; i < steps.Count; i++) args.AddRange(["--screenshot-at", $"{Frame(steps[i].Time)}:{Shot(i)}"]);
+        // A second and a half after the crank: the lantern burns.
+        int crank = steps.FindIndex(s => s.Name == "the crank");
+        string lit = Path.Combine(_folder, "lit.png");
+        args.AddRange(["--screenshot-at", $"{Frame(steps[crank].Time + 1.5)}:{lit}"]);
         string asked = Path.Combine(_folder, "asked.png");
         args.AddRange(["--screenshot-at", $"{Frame(0.45)}:{asked}"]);
 
-        var run = DesktopRunner.RunOnVirtualScreen(args, TimeSpan.FromMinutes(20));
+        var run = DesktopRunner.RunOnVirtualScreen(args, TimeSpan.FromMinutes(30));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         for (int i = 0; i < steps.Count; i++)
@@ -84,6 +88,9 @@ public sealed class TouchLevelOneTests(ITestOutputHelper output) : IDisposable
         // The pause menu's first frame draws its buttons dark under their light labels, not white.
         int white = PngPicture.Load(Shot(Step("saved from the menu"))).Count(360, 241, 920, 659, (r, g, b) => r > 235 && g > 235 && b > 235);
         Assert.True(white < 2000, $"the pause menu opened with white buttons ({white} white pixels)");
+
+        static int Warm(string path) => PngPicture.Load(path).Count(0, 0, 1280, 720, (r, g, b) => r > 180 && g > 140 && r > b + 40);
+        Assert.True(Warm(lit) > Warm(Shot(crank)) + 500, "the lantern did not light up in the window");
 
         // The question was answered, and the level was saved from the panel's Menu button before the door.
         using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json"))))
