@@ -29,7 +29,8 @@ public partial class characterMovement
             if (axisHorizontal > dead || axisHorizontal < -dead) d += FindTangentX() * axisHorizontal;
             if (AxisVertical > dead || AxisVertical < -dead) d += FindTangentZ() * -AxisVertical;
         }
-        bool letGo = stopDeceleration > 0 && !gm.b_Joystick && gm.b_DesktopInputs && !MoveKeyHeld(gm);
+        bool letGo = stopDeceleration > 0 && gm.b_DesktopInputs
+            && (gm.b_Joystick ? MathF.Abs(axisHorizontal) <= dead && MathF.Abs(AxisVertical) <= dead : !MoveKeyHeld(gm));
         if (!gm.b_Joystick && gm.b_DesktopInputs && !letGo)
         {
             d += FindTangentX() * XAxis;
@@ -55,8 +56,9 @@ public partial class characterMovement
         CutSpeed();
     }
 
-    // The keys' axes fall back to 0 over a quarter second after release; a player who let go expects to stop where
-    // they are, not to coast half a metre on, so released keys no longer push and the speed left is taken away.
+    // The keys' axes fall back to 0 over a quarter second after release, and the brake alone lets a body coast on;
+    // a player who let go of the keys or the stick expects to stop where they are, not half a metre on, so released
+    // keys no longer push and the speed left is taken away.
     private bool MoveKeyHeld(ingameGlobalManager gm)
     {
         var keys = gm.inputListOfStringKeyboardButton;

@@ -86,8 +86,8 @@ public partial class characterMovement : GameComponent, IUpdate, IFixedUpdate, I
     public float MaxSpeed = 1;
 
     /// <summary>
-    /// How fast, in metres per second each second, a player who has let go of every move key comes to rest on
-    /// walkable ground; 0 leaves them to coast on while the keys' axes fall back.
+    /// How fast, in metres per second each second, a player who has let go of every move key or the stick comes to
+    /// rest on walkable ground; 0 leaves them to coast on while the keys' axes fall back and the brake slows them.
     /// </summary>
     public float stopDeceleration = 25;
     public scPreventClimbing? preventClimbing;
