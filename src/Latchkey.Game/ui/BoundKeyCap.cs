@@ -37,6 +37,6 @@ public sealed class BoundKeyCap : GameComponent, IUpdate
         string stored = KeyNames.NameOf(key);
         label.Text = _names?.ShowCap(stored, gm.currentLanguage) ?? stored;
         // A long name takes smaller letters, so it stays on the cap.
-        label.FontSize = label.Text.Length <= 3 ? 15 : label.Text.Length <= 5 ? 12 : 9;
+        label.FontSize = label.Text.Length <= 3 ? 15 : label.Text.Length <= 5 ? 10 : 8;
     }
 }
