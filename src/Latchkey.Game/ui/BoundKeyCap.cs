@@ -6,7 +6,8 @@ namespace Latchkey.Game;
 
 /// <summary>
 /// A key cap glyph of the corner hints that names the key bound to its slot ("RMB", "B", "Esc"), in the current
-/// language, and follows a rebinding or a language change while it shows.
+/// language, and follows a rebinding or a language change while it shows. A pad's face button takes its usual colour
+/// (A green, B red, X blue, Y amber, each dark enough for the white letter), so the cap looks like the button.
 /// </summary>
 public sealed class BoundKeyCap : GameComponent, IUpdate
 {
@@ -18,7 +19,16 @@ public sealed class BoundKeyCap : GameComponent, IUpdate
 
     public int slot;
 
+    private static readonly Dictionary<KeyCode, Color> FaceColours = new()
+    {
+        [KeyCode.JoystickButton0] = new(0.18f, 0.49f, 0.23f),
+        [KeyCode.JoystickButton1] = new(0.70f, 0.20f, 0.17f),
+        [KeyCode.JoystickButton2] = new(0.18f, 0.37f, 0.70f),
+        [KeyCode.JoystickButton3] = new(0.54f, 0.43f, 0f),
+    };
+
     private KeyCode _shownKey = KeyCode.None;
+    private Color? _authoredColour;
     private int _shownLanguage = -1;
     private KeyNameTable? _names;
 
@@ -36,7 +46,12 @@ public sealed class BoundKeyCap : GameComponent, IUpdate
         _names ??= KeyNameTable.Load(Runtime, gm);
         string stored = KeyNames.NameOf(key);
         label.Text = _names?.ShowCap(stored, gm.currentLanguage) ?? stored;
+        if (table == "pad" && GetComponent<UiImage>() is { } cap)
+        {
+            _authoredColour ??= cap.Color;
+            cap.Color = FaceColours.TryGetValue(key, out var face) ? face : _authoredColour.Value;
+        }
         // A long name takes smaller letters, so it stays on the cap.
-        label.FontSize = label.Text.Length <= 3 ? 15 : label.Text.Length <= 5 ? 10 : 8;
+        label.FontSize = label.Text.Length switch { <= 2 => 15, 3 => 13, <= 5 => 10, _ => 8 };
     }
 }
