@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Latchkey.Engine;
 using Latchkey.Engine.Input;
 using Latchkey.Engine.UI;
@@ -19,13 +20,13 @@ public sealed class BoundKeyCap : GameComponent, IUpdate
 
     public int slot;
 
-    private static readonly Dictionary<KeyCode, Color> FaceColours = new()
+    private static readonly FrozenDictionary<KeyCode, Color> FaceColours = new Dictionary<KeyCode, Color>
     {
         [KeyCode.JoystickButton0] = new(0.18f, 0.49f, 0.23f),
         [KeyCode.JoystickButton1] = new(0.70f, 0.20f, 0.17f),
         [KeyCode.JoystickButton2] = new(0.18f, 0.37f, 0.70f),
         [KeyCode.JoystickButton3] = new(0.54f, 0.43f, 0f),
-    };
+    }.ToFrozenDictionary();
 
     private KeyCode _shownKey = KeyCode.None;
     private Color? _authoredColour;
