@@ -28,7 +28,13 @@ public static class DesktopRunner
 
     // Each window draws in software on the processor; too many at once on a small machine starve each other past
     // their time limits, so only a few play at a time (the wait for a turn does not count toward a run's limit).
-    private static readonly WindowTurns Turns = new(Math.Max(1, Environment.ProcessorCount / 4));
+    // Most runs draw only their screenshots' frames and spend their time starting, so half the processors' count of
+    // windows at once keep the processors busy without starving the paced runs.
+    private static readonly WindowTurns Turns = new(Math.Max(1, Environment.ProcessorCount / 2));
+
+    // A paced frame waits out its sixtieth of a second; a frame played back to back with nothing drawn takes a few
+    // milliseconds, about a fifth of that on a busy machine. Turns go by this cost, counted in such frames.
+    private const int PacedFrameCost = 5;
 
     /// <summary>
     /// Runs the Desktop on a fresh virtual screen until it exits, with extra environment variables when given.
@@ -43,7 +49,8 @@ public static class DesktopRunner
         var all = new List<string> { DesktopDll.Value };
         all.AddRange(args);
         if (!paced) all.AddRange(["--no-frame-cap", "--draw-shots-only"]);
-        using var turn = Turns.Take(WindowTurns.FramesOf(all));
+        int frames = WindowTurns.FramesOf(all);
+        using var turn = Turns.Take(paced ? frames * PacedFrameCost : frames);
         using var screen = VirtualScreen.Start(ScreenSize);
         var variables = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) variables[name] = value;
@@ -54,7 +61,7 @@ public static class DesktopRunner
     public static DesktopRun RunProgramOnVirtualScreen(string program, IEnumerable<string> args, string workingDirectory, TimeSpan? timeout = null)
     {
         var all = args.ToList();
-        using var turn = Turns.Take(WindowTurns.FramesOf(all));
+        using var turn = Turns.Take(WindowTurns.FramesOf(all) * PacedFrameCost);
         using var screen = VirtualScreen.Start(ScreenSize);
         return Run(program, all, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["XAUTHORITY"] = null }, timeout, workingDirectory);
     }

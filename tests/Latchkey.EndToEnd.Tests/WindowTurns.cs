@@ -1,23 +1,23 @@
 namespace Latchkey.EndToEnd.Tests;
 
 /// <summary>
-/// Lets a few windows play at once and, when a turn comes free, gives it to the waiting run with the most frames:
-/// the longest walks start first and the short ones fill the gaps beside them, so the suite ends soon after its
-/// longest walk instead of starting it last.
+/// Lets a few windows play at once and, when a turn comes free, gives it to the waiting run of the highest cost (its
+/// frames, weighed by how long each takes): the longest walks start first and the short ones fill the gaps beside
+/// them, so the suite ends soon after its longest walk instead of starting it last.
 /// </summary>
 public sealed class WindowTurns(int count)
 {
     private readonly object _gate = new();
-    private readonly List<(long Ticket, int Frames)> _waiting = new();
+    private readonly List<(long Ticket, int Cost)> _waiting = new();
     private int _free = count;
     private long _lastTicket;
 
-    /// <summary>Waits for a turn for a run of this many frames; disposing the result gives the turn back.</summary>
-    public IDisposable Take(int frames)
+    /// <summary>Waits for a turn for a run of this cost; disposing the result gives the turn back.</summary>
+    public IDisposable Take(int cost)
     {
         lock (_gate)
         {
-            var me = (++_lastTicket, frames);
+            var me = (++_lastTicket, cost);
             _waiting.Add(me);
             while (_free == 0 || Next() != me) Monitor.Wait(_gate);
             _waiting.Remove(me);
@@ -40,12 +40,12 @@ public sealed class WindowTurns(int count)
         return 0;
     }
 
-    // Most frames first; equal runs in the order they asked.
-    private (long Ticket, int Frames) Next()
+    // Highest cost first; equal runs in the order they asked.
+    private (long Ticket, int Cost) Next()
     {
         var best = _waiting[0];
         foreach (var w in _waiting)
-            if (w.Frames > best.Frames || w.Frames == best.Frames && w.Ticket < best.Ticket) best = w;
+            if (w.Cost > best.Cost || w.Cost == best.Cost && w.Ticket < best.Ticket) best = w;
         return best;
     }
 

@@ -60,7 +60,7 @@ public static class SceneMedia
         {
             return YamlTexts.Root(content.ReadText(path));
         }
-        catch (Exception e) when (e is YamlException or IOException or InvalidOperationException or UnauthorizedAccessException)
+        catch (Exception e) when (e is YamlException or IOException or UnauthorizedAccessException)
         {
             return null;
         }

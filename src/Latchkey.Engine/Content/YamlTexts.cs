@@ -1,3 +1,4 @@
+using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Latchkey.Engine.Content;
@@ -18,13 +19,24 @@ public static class YamlTexts
     private static readonly Dictionary<string, YamlNode?> Parsed = new(StringComparer.Ordinal);
     private static readonly Queue<string> Oldest = new();
 
-    /// <summary>The root node of the text's first document, or null when it holds none; throws as the YAML reader does.</summary>
+    /// <summary>The root node of the text's first document, or null when it holds none; throws a <see cref="YamlException"/>, with its place, for any text the YAML reader cannot read.</summary>
     public static YamlNode? Root(string text)
     {
         lock (Gate)
             if (Parsed.TryGetValue(text, out var known)) return known;
         var stream = new YamlStream();
-        stream.Load(new StringReader(text));
+        var parser = new Parser(new StringReader(text));
+        try
+        {
+            stream.Load(parser);
+        }
+        // The reader reports some malformed texts (an empty key in a list, odd nesting) as an invalid argument or
+        // state rather than as a syntax error.
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
+        {
+            var at = parser.Current;
+            throw new YamlException(at?.Start ?? Mark.Empty, at?.End ?? Mark.Empty, $"unexpected {at?.GetType().Name ?? "end"}: {ex.Message}", ex);
+        }
         var root = stream.Documents.Count > 0 ? stream.Documents[0].RootNode : null;
         lock (Gate)
         {

@@ -16,6 +16,8 @@ public sealed class InputRecorder
     private readonly List<string> _lines = new();
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Vector2> _fingers = new();
+    // Which keys the last captured frame ended with held; a reset lets go of them all without a release.
+    private readonly bool[] _held = new bool[KeySlots];
     private Vector2 _mouse;
     private bool _mouseKnown;
     private int _resets;
@@ -30,6 +32,13 @@ public sealed class InputRecorder
     public void Capture(InputState state, double time)
     {
         string at = time.ToString("R", CultureInfo.InvariantCulture);
+        // Keys and axes the game reset read as let go and 0 again until set, as they will in the replay.
+        if (state.Resets != _resets)
+        {
+            _resets = state.Resets;
+            _axes.Clear();
+            Array.Clear(_held);
+        }
         CaptureKeys(state, at);
         var position = state.MousePosition;
         if (!_mouseKnown || position != _mouse)
@@ -40,12 +49,6 @@ public sealed class InputRecorder
         }
         if (state.MouseDelta != Vector2.Zero) Add(at, $"mousedelta {Number(state.MouseDelta.X)} {Number(state.MouseDelta.Y)}");
         if (state.MouseScrollDelta.Y != 0) Add(at, $"scroll {Number(state.MouseScrollDelta.Y)}");
-        // Axes the game reset read 0 again until set, as they will in the replay: each is written down anew.
-        if (state.Resets != _resets)
-        {
-            _resets = state.Resets;
-            _axes.Clear();
-        }
         foreach (var (name, value) in state.Axes)
         {
             if (name is AxisNames.MouseX or AxisNames.MouseY or AxisNames.MouseScrollWheel) continue;
@@ -62,7 +65,8 @@ public sealed class InputRecorder
         for (int i = 1; i < KeySlots; i++)
         {
             var key = (KeyCode)i;
-            bool down = state.GetKeyDown(key), up = state.GetKeyUp(key);
+            bool down = state.GetKeyDown(key), up = state.GetKeyUp(key), wasHeld = _held[i], held = state.GetKey(key);
+            _held[i] = held;
             if (!down && !up) continue;
             // The any-pad button follows the pad's own: the pad's line brings it back.
             if (i < (int)KeyCode.Joystick1Button0 && key >= KeyCode.JoystickButton0 && PadButtonChanged(state, i - (int)KeyCode.JoystickButton0)) continue;
@@ -71,10 +75,12 @@ public sealed class InputRecorder
             string press = (mouse ? "mousedown " : "keydown ") + name, release = (mouse ? "mouseup " : "keyup ") + name;
             if (down && up)
             {
-                // Both in one frame: a tap, or let go and pressed again when it is held at the frame's end.
-                bool again = state.GetKey(key);
-                Add(at, again ? release : press);
-                Add(at, again ? press : release);
+                // Both in one frame: from the state the frame began with, to the other and back, and to the other
+                // once more when it ends that way (pressed, let go and pressed again, or the reverse).
+                string first = wasHeld ? release : press, second = wasHeld ? press : release;
+                Add(at, first);
+                Add(at, second);
+                if (held != wasHeld) Add(at, first);
             }
             else Add(at, down ? press : release);
         }

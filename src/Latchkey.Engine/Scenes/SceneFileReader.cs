@@ -96,11 +96,6 @@ internal static class SceneFileReader
         {
             throw new SceneLoadException(path, (int)ex.Start.Line, null, null, $"not valid YAML: {ex.Message}", ex);
         }
-        catch (InvalidOperationException ex)
-        {
-            // The YAML reader reports some malformed nesting this way rather than as a syntax error.
-            throw new SceneLoadException(path, null, null, null, $"not valid YAML: {ex.Message}", ex);
-        }
         if (parsed is not YamlMappingNode root)
             throw new SceneLoadException(path, null, null, null, "the file does not hold a mapping at its top level");
         return root;

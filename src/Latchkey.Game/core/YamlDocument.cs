@@ -16,10 +16,5 @@ public static class YamlDocument
         {
             throw new FormatException($"{path}: not valid YAML at line {ex.Start.Line}: {ex.Message}", ex);
         }
-        catch (InvalidOperationException ex)
-        {
-            // The YAML reader reports some malformed nesting this way rather than as a syntax error.
-            throw new FormatException($"{path}: not valid YAML: {ex.Message}", ex);
-        }
     }
 }

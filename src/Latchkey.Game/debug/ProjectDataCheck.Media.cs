@@ -18,15 +18,13 @@ public sealed partial class ProjectDataCheck
     {
         foreach (var file in _yamlFiles.Order(StringComparer.Ordinal))
         {
-            YamlNode root;
+            YamlNode? root;
             try
             {
-                var stream = new YamlStream();
-                stream.Load(new StringReader(Content.ReadText(file)));
-                if (stream.Documents.Count == 0) continue;
-                root = stream.Documents[0].RootNode;
+                root = Latchkey.Engine.Content.YamlTexts.Root(Content.ReadText(file));
+                if (root == null) continue;
             }
-            catch (Exception e) when (e is YamlDotNet.Core.YamlException or IOException or InvalidOperationException)
+            catch (Exception e) when (e is YamlDotNet.Core.YamlException or IOException)
             {
                 continue;   // the file's own reader failed the scene or database already, with its line
             }

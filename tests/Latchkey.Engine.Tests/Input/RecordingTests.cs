@@ -71,6 +71,34 @@ public class RecordingTests
         }, iter: 300, threads: 1);
     }
 
+    /// <summary>A key changed more than once in one frame replays to the same frame, whatever it was at the frame's start.</summary>
+    [Theory]
+    [InlineData(KeyCode.W, false, false, "down up")]
+    [InlineData(KeyCode.W, false, false, "down up down")]
+    [InlineData(KeyCode.Mouse0, true, false, "up down")]
+    [InlineData(KeyCode.Mouse0, true, false, "up down up")]
+    [InlineData(KeyCode.Joystick1Button0, false, false, "down up down")]
+    [InlineData(KeyCode.Joystick1Button0, true, false, "up down up")]
+    [InlineData(KeyCode.Space, true, true, "down up down")]
+    public void Several_changes_of_a_key_in_one_frame_replay_the_same(KeyCode key, bool heldBefore, bool resetBefore, string changes)
+    {
+        const int ResetFrame = 3, ChangeFrame = 5;
+        var (live, source) = TestHosts.CreateScripted();
+        using var _ = live;
+        if (heldBefore) source.OnFrame(2, InputEvent.KeyDown(key));
+        foreach (var change in changes.Split(' ')) source.OnFrame(ChangeFrame, change == "down" ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+        var recorder = new InputRecorder();
+        live.Runtime.Input.Recorder = recorder;
+        var played = Play(live, resetBefore ? ResetFrame : 0);
+
+        using var again = TestHosts.Create();
+        again.Runtime.Input.Source = ReplayScript.Parse(string.Join("\n", recorder.Lines)).CreateSource(again.Runtime.Time);
+        var replayed = Play(again, resetBefore ? ResetFrame : 0);
+
+        Assert.Equal(played, replayed);
+        Assert.Equal(changes.EndsWith("down"), live.Runtime.Input.GetKey(key));
+    }
+
     private static readonly RecordingHeader Header =
         new("Latchkey 1.0.0+abc", 1, "scenes/level1.yaml", 1f / 60, 1280, 720, Touch: false, DeveloperStart: true,
             new DateTime(2027, 1, 3, 7, 10, 41, 810, DateTimeKind.Utc));

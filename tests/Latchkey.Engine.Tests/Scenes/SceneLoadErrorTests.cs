@@ -81,6 +81,7 @@ public sealed class SceneLoadErrorTests : IDisposable
     [InlineData("name: Bad\nobjects: [ { name: A\n", "scenes/bad.yaml", "not valid YAML")]
     [InlineData("- just a list\n", "scenes/bad.yaml", "mapping at its top level")]
     [InlineData("name: Bad\nobjects: [a,\n b,\nc]\n", "scenes/bad.yaml", "not valid YAML")]
+    [InlineData("name: Bad\nobjects:\n  - : x\n", "scenes/bad.yaml", "not valid YAML")]
     [InlineData("name: Bad\nname: Again\nobjects: []\n", "scenes/bad.yaml", "line 2")]
     [InlineData("name: Bad\nobjects:\n  - template: templates/broken.yaml\n", "templates/broken.yaml", "colour")]
     public void FilesThatAreNotSceneDataNameTheFile(string text, string file, string problem)

@@ -113,8 +113,8 @@ public sealed class ScenePreloadTests : IDisposable
                 if (stream.Documents.Count == 0) return;
                 root = stream.Documents[0].RootNode;
             }
-            // The YAML library reports some malformed texts as an invalid state rather than a YAML error.
-            catch (Exception e) when (e is YamlDotNet.Core.YamlException or InvalidOperationException)
+            // The YAML library reports some malformed texts as an invalid state or argument rather than a YAML error.
+            catch (Exception e) when (e is YamlDotNet.Core.YamlException or InvalidOperationException or ArgumentException)
             {
                 return;
             }

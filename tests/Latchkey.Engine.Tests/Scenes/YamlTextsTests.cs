@@ -20,4 +20,17 @@ public sealed class YamlTextsTests
         Assert.ThrowsAny<YamlException>(() => YamlTexts.Root(broken));
         Assert.ThrowsAny<YamlException>(() => YamlTexts.Root(broken));
     }
+
+    /// <summary>The reader rejects some texts as a syntax error, some as an invalid state, some as an invalid argument: all come out as a YAML error, every time.</summary>
+    [Theory]
+    [InlineData("name: [ { a: 1\n")]
+    [InlineData("name: Bad\nobjects: [a,\n b,\nc]\n")]
+    [InlineData("name: Bad\nobjects:\n  - : x\n")]
+    [InlineData("? - : x")]
+    public void Every_text_the_reader_rejects_fails_as_a_YAML_error(string text)
+    {
+        text += $"# {Guid.NewGuid():N}\n";
+        Assert.ThrowsAny<YamlException>(() => YamlTexts.Root(text));
+        Assert.ThrowsAny<YamlException>(() => YamlTexts.Root(text));
+    }
 }

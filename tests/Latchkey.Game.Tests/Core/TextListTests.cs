@@ -88,6 +88,7 @@ public sealed class TextListTests
     [InlineData("languages: []\nentries: []", "lists no language")]
     [InlineData("languages: [English\n", "not valid YAML")]
     [InlineData("languages: [a,\n b,\nc]\n", "not valid YAML")]
+    [InlineData("languages: [English]\nentries:\n  - : x\n", "not valid YAML")]
     public void A_broken_database_names_the_file_and_the_fault(string yaml, string fragment)
     {
         var ex = Assert.Throws<FormatException>(() => Parse(yaml));
