@@ -41,8 +41,7 @@ public sealed class FileWriteQueueTests
         var queue = new FileWriteQueue(background: true);
         Exception? reported = null;
         var write = queue.Enqueue(() => throw new UnauthorizedAccessException("read-only"), ex => reported = ex);
-        SpinWait.SpinUntil(() => write.IsDone, TimeSpan.FromSeconds(20));
-        SpinWait.SpinUntil(() => queue.IsIdle, TimeSpan.FromSeconds(20));
+        Assert.True(SpinWait.SpinUntil(() => write.IsDone && queue.IsIdle, TimeSpan.FromSeconds(20)), "the background write never ended");
         Assert.Null(reported);
 
         queue.ReportFailures();

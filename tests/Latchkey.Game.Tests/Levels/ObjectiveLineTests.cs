@@ -54,4 +54,29 @@ public sealed class ObjectiveLineTests
         game.Host.RunFrame();
         Assert.StartsWith("Objectif : aller au phare", Goal(game));
     }
+
+    /// <summary>Three papers lie on the table, two of them letters: the first goal must say which one moves it on.</summary>
+    [Theory]
+    [InlineData(0, "red seal")]
+    [InlineData(1, "cachet rouge")]
+    public void The_first_goal_names_the_seal_that_only_the_keepers_letter_on_the_table_has(int language, string cue)
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        game.Manager.currentLanguage = language;
+        game.Host.RunFrame();
+        Assert.Contains(cue, Goal(game));
+
+        var diary = game.Manager.currentDiary!;
+        var onTheTable = game.Runtime.Scenes.ActiveScene.RootObjects
+            .Where(o => o.GetComponent<TextProperties>() is { } t && t.textList == diary
+                && MathF.Abs(o.Transform.Position.X + 5) < 1 && MathF.Abs(o.Transform.Position.Z + 4) < 0.6f)
+            .ToList();
+        Assert.True(onTheTable.Count >= 2, "the table holds one paper only: the cue is not needed");
+        var sealedOnes = onTheTable.Where(o => o.FindChild("Seal") != null).Select(o => o.Name);
+        Assert.Equal(["KeepersLetter"], sealedOnes);
+
+        Use(game, "/KeepersLetter");
+        Assert.DoesNotContain(cue, Goal(game));
+    }
 }
