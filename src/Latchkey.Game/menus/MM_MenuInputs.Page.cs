@@ -182,25 +182,11 @@ public partial class MM_MenuInputs
     private string ShownName(string name)
     {
         var manager = Manager;
-        _keyNames ??= LoadKeyNames(manager);
+        _keyNames ??= KeyNameTable.Load(Runtime, manager);
         return _keyNames?.Show(name, manager?.currentLanguage ?? 0) ?? name;
     }
 
     private KeyNameTable? _keyNames;
-
-    private KeyNameTable? LoadKeyNames(ingameGlobalManager? manager)
-    {
-        var path = (manager?.dataFolder?.currentDatasProjectFolder ?? "Default") + "/" + KeyNameTable.FileName;
-        try
-        {
-            return Runtime.Content.Exists(path) ? Runtime.Content.Load<KeyNameTable>(path) : null;
-        }
-        catch (Exception ex) when (ex is FormatException or IOException or ArgumentException or InvalidOperationException)
-        {
-            Runtime.Log.Error($"The key names could not be loaded: {ex.Message}; the controls page shows the stored names.");
-            return null;
-        }
-    }
 
     /// <summary>Every slot's label shows its key again, in the current language (the page opens, the language changed).</summary>
     private void ShowNames()

@@ -143,7 +143,7 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
 
     /// <summary>
     /// Stores the current names and the sliders' and toggles' current values, then rebuilds the manager's tables,
-    /// so they match the page in the same frame. Runs after a new binding and when the inputs page is left.
+    /// so they and the help lines match the page in the same frame. Runs after a new binding and when the inputs page is left.
     /// </summary>
     public void saveInputs()
     {
@@ -173,6 +173,8 @@ public partial class MM_MenuInputs : GameComponent, IUpdate, ISceneDataCheck
         if (showDebugLog) log.Info($"InputList : {names} | InputList_Float : {floats} | InputList_Bool : {bools}");
 
         Manager?.initInputsValues();
+        // The help lines shown now name the new keys.
+        Manager?.updateUITexts();
     }
 
     /// <summary>The default names of every group in the "InputList" layout, leaving the current names as they are.</summary>

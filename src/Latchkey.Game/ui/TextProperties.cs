@@ -36,14 +36,32 @@ public sealed class TextProperties : GameComponent
         if (!language_AutoUpdate) return;
         txt ??= GetComponent<UiText>();
         var list = r_TextList();
-        if (txt != null && list != null) txt.Text = list.r_Title(CurrentLanguage, managerID);
+        if (txt == null || list == null) return;
+        string title = list.r_Title(CurrentLanguage, managerID);
+        _namesKeys = BoundKeyNames.Asks(title);
+        txt.Text = WithKeys(title);
     }
+
+    /// <summary>A line that names keys names them afresh each time it shows: they may have been rebound since.</summary>
+    protected override void OnEnable()
+    {
+        if (_namesKeys) updateInfoText();
+    }
+
+    private bool _namesKeys;
+    private KeyNameTable? _keyNames;
+
+    // The title with the keys it names as they are bound now.
+    private string WithKeys(string title) =>
+        BoundKeyNames.Asks(title) && Manager is { } gm
+            ? BoundKeyNames.Fill(title, gm, _keyNames ??= KeyNameTable.Load(Runtime, gm), CurrentLanguage) : title;
 
     /// <summary>The entry title in the current language, leaving the label alone; empty when no database is chosen.</summary>
     public string returnInfoText()
     {
         txt ??= GetComponent<UiText>();
-        return r_TextList()?.r_Title(CurrentLanguage, managerID) ?? "";
+        string title = r_TextList()?.r_Title(CurrentLanguage, managerID) ?? "";
+        return WithKeys(title);
     }
 
     /// <summary>The database chosen by <see cref="editorType"/>, or null.</summary>

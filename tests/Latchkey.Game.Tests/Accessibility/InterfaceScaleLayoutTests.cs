@@ -108,6 +108,73 @@ public sealed class InterfaceScaleLayoutTests
         AssertNone(faults);
     }
 
+    public static TheoryData<bool, int> EveryStepInEachLanguage()
+    {
+        var cases = new TheoryData<bool, int>();
+        foreach (bool french in (bool[])[false, true])
+            for (int step = 0; step < AccessibilitySettings.InterfaceScales.Length; step++) cases.Add(french, step);
+        return cases;
+    }
+
+    /// <summary>The buttons beside an open puzzle: Reset, Clues and the touch build's Leave keep room round their labels.</summary>
+    [Theory]
+    [MemberData(nameof(EveryStepInEachLanguage))]
+    public void The_puzzle_buttons_leave_room_round_their_labels_at_every_size(bool french, int step)
+    {
+        using var game = Start(1, french, step);
+        Tap(game, KeyCode.W);
+        PlayLevels.LampPuzzlePlay.Enter(game, "/Strongbox", new(7.0f, 0, -5.77f));
+        // The touch build's Leave stands beside Reset: shown here as well, so all three are measured together.
+        game.Object("/Canvas_PlayerInfos/btn_Mobile_ExitPuzzle").SetActive(true);
+        game.Host.RunFrames(2);
+        var buttons = ((string[])["btn_ResetPuzzle", "btn_Mobile_ExitPuzzle", "Grp_InfoPuzzle/btn_Clue"])
+            .Select(b => game.Object("/Canvas_PlayerInfos/" + b)).ToList();
+        Assert.All(buttons, b => Assert.True(b.ActiveInHierarchy, $"{b.Name} is not shown"));
+        var faults = ButtonRoomAudit.CrampedLabels(game.Runtime, buttons);
+        faults.AddRange(TextLayoutAudit.Faults(game.Runtime));
+        AssertNone(faults);
+    }
+
+    /// <summary>
+    /// The corner hints stay clear of every button of the screens that show them: the inventory, the diary, a document
+    /// and the messages in it, and every page of the in-game menu; with the mouse's hints and with the pad's.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_button_lies_over_a_corner_hint(bool pad)
+    {
+        using var game = Start(0, false, 0);
+        game.StartNewGame();
+        Tap(game, KeyCode.W);
+        game.Manager.UseInputDevice(pad);
+        var faults = new List<string>();
+        void Look(string shows)
+        {
+            game.Host.RunFrames(2);
+            faults.AddRange(ButtonRoomAudit.ButtonsOverHints(game.Runtime).Select(f => $"{shows}: {f}"));
+        }
+        var back = pad ? KeyCode.JoystickButton1 : KeyCode.Escape;
+
+        Tap(game, pad ? KeyCode.JoystickButton3 : KeyCode.I);
+        Look("inventory");
+        Tap(game, back);
+        game.Manager.currentPlayerDiaryList.Add(1);
+        Tap(game, pad ? KeyCode.JoystickButton2 : KeyCode.J);
+        Look("diary");
+        game.Click("/Canvas_Diary/Diary_All_Entry/List/Slot0");
+        Look("a document in the diary");
+        Tap(game, back);
+        game.Click("/Canvas_Diary/Diary_All_Entry/Btn_Messages");
+        Look("messages");
+        for (int i = 0; i < 4 && game.Manager.navigationList.Count > 0; i++) Tap(game, back);
+        Assert.Empty(game.Manager.navigationList);
+        Tap(game, pad ? KeyCode.JoystickButton1 : KeyCode.P);
+        Assert.True(game.Manager.b_Ingame_Pause, "the in-game menu did not open");
+        foreach (var frame in FrameContrast.EveryPage(game)) Look(frame.Shows);
+        AssertNone(faults);
+    }
+
     /// <summary>A game on the title or level 1, measured with the game font, in the language and at the size asked.</summary>
     private static DemoGame Start(int scene, bool french, int step)
     {

@@ -18,7 +18,10 @@ public sealed class GameOptionsTests
             .Where(l => l.editorType == 2 && l.language_AutoUpdate && l.GameObject.GetComponent<UiText>() != null)
             .Where(l => !shownOnly || l.GameObject.ActiveInHierarchy).ToList();
         Assert.True(labels.Count > 3, "the menu has too few labels to tell");
-        Assert.All(labels, l => Assert.Equal(info.r_Title(language, l.managerID), l.GameObject.GetComponent<UiText>()!.Text));
+        // A label naming keys names them as bound.
+        var keyNames = KeyNameTable.Load(game.Runtime, game.Manager);
+        Assert.All(labels, l => Assert.Equal(BoundKeyNames.Fill(info.r_Title(language, l.managerID), game.Manager, keyNames, language),
+            l.GameObject.GetComponent<UiText>()!.Text));
     }
 
     private static string LabelOf(DemoGame game, string button) => game.Object(button + "/Label").GetComponent<UiText>()!.Text;
