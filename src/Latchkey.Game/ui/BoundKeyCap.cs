@@ -20,6 +20,9 @@ public sealed class BoundKeyCap : GameComponent, IUpdate
 
     public int slot;
 
+    /// <summary>The hint's words beside the cap; they move over as a long key name widens the cap.</summary>
+    public UiRect? line;
+
     private static readonly FrozenDictionary<KeyCode, Color> FaceColours = new Dictionary<KeyCode, Color>
     {
         [KeyCode.JoystickButton0] = new(0.18f, 0.49f, 0.23f),
@@ -30,6 +33,7 @@ public sealed class BoundKeyCap : GameComponent, IUpdate
 
     private KeyCode _shownKey = KeyCode.None;
     private Color? _authoredColour;
+    private float? _authoredCapWidth, _authoredLineX, _authoredLineWidth;
     private int _shownLanguage = -1;
     private KeyNameTable? _names;
 
@@ -52,7 +56,22 @@ public sealed class BoundKeyCap : GameComponent, IUpdate
             _authoredColour ??= cap.Color;
             cap.Color = FaceColours.TryGetValue(key, out var face) ? face : _authoredColour.Value;
         }
-        // A long name takes smaller letters, so it stays on the cap.
-        label.FontSize = label.Text.Length switch { <= 2 => 15, 3 => 13, <= 5 => 10, _ => 8 };
+        label.FontSize = label.Text.Length <= 2 ? 15 : 13;
+        Widen(label.Text.Length);
+    }
+
+    // A name longer than three letters widens the cap at the same letter size, and the words beside it make way.
+    private void Widen(int letters)
+    {
+        if (GetComponent<UiRect>() is not { } cap) return;
+        _authoredCapWidth ??= cap.SizeDelta.X;
+        float width = MathF.Max(_authoredCapWidth.Value, 14 + letters * 8.5f);
+        float grown = width - _authoredCapWidth.Value;
+        cap.SizeDelta = cap.SizeDelta with { X = width };
+        if (line == null) return;
+        _authoredLineX ??= line.AnchoredPosition.X;
+        _authoredLineWidth ??= line.SizeDelta.X;
+        line.AnchoredPosition = line.AnchoredPosition with { X = _authoredLineX.Value + grown / 2 };
+        line.SizeDelta = line.SizeDelta with { X = _authoredLineWidth.Value - grown };
     }
 }

@@ -116,6 +116,11 @@ public sealed class BoundKeyNamesTests
         Assert.True(game.Manager.IsTopScreen(ScreenNames.Inventory), "the rebound inventory key did not open it");
         var caps = ShownCaps(game);
         Assert.Equal(mouseBack, Assert.Contains("btn_RightClic", caps));
+        // The longer name widens its cap, and at the largest text size neither the cap nor the words beside it are cut or overlap.
+        game.Runtime.Ui.TextMeasurer = FontAdvanceMeasurer.Game;
+        AccessibilitySettings.SetInterfaceScaleStep(game.Runtime, AccessibilitySettings.InterfaceScales.Length - 1);
+        game.Host.RunFrames(2);
+        Assert.Empty(TextLayoutAudit.Faults(game.Runtime));
         game.Manager.UseInputDevice(true);
         game.Host.RunFrames(2);
         Assert.Equal("Menu", Assert.Contains("btn_JoystickBackBouton", ShownCaps(game)));
