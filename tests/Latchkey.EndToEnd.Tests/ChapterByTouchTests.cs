@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Xunit.Abstractions;
 
@@ -20,7 +19,7 @@ public sealed class ChapterByTouchTests(ITestOutputHelper output) : IDisposable
         ("Menu", 26, 28, 118, 44), ("Inventory", 171, 28, 118, 44), ("Diary", 171, 94, 118, 44),
     ];
 
-    private const double FrameTime = 1.0 / 60;
+    private const double FrameTime = ChapterReplayRun.FrameTime;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-touch-chapter-").FullName;
 
@@ -28,18 +27,11 @@ public sealed class ChapterByTouchTests(ITestOutputHelper output) : IDisposable
 
     private static string ReplayPath => Path.Combine(AppContext.BaseDirectory, "ChapterByTouch.replay");
 
-    private static List<(string Name, double Time)> Steps() =>
-        File.ReadLines(ReplayPath)
-            .Where(line => line.StartsWith("# step ", StringComparison.Ordinal))
-            .Select(line => line["# step ".Length..].Split(' ', 2))
-            .Select(parts => (parts[1], double.Parse(parts[0], CultureInfo.InvariantCulture)))
-            .ToList();
+    private static List<(string Name, double Time)> Steps() => ChapterReplayRun.Steps("ChapterByTouch.replay");
 
-    private static int Frame(double time) => (int)Math.Round(time / FrameTime) + 1;
+    private static int Frame(double time) => ChapterReplayRun.Frame(time);
 
     private string Shot(int step) => Path.Combine(_folder, $"step{step:00}.png");
-
-    private static string Saved(string data, string file) => Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(data, file)));
 
     [VirtualScreenFact]
     public void TheChapterPlaysFromTheTitleToTheEndScreenAndBackWithFingersOnly()
@@ -95,11 +87,6 @@ public sealed class ChapterByTouchTests(ITestOutputHelper output) : IDisposable
         // The question was answered, and the level was saved from the panel's Menu button before the door.
         using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json"))))
             Assert.True(prefs.RootElement.TryGetProperty("AdConsent", out _), "the answer to the consent question was not kept");
-        var inventory = Saved(data, "0_Inventory.dat");
-        Assert.Contains("6:1:21:0", inventory);
-        var cottage = Saved(data, "0_Level1_Objs.dat");
-        Assert.Contains("1887", cottage);
-        Assert.Contains("0_1_2_3_4_5_6_7_-1", cottage);
-        Assert.Contains("3_1_5_0_4_2", cottage);
+        ChapterReplayRun.AssertTheCottageWasLeftUnlocked(data);
     }
 }

@@ -11,7 +11,8 @@ namespace Latchkey.EndToEnd.Tests;
 /// </summary>
 public sealed class ChapterReplayRun : IDisposable
 {
-    private const double FrameTime = 1.0 / 60;
+    /// <summary>The frame time every replay is written down and played at.</summary>
+    public const double FrameTime = 1.0 / 60;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-chapter-").FullName;
 
@@ -27,7 +28,8 @@ public sealed class ChapterReplayRun : IDisposable
             .Select(parts => (parts[1], double.Parse(parts[0], CultureInfo.InvariantCulture)))
             .ToList();
 
-    private static int Frame(double time) => (int)Math.Round(time / FrameTime) + 1;
+    /// <summary>The frame (1 is the first) at which game time <paramref name="time"/> is reached.</summary>
+    public static int Frame(double time) => (int)Math.Round(time / FrameTime) + 1;
 
     /// <summary>The screenshot taken at the start of step <paramref name="step"/>.</summary>
     public string Shot(int step) => Path.Combine(_folder, $"step{step:00}.png");
@@ -77,12 +79,21 @@ public sealed class ChapterReplayRun : IDisposable
         static int Warm(string path) => PngPicture.Load(path).Count(0, 0, 1280, 720, (r, g, b) => r > 180 && g > 140 && r > b + 40);
         Assert.True(Warm(lit) > Warm(Shot(crank)) + 500, "the lantern did not light up in the window");
 
-        var inventory = Saved(data, "0_Inventory.dat");
-        Assert.Contains("6:1:21:0:22", inventory);
+        AssertTheCottageWasLeftUnlocked(data);
+        Assert.Contains("6:1:21:0:22", Saved(data, "0_Inventory.dat"));
+        Assert.True(File.Exists(Path.Combine(data, "0_Level2_Objs.dat")), "nothing of the tower was saved");
+    }
+
+    /// <summary>
+    /// The cottage's record written on the way out: the strongbox's code, the picture put together, the chest's signs
+    /// in order, and the gear, the coin, the lever card and the key carried.
+    /// </summary>
+    public static void AssertTheCottageWasLeftUnlocked(string data)
+    {
         var cottage = Saved(data, "0_Level1_Objs.dat");
         Assert.Contains("1887", cottage);
         Assert.Contains("0_1_2_3_4_5_6_7_-1", cottage);
         Assert.Contains("3_1_5_0_4_2", cottage);
-        Assert.True(File.Exists(Path.Combine(data, "0_Level2_Objs.dat")), "nothing of the tower was saved");
+        Assert.Contains("6:1:21:0", Saved(data, "0_Inventory.dat"));
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Latchkey.EndToEnd.Tests;
 
@@ -13,7 +12,7 @@ namespace Latchkey.EndToEnd.Tests;
 /// </summary>
 public sealed class OneDeviceAloneTests : IDisposable
 {
-    private const double FrameTime = 1.0 / 60;
+    private const double FrameTime = ChapterReplayRun.FrameTime;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("latchkey-alone-").FullName;
 
@@ -33,16 +32,11 @@ public sealed class OneDeviceAloneTests : IDisposable
 
     private static Replay Load(string name)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, name);
-        var lines = File.ReadAllLines(path).ToList();
-        var steps = lines.Where(line => line.StartsWith("# step ", StringComparison.Ordinal))
-            .Select(line => line["# step ".Length..].Split(' ', 2))
-            .Select(parts => (parts[1], double.Parse(parts[0], CultureInfo.InvariantCulture)))
-            .ToList();
-        return new Replay(path, steps, lines);
+        var path = ChapterReplayRun.ReplayPath(name);
+        return new Replay(path, ChapterReplayRun.Steps(name), File.ReadAllLines(path).ToList());
     }
 
-    private static int Frame(double time) => (int)Math.Round(time / FrameTime) + 1;
+    private static int Frame(double time) => ChapterReplayRun.Frame(time);
 
     /// <summary>Plays the replay from the level's start to a second after its last step, with a screenshot at each step and at the frames asked for.</summary>
     private (string Data, Func<int, string> StepShot) Play(Replay replay, params (int Frame, string Path)[] shots)
@@ -61,17 +55,6 @@ public sealed class OneDeviceAloneTests : IDisposable
         for (int i = 1; i < replay.Steps.Count; i++)
             Assert.True(PngPicture.Load(StepShot(i)).DistinctColours() > 10, $"the screen at \"{replay.Steps[i].Name}\" is blank");
         return (data, StepShot);
-    }
-
-    /// <summary>The cottage's record written on the way out: the strongbox's code, the picture put together, the chest's signs in order, the door open.</summary>
-    private static void AssertTheCottageWasLeftUnlocked(string data)
-    {
-        var cottage = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(data, "0_Level1_Objs.dat")));
-        Assert.Contains("1887", cottage);
-        Assert.Contains("0_1_2_3_4_5_6_7_-1", cottage);
-        Assert.Contains("3_1_5_0_4_2", cottage);
-        var inventory = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(data, "0_Inventory.dat")));
-        Assert.Contains("6:1:21:0", inventory);
     }
 
     [VirtualScreenFact]
@@ -103,7 +86,7 @@ public sealed class OneDeviceAloneTests : IDisposable
         // The inventory's Menu button opens the in-game menu, its first button focused in amber.
         Assert.True(PngPicture.Load(menu).Count(360, 241, 920, 298, (r, g, b) => r is > 170 and < 200 && g is > 120 and < 150 && b < 80) > 20000,
             "the inventory's Menu button did not open the in-game menu");
-        AssertTheCottageWasLeftUnlocked(data);
+        ChapterReplayRun.AssertTheCottageWasLeftUnlocked(data);
     }
 
     [VirtualScreenFact]
@@ -128,7 +111,7 @@ public sealed class OneDeviceAloneTests : IDisposable
         int dot = PngPicture.Load(aim).Count(628, 348, 652, 372, (r, g, b) => r > 240 && g is > 160 and < 200 && b < 80);
         Assert.True(dot > 250, $"the reticule over the key shows {dot} amber pixels, not a grown dot");
         Assert.True(PngPicture.Load(held).Count(180, 160, 320, 300, IsGold) > 200, "no key in the inventory after taking it with E");
-        AssertTheCottageWasLeftUnlocked(data);
+        ChapterReplayRun.AssertTheCottageWasLeftUnlocked(data);
     }
 
     /// <summary>The smallest rectangle holding every pixel that matches.</summary>

@@ -12,8 +12,7 @@ namespace Latchkey.Game.Tests.PlayLevels;
 /// </summary>
 public sealed class ChapterByInputTests
 {
-    private readonly List<string> _steps = new();
-    private DemoGame? _game;
+    private StepRecording? _recording;
     private static void Back(DemoGame game)
     {
         Tap(game, KeyCode.Escape);
@@ -35,16 +34,13 @@ public sealed class ChapterByInputTests
         Assert.False(game.Manager.b_Ingame_Pause, "the pause menu stayed open");
     }
 
-    private void Step(string name) =>
-        _steps.Add($"# step {_game!.Runtime.Time.Time.ToString("R", System.Globalization.CultureInfo.InvariantCulture)} {name}");
+    private void Step(string name) => _recording!.Step(name);
 
     [Fact]
     public void The_chapter_can_be_played_to_its_end_with_only_mouse_and_keys()
     {
         using var game = new DemoGame();
-        _game = game;
-        var recorder = new InputRecorder();
-        game.Runtime.Input.Recorder = recorder;
+        _recording = new StepRecording(game);
         var m = game.Manager;
 
         Step("title, new game");
@@ -176,7 +172,7 @@ public sealed class ChapterByInputTests
         Assert.True(game.Object("/Canvas_MainMenu/MainMenu/TitleButtons").ActiveInHierarchy, "the title offers no new game");
         Assert.InRange(game.Runtime.Time.Time, 60, 600);
 
-        if (Environment.GetEnvironmentVariable("LATCHKEY_CHAPTER_REPLAY") is { Length: > 0 } path)
-            File.WriteAllLines(path, _steps.Prepend("# The chapter played with mouse and keys, written down by ChapterByInputTests.").Concat(recorder.Lines));
+        _recording.WriteTo(Environment.GetEnvironmentVariable("LATCHKEY_CHAPTER_REPLAY"),
+            "# The chapter played with mouse and keys, written down by ChapterByInputTests.", _recording.Recorder.Lines);
     }
 }

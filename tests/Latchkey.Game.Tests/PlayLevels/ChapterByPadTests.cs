@@ -1,5 +1,4 @@
 using System.Numerics;
-using Latchkey.Engine.Input;
 using Latchkey.Game.Tests.Levels;
 using static Latchkey.Game.Tests.PlayLevels.PadOnlyPlay;
 
@@ -14,11 +13,9 @@ namespace Latchkey.Game.Tests.PlayLevels;
 /// </summary>
 public sealed class ChapterByPadTests
 {
-    private readonly List<string> _steps = new();
-    private DemoGame? _game;
+    private StepRecording? _recording;
 
-    private void Step(string name) =>
-        _steps.Add($"# step {_game!.Runtime.Time.Time.ToString("R", System.Globalization.CultureInfo.InvariantCulture)} {name}");
+    private void Step(string name) => _recording!.Step(name);
 
     private static string Goal(DemoGame game) => game.Object(ObjectiveLine.LinePath).GetComponent<Latchkey.Engine.UI.UiText>()!.Text;
 
@@ -52,9 +49,8 @@ public sealed class ChapterByPadTests
     public void The_chapter_can_be_played_to_its_end_with_a_gamepad_alone()
     {
         using var game = new DemoGame();
-        _game = game;
-        var recorder = new InputRecorder();
-        game.Runtime.Input.Recorder = recorder;
+        _recording = new StepRecording(game);
+        var recorder = _recording.Recorder;
         var m = game.Manager;
 
         Step("title, new game");
@@ -218,7 +214,7 @@ public sealed class ChapterByPadTests
         var lines = recorder.Lines.Skip(recorder.Lines[0].EndsWith(" mousemove 0 0", StringComparison.Ordinal) ? 1 : 0).ToList();
         var other = lines.Where(line => !line.Contains("Joystick", StringComparison.Ordinal)).ToList();
         Assert.True(other.Count == 0, "the play used more than the pad: " + string.Join(" | ", other.Take(5)));
-        if (Environment.GetEnvironmentVariable("LATCHKEY_PAD_CHAPTER_REPLAY") is { Length: > 0 } path)
-            File.WriteAllLines(path, _steps.Prepend("# The chapter played with a gamepad alone, written down by ChapterByPadTests.").Concat(lines));
+        _recording.WriteTo(Environment.GetEnvironmentVariable("LATCHKEY_PAD_CHAPTER_REPLAY"),
+            "# The chapter played with a gamepad alone, written down by ChapterByPadTests.", lines);
     }
 }

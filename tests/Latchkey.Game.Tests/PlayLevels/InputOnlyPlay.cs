@@ -65,45 +65,29 @@ internal static class InputOnlyPlay
     public static void WalkUntil(DemoGame game, Func<bool> done, Vector3 point, params Vector3[] via)
     {
         var input = game.Runtime.Input;
-        foreach (var leg in via.Append(point))
+        LegWalk.Walk(game, done, point, via, (at, to) =>
         {
-            if (done()) break;
-            int stuck = 0;
-            var last = game.Player.Transform.Position;
-            for (int frame = 0; ; frame++)
-            {
-                var at = game.Player.Transform.Position;
-                var to = new Vector3(leg.X - at.X, 0, leg.Z - at.Z);
-                if (to.Length() < 0.25f || done()) break;
-                if (frame > 3600) throw new InvalidOperationException($"did not reach {leg} from {at}");
-                var forward = Forward(game);
-                var hunter = Hunter(game, at);
-                var look = hunter is { } h ? h - Eye(game) : to;
-                float yaw = Wrap(Heading(look) - Heading(forward));
-                float pitch = (hunter != null ? MathF.Asin(Math.Clamp(Vector3.Normalize(look).Y, -1, 1)) * 180f / MathF.PI : 0f)
-                    - MathF.Asin(Math.Clamp(forward.Y, -1, 1)) * 180f / MathF.PI;
-                input.AddMouseDelta(new Vector2(Math.Clamp(yaw * 2f, -60, 60), Math.Clamp(-pitch * 2f, -12, 12)));
-                var flat = Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
-                var right = new Vector3(flat.Z, 0, -flat.X);
-                var goal = Vector3.Normalize(to);
-                float ahead = Vector3.Dot(goal, flat), side = Vector3.Dot(goal, right);
-                bool aligned = hunter != null || MathF.Abs(yaw) < 20f;
-                Hold(input, KeyCode.W, aligned && ahead > 0.3f);
-                Hold(input, KeyCode.S, aligned && ahead < -0.3f);
-                Hold(input, KeyCode.D, aligned && side > 0.3f);
-                Hold(input, KeyCode.A, aligned && side < -0.3f);
-                game.Host.RunFrame();
-                if (frame % 60 == 59)
-                {
-                    if (Vector3.Distance(last, game.Player.Transform.Position) < 0.05f && ++stuck > 2)
-                        throw new InvalidOperationException($"stuck at {game.Player.Transform.Position} on the way to {leg} (screens: {string.Join(",", game.Manager.navigationList)})");
-                    last = game.Player.Transform.Position;
-                }
-            }
+            var forward = Forward(game);
+            var hunter = Hunter(game, at);
+            var look = hunter is { } h ? h - Eye(game) : to;
+            float yaw = Wrap(Heading(look) - Heading(forward));
+            float pitch = (hunter != null ? MathF.Asin(Math.Clamp(Vector3.Normalize(look).Y, -1, 1)) * 180f / MathF.PI : 0f)
+                - MathF.Asin(Math.Clamp(forward.Y, -1, 1)) * 180f / MathF.PI;
+            input.AddMouseDelta(new Vector2(Math.Clamp(yaw * 2f, -60, 60), Math.Clamp(-pitch * 2f, -12, 12)));
+            var flat = Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
+            var right = new Vector3(flat.Z, 0, -flat.X);
+            var goal = Vector3.Normalize(to);
+            float ahead = Vector3.Dot(goal, flat), side = Vector3.Dot(goal, right);
+            bool aligned = hunter != null || MathF.Abs(yaw) < 20f;
+            Hold(input, KeyCode.W, aligned && ahead > 0.3f);
+            Hold(input, KeyCode.S, aligned && ahead < -0.3f);
+            Hold(input, KeyCode.D, aligned && side > 0.3f);
+            Hold(input, KeyCode.A, aligned && side < -0.3f);
+        }, () =>
+        {
             foreach (var key in new[] { KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D }) Hold(input, key, false);
             game.Host.RunFrame();
-        }
-        game.Host.RunFrames(20);
+        });
     }
 
     private static void Hold(InputState input, KeyCode key, bool down)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Latchkey.Engine.Input;
 using Latchkey.Game.Tests.Levels;
@@ -14,19 +13,16 @@ namespace Latchkey.Game.Tests.PlayLevels;
 /// </summary>
 public sealed class LevelOneAloneTests
 {
-    private readonly List<string> _steps = new();
-
     [Theory]
     [InlineData(Hand.Keys)]
     [InlineData(Hand.Mouse)]
     public void The_cottage_is_played_from_its_start_out_of_the_lighthouse_door_with_one_device_alone(Hand device)
     {
         using var game = DemoGame.StartedAt(1, DemoGame.Level1);
-        var recorder = new InputRecorder();
-        game.Runtime.Input.Recorder = recorder;
+        var recording = new StepRecording(game);
         var hands = new OneDeviceHands(game, device);
         var m = game.Manager;
-        void Step(string name) => _steps.Add($"# step {game.Runtime.Time.Time.ToString("R", CultureInfo.InvariantCulture)} {name}");
+        void Step(string name) => recording.Step(name);
 
         Step("the controls card put away");
         // A key or a button bound to nothing: the card goes at any input.
@@ -131,9 +127,8 @@ public sealed class LevelOneAloneTests
         game.Host.RunSeconds(1);
         Assert.InRange(game.Runtime.Time.Time, 30, 600);
 
-        if (Environment.GetEnvironmentVariable("LATCHKEY_ALONE_REPLAYS") is { Length: > 0 } folder)
-            File.WriteAllLines(Path.Combine(folder, device == Hand.Keys ? "KeyboardAlone.replay" : "MouseAlone.replay"),
-                _steps.Prepend($"# Level 1 played with the {(device == Hand.Keys ? "keyboard" : "mouse")} alone, written down by LevelOneAloneTests.")
-                    .Concat(recorder.Lines));
+        string? folder = Environment.GetEnvironmentVariable("LATCHKEY_ALONE_REPLAYS");
+        recording.WriteTo(folder is { Length: > 0 } ? Path.Combine(folder, device == Hand.Keys ? "KeyboardAlone.replay" : "MouseAlone.replay") : null,
+            $"# Level 1 played with the {(device == Hand.Keys ? "keyboard" : "mouse")} alone, written down by LevelOneAloneTests.", recording.Recorder.Lines);
     }
 }

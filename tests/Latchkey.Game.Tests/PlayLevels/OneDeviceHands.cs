@@ -107,36 +107,18 @@ public sealed class OneDeviceHands(DemoGame game, OneDeviceHands.Hand hand)
     public void WalkTo(Vector3 point, params Vector3[] via) => WalkUntil(() => false, point, via);
 
     /// <summary>Walks as <see cref="WalkTo"/> does, stopping as soon as <paramref name="done"/> holds (a doorway's level loading).</summary>
-    public void WalkUntil(Func<bool> done, Vector3 point, params Vector3[] via)
-    {
-        foreach (var leg in via.Append(point))
+    public void WalkUntil(Func<bool> done, Vector3 point, params Vector3[] via) =>
+        LegWalk.Walk(game, done, point, via, (_, to) =>
         {
-            if (done()) break;
-            int stuck = 0;
-            var last = game.Player.Transform.Position;
-            for (int frame = 0; ; frame++)
-            {
-                var at = game.Player.Transform.Position;
-                var to = new Vector3(leg.X - at.X, 0, leg.Z - at.Z);
-                if (to.Length() < 0.25f || done()) break;
-                if (frame > 3600) throw new InvalidOperationException($"did not reach {leg} from {at}");
-                float yaw = Wrap(Heading(to) - Heading(Forward)), pitch = -Pitch(Forward);
-                Turn(yaw, pitch);
-                Walk(to, MathF.Abs(yaw));
-                game.Host.RunFrame();
-                if (frame % 60 == 59)
-                {
-                    if (Vector3.Distance(last, game.Player.Transform.Position) < 0.05f && ++stuck > 2)
-                        throw new InvalidOperationException($"stuck at {game.Player.Transform.Position} on the way to {leg}");
-                    last = game.Player.Transform.Position;
-                }
-            }
+            float yaw = Wrap(Heading(to) - Heading(Forward)), pitch = -Pitch(Forward);
+            Turn(yaw, pitch);
+            Walk(to, MathF.Abs(yaw));
+        }, () =>
+        {
             StopWalking();
             StopTurning();
             game.Host.RunFrame();
-        }
-        game.Host.RunFrames(20);
-    }
+        });
 
     /// <summary>The walking keys for this frame: W A S D toward the goal once roughly facing it, or the mouse's forward button once facing it.</summary>
     private void Walk(Vector3 to, float yawError)

@@ -152,47 +152,31 @@ internal static class PadOnlyPlay
     public static void WalkUntil(DemoGame game, Func<bool> done, Vector3 point, params Vector3[] via)
     {
         var input = game.Runtime.Input;
-        foreach (var leg in via.Append(point))
+        LegWalk.Walk(game, done, point, via, (at, to) =>
         {
-            if (done()) break;
-            int stuck = 0;
-            var last = game.Player.Transform.Position;
-            for (int frame = 0; ; frame++)
-            {
-                var at = game.Player.Transform.Position;
-                var to = new Vector3(leg.X - at.X, 0, leg.Z - at.Z);
-                if (to.Length() < 0.25f || done()) break;
-                if (frame > 3600) throw new InvalidOperationException($"did not reach {leg} from {at}");
-                var forward = Forward(game);
-                // The pad turns slower than a mouse: a player on it keeps the figure in view from further off.
-                var hunter = InputOnlyPlay.Hunter(game, at, within: 12f);
-                var look = hunter is { } h ? h - Eye(game) : to;
-                float yaw = Wrap(Heading(look) - Heading(forward));
-                float pitch = (hunter != null ? Pitch(look) : 0f) - Pitch(forward);
-                // Small errors are left alone while walking, so the stick keeps still and the recording short.
-                PushLook(game, LookPush(game, MathF.Abs(yaw) < 2f ? 0 : yaw, MathF.Abs(pitch) < 2f ? 0 : pitch));
-                var flat = Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
-                var right = new Vector3(flat.Z, 0, -flat.X);
-                var goal = Vector3.Normalize(to);
-                // Slowing down for the last half metre keeps the player from overshooting a small goal.
-                float speed = Math.Clamp(to.Length() * 2f, 0.4f, 1f);
-                // A hunter freezes once in view: turn to it first, then walk with it kept there.
-                bool aligned = MathF.Abs(yaw) < (hunter != null ? 25f : 20f);
-                input.SetAxis(AxisNames.JoystickLeftY, aligned ? Quantise(Vector3.Dot(goal, flat) * speed) : 0);
-                input.SetAxis(AxisNames.JoystickLeftX, aligned ? Quantise(Vector3.Dot(goal, right) * speed) : 0);
-                game.Host.RunFrame();
-                if (frame % 60 == 59)
-                {
-                    if (Vector3.Distance(last, game.Player.Transform.Position) < 0.05f && ++stuck > 2)
-                        throw new InvalidOperationException($"stuck at {game.Player.Transform.Position} on the way to {leg} (screens: {string.Join(",", game.Manager.navigationList)})");
-                    last = game.Player.Transform.Position;
-                }
-            }
+            var forward = Forward(game);
+            // The pad turns slower than a mouse: a player on it keeps the figure in view from further off.
+            var hunter = InputOnlyPlay.Hunter(game, at, within: 12f);
+            var look = hunter is { } h ? h - Eye(game) : to;
+            float yaw = Wrap(Heading(look) - Heading(forward));
+            float pitch = (hunter != null ? Pitch(look) : 0f) - Pitch(forward);
+            // Small errors are left alone while walking, so the stick keeps still and the recording short.
+            PushLook(game, LookPush(game, MathF.Abs(yaw) < 2f ? 0 : yaw, MathF.Abs(pitch) < 2f ? 0 : pitch));
+            var flat = Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
+            var right = new Vector3(flat.Z, 0, -flat.X);
+            var goal = Vector3.Normalize(to);
+            // Slowing down for the last half metre keeps the player from overshooting a small goal.
+            float speed = Math.Clamp(to.Length() * 2f, 0.4f, 1f);
+            // A hunter freezes once in view: turn to it first, then walk with it kept there.
+            bool aligned = MathF.Abs(yaw) < (hunter != null ? 25f : 20f);
+            input.SetAxis(AxisNames.JoystickLeftY, aligned ? Quantise(Vector3.Dot(goal, flat) * speed) : 0);
+            input.SetAxis(AxisNames.JoystickLeftX, aligned ? Quantise(Vector3.Dot(goal, right) * speed) : 0);
+        }, () =>
+        {
             input.SetAxis(AxisNames.JoystickLeftX, 0);
             input.SetAxis(AxisNames.JoystickLeftY, 0);
             LetGoOfTheLook(game);
-        }
-        game.Host.RunFrames(20);
+        });
     }
 
     /// <summary>Aims at an object and uses it with A, as a player does at whatever the reticule is on.</summary>

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using Latchkey.Engine.Input;
 using Latchkey.Game.Tests.Levels;
 using Latchkey.Game.Tests.PlayLevels;
 
@@ -16,19 +14,16 @@ namespace Latchkey.Game.Tests.TouchPlay;
 /// </summary>
 public sealed class ChapterByTouchTests
 {
-    private readonly List<string> _steps = new();
-    private DemoGame? _game;
+    private StepRecording? _recording;
 
-    private void Step(string name) =>
-        _steps.Add($"# step {_game!.Runtime.Time.Time.ToString("R", CultureInfo.InvariantCulture)} {name}");
+    private void Step(string name) => _recording!.Step(name);
 
     [Fact]
     public void The_chapter_plays_from_the_title_to_the_end_screen_and_back_with_fingers_only()
     {
         using var game = new DemoGame(touchBuild: true, consentAsked: true);
-        _game = game;
-        var recorder = new InputRecorder();
-        game.Runtime.Input.Recorder = recorder;
+        _recording = new StepRecording(game);
+        var recorder = _recording.Recorder;
         var hands = new TouchHands(game);
 
         PlayTheCottage(game, hands);
@@ -37,8 +32,8 @@ public sealed class ChapterByTouchTests
         // Fingers only: the one other line is the pointer's resting place, which the recorder notes at the start.
         var fingers = recorder.Lines.Where(line => line.Split(' ')[1].StartsWith("touch", StringComparison.Ordinal)).ToList();
         Assert.All(recorder.Lines.Except(fingers), line => Assert.EndsWith(" mousemove 0 0", line));
-        if (Environment.GetEnvironmentVariable("LATCHKEY_TOUCH_REPLAY") is { Length: > 0 } path)
-            File.WriteAllLines(path, _steps.Prepend("# The chapter played by touch, written down by ChapterByTouchTests.").Concat(fingers));
+        _recording.WriteTo(Environment.GetEnvironmentVariable("LATCHKEY_TOUCH_REPLAY"),
+            "# The chapter played by touch, written down by ChapterByTouchTests.", fingers);
     }
 
     private void PlayTheCottage(DemoGame game, TouchHands hands)
