@@ -15,6 +15,14 @@ public partial class ingameGlobalManager
         return verdict;
     }
 
+    /// <summary>Whether the item is held and still shown in the inventory (not used up yet).</summary>
+    public bool r_ShowsItem(int id)
+    {
+        for (int i = 0; i < currentPlayerInventoryList.Count && i < currentPlayerInventoryObjectVisibleList.Count; i++)
+            if (currentPlayerInventoryList[i] == id && currentPlayerInventoryObjectVisibleList[i]) return true;
+        return false;
+    }
+
     /// <summary>The needed items are used up: they stay held but are no longer shown in the inventory.</summary>
     public void UseUpNeededItems(IReadOnlyList<int> neededIds)
     {

@@ -163,8 +163,19 @@ public partial class conditionsToAccessThePuzzle : GameComponent
     public bool checkIfNeededObjectAreInTheInventory() =>
         inventoryIDList.Count == 0 || Manager?.r_HoldsNeededItems(NeededIds) == true;
 
-    /// <summary>The needed items are used up: they stay held but are no longer shown in the inventory.</summary>
-    public void DeactivateObjectInTheInvenetoryViewer() => Manager?.UseUpNeededItems(NeededIds);
+    /// <summary>
+    /// The needed items are used up: they stay held but are no longer shown in the inventory. A notice names each
+    /// one the first time, or the player finds it gone from the inventory with no word why.
+    /// </summary>
+    public void DeactivateObjectInTheInvenetoryViewer()
+    {
+        var gm = Manager;
+        if (gm == null) return;
+        var shown = NeededIds.Where(gm.r_ShowsItem).ToList();
+        gm.UseUpNeededItems(NeededIds);
+        if (UIVariousFunctions.Of(Runtime)?._infoUI is not { } notices) return;
+        foreach (int id in shown) notices.playAnimUsed(gm.currentInventory?.r_Title(gm.currentLanguage, id) ?? "");
+    }
 
     private int[] NeededIds => inventoryIDList.Select(n => n.ID).ToArray();
 }

@@ -44,6 +44,8 @@ public sealed class infoUI : GameComponent, IUpdate
     public string txt_Diary = "New document in the diary :";
     public int inventoryID;
     public int diaryID;
+    /// <summary>The interface text that heads the notice of an item used up; -1 shows the item's title alone.</summary>
+    public int usedID = -1;
     public AudioClip? s_Inventory;
     public AudioClip? s_Diary;
     public AudioClip? s_feedback;
@@ -61,6 +63,9 @@ public sealed class infoUI : GameComponent, IUpdate
         if (newSpriteType == Inventory) Queue(inventorySprite, Heading(inventoryID, Title), null);
         else if (newSpriteType == Diary) Queue(diarySprite, Heading(diaryID, Title), null);
     }
+
+    /// <summary>Queues the notice of an inventory item used up by a puzzle, under its localised heading.</summary>
+    public void playAnimUsed(string Title) => Queue(inventorySprite, Heading(usedID, Title), null);
 
     /// <summary>Queues a notice for an object (a puzzle, a door, a clue) that may check whether its notice is pending.</summary>
     public void playAnimInfo(string Title, string newSpriteType, SceneObject? refGameObject)
@@ -81,7 +86,7 @@ public sealed class infoUI : GameComponent, IUpdate
         var manager = Manager;
         var info = manager?.currentInfo;
         int entries = info == null || info.diaryList.Count == 0 ? 0 : info.diaryList[0]._languageSlot.Count;
-        if (info == null || id >= entries) return title;
+        if (info == null || id < 0 || id >= entries) return title;
         return info.r_Title(manager!.currentLanguage, id) + "\n" + title;
     }
 

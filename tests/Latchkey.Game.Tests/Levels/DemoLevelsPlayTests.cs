@@ -57,6 +57,21 @@ public sealed class DemoLevelsPlayTests
     }
 
     [Fact]
+    public void TheHearthHoldsLogsLitOrNotAndItsFlamesStandTallerThanWide()
+    {
+        using var game = new DemoGame();
+        game.StartNewGame();
+        Assert.False(game.Object("/Props/HearthFire").ActiveSelf);
+        Assert.NotEmpty(game.Object("/Hearth/HearthLogs").GetComponentsInChildren<MeshRenderer>());
+
+        game.PutCharacterAt(game.Object("/HearthPlate").Transform.Position);
+        game.Host.RunFrame();
+        var flames = game.Object("/Props/HearthFire/Flames").GetComponentsInChildren<MeshRenderer>();
+        Assert.True(flames.Count >= 3, "a single blob of flame reads as a disc");
+        Assert.All(flames, f => Assert.True(f.Size.Y > MathF.Max(f.Size.X, f.Size.Z), $"{f.GameObject.Name} is wider than tall"));
+    }
+
+    [Fact]
     public void TheLitHearthFireFlickersInLightAndFlame()
     {
         using var game = new DemoGame();
