@@ -1,6 +1,7 @@
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Audio;
+using Latchkey.Engine.Rendering;
 
 namespace Latchkey.Game;
 
@@ -39,13 +40,13 @@ public sealed class CaptionedSound : GameComponent, IUpdate
     /// <summary>Beyond this distance the sound is not heard, so not captioned.</summary>
     public float hearingDistance = 15f;
 
-    /// <summary>True: a sound whose place the player sees is not captioned.</summary>
+    /// <summary>True: a sound whose maker the player sees (on the screen, nothing solid between) is not captioned.</summary>
     public bool onlyOutOfSight = true;
 
-    /// <summary>Half the angle of the player's view, in degrees, within which the sound's place counts as seen.</summary>
-    public float viewAngle = 40f;
-
-    /// <summary>How high above this object the player's gaze must reach to see the sound's maker.</summary>
+    /// <summary>
+    /// How high above this object the middle of the sound's maker stands. The maker counts as seen when any of its
+    /// height shows, from this object up to nearly twice this, so one partly on the screen is in sight.
+    /// </summary>
     public float sightHeight = 1f;
 
     /// <summary>Seconds of play before the same caption is given again.</summary>
@@ -78,13 +79,23 @@ public sealed class CaptionedSound : GameComponent, IUpdate
         if ((place - ear).Length() > hearingDistance) return -1;
         // The maker is this object's parent (the walker, the door) with everything on it.
         var maker = GameObject.Parent ?? GameObject;
-        if (onlyOutOfSight && LineOfSight.Sees(Runtime, ear, camera.Transform.Forward, place + new Vector3(0, sightHeight, 0), viewAngle, hearingDistance, maker)) return -1;
+        if (onlyOutOfSight && Seen(camera, place, maker)) return -1;
         // Floors are told apart at the feet: the sound's place stands on a floor, as a walker's steps do.
         float feet = Manager?.currentPlayer is { } player && IsLive(player) ? player.Transform.Position.Y : ear.Y - 1.6f;
         float above = place.Y - feet;
         int id = above > floorHeight ? captionAboveID : above < -floorHeight ? captionBelowID : OnThisFloor(camera.Transform, place - ear);
         return id >= 0 ? id : captionID;
     }
+
+    // Seen is what the screen shows, to its edges: the maker's legs at the top of the picture are in sight too.
+    private bool Seen(Camera camera, Vector3 place, SceneObject maker)
+    {
+        foreach (float part in SightParts)
+            if (LineOfSight.InPlainView(Runtime, camera, place + new Vector3(0, sightHeight * part, 0), maker)) return true;
+        return false;
+    }
+
+    private static ReadOnlySpan<float> SightParts => [1f, 0f, 0.5f, 1.5f, 1.8f];
 
     // Ahead within 45 degrees either way, behind within 45 degrees of the back, else the side it is on.
     private int OnThisFloor(Transform view, Vector3 toward)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Latchkey.Engine.Rendering;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Demo;
 using Latchkey.Game.Tests.Levels;
@@ -102,20 +103,82 @@ public sealed class WorldSoundCaptionsTests
     private static List<string> StepCaptions(DemoGame game) =>
         MessageLog.Of(game.Runtime).Entries.Where(e => e.StartsWith("[Slow steps")).ToList();
 
-    [Fact]
-    public void Watched_the_pursuer_stands_still_and_makes_no_steps_to_caption()
+    /// <summary>The arrival's voice zone lies between the arrival and the east of the figure's round: a zone hides nothing.</summary>
+    [Theory]
+    [InlineData("beside the arrival zone", -1.5f, -4.5f)]
+    [InlineData("through the arrival zone", 2f, -4.4f)]
+    public void Watched_the_pursuer_stands_still_and_makes_no_steps_to_caption(string where, float x, float z)
     {
         using var game = DemoGame.StartedAt(2, DemoGame.Level2);
         var pursuer = game.Object("/PursuerRound/Pursuer");
-        AimAtObjectTests.AimAt(game, new Vector3(-1.5f, 0, -4.5f), pursuer.Transform.Position + new Vector3(0, 1.2f, 0));
+        AimAtObjectTests.AimAt(game, new Vector3(x, 0, z), pursuer.Transform.Position + new Vector3(0, 1.2f, 0));
         var steps = pursuer.FindChild("Steps")!.GetComponent<PursuerSteps>()!;
         Assert.NotNull(steps);
         var start = pursuer.Transform.Position;
 
         game.Host.RunSeconds(4);
 
-        Assert.True(Vector3.Distance(start, pursuer.Transform.Position) < 0.3f, "the watched pursuer walked");
+        Assert.True(Vector3.Distance(start, pursuer.Transform.Position) < 0.3f, $"the pursuer watched {where} walked");
         Assert.DoesNotContain(MessageLog.Of(game.Runtime).Entries, e => e.StartsWith("[Slow steps"));
+    }
+
+    /// <summary>
+    /// Its steps say "out of sight" only when it is: looked at from aside, beyond the gaze that holds it but on the
+    /// screen, it walks uncaptioned; hidden by the column straight ahead, it walks and is captioned as ahead.
+    /// </summary>
+    [Theory]
+    [InlineData("at the edge of the picture, through the arrival zone", 2f, -4.4f, 40f, -1)]
+    [InlineData("straight ahead behind the column", 1.1f, 0.3f, 0f, 67)]
+    public void The_pursuers_steps_say_out_of_sight_only_while_nothing_of_it_shows(string where, float x, float z, float degreesAside, int captionId)
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var pursuer = game.Object("/PursuerRound/Pursuer");
+        AimAtObjectTests.AimAt(game, new Vector3(x, 0, z), pursuer.Transform.Position + new Vector3(0, 1.2f, 0));
+        var start = pursuer.Transform.Position;
+
+        bool inThePicture = KeepLookingAside(game, pursuer, degreesAside, seconds: 6);
+
+        Assert.True(inThePicture, $"the pursuer's place left the picture {where}");
+        Assert.True(Vector3.Distance(start, pursuer.Transform.Position) > 1f, $"the pursuer did not walk {where}");
+        Assert.Equal(captionId < 0 ? [] : [Caption(game, captionId)], StepCaptions(game));
+    }
+
+    /// <summary>
+    /// Turns the view every frame to <paramref name="degreesAside"/> right of the figure's middle for a while; true when
+    /// its middle stayed within the picture the whole time, whether or not something stood in front of it.
+    /// </summary>
+    private static bool KeepLookingAside(DemoGame game, Latchkey.Engine.SceneObject figure, float degreesAside, float seconds)
+    {
+        var movement = game.Player.GetComponent<characterMovement>()!;
+        var camera = game.Runtime.Drawing.MainCamera!;
+        bool onScreen = true;
+        for (int frame = 0; frame < (int)(seconds / game.Host.FrameSeconds); frame++)
+        {
+            var middle = figure.Transform.Position + new Vector3(0, 1.1f, 0);
+            var look = middle - camera.Transform.Position;
+            game.Player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(look.X, look.Z) + degreesAside * MathF.PI / 180f);
+            movement.mouseY = MathF.Atan2(-look.Y, new Vector2(look.X, look.Z).Length()) * 180f / MathF.PI;
+            game.Host.RunFrame();
+            var at = camera.WorldToScreenPoint(middle, game.Runtime.Screen.Width, game.Runtime.Screen.Height);
+            onScreen &= at.Z > 0 && at.X > 0 && at.X < game.Runtime.Screen.Width && at.Y > 0 && at.Y < game.Runtime.Screen.Height;
+        }
+        return onScreen;
+    }
+
+    /// <summary>The crate by the round stands unseen until the gauge's plate shows it: until then the eye goes through it.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_a_crate_that_is_shown_hides_the_figures_legs(bool crateShown, bool legsSeen)
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var crate = game.Object("/Props/Crate");
+        Assert.False(crate.GetComponent<MeshRenderer>()!.Enabled, "the crate shows from the start");
+        if (crateShown) crate.GetComponent<isObjectActivated>()!.ActivateRenderer();
+        var pursuer = game.Object("/PursuerRound/Pursuer");
+        pursuer.Transform.Position = new Vector3(-4.5f, 0, 0.5f);
+
+        Assert.Equal(legsSeen, LineOfSight.Unblocked(game.Runtime, new Vector3(-1.5f, 1.6f, -4.2f), new Vector3(-4.5f, 0.2f, 0.5f), pursuer));
     }
 
     [Theory]

@@ -146,7 +146,7 @@ public sealed class ChapterByInputTests
         Assert.False(game.Object("/DoorLamp").ActiveInHierarchy, "the door lamp still burns");
 
         Step("up the stair to the lens");
-        WalkTo(game, new Vector3(1.7f, 3.05f, 2.9f), new Vector3(3.5f, 0, -4.0f), new Vector3(-3.0f, 0, -4.6f), new Vector3(-5.2f, 0, 3f), new Vector3(0.9f, 3f, 3f));
+        WalkTo(game, new Vector3(1.7f, 3.05f, 2.9f), new Vector3(5.4f, 0, -3.4f), new Vector3(3.5f, 0, -4.0f), new Vector3(-2.4f, 0, -4.4f), new Vector3(-4.3f, 0, -2.9f), new Vector3(-5.2f, 0, 3f), new Vector3(0.9f, 3f, 3f));
         Use(game, "/LensRings/IconPosition");
         Assert.True(LampPuzzlePlay.IsOpen(game, "/LensRings"), "the lens did not open to the eye");
         foreach (int ring in new[] { 0, 0, 0, 0, 2, 2, 1, 1, 1 }) LampPuzzlePlay.Pick(game, $"/LensRings/{ring}/Piece", LampPuzzlePlay.Device.Mouse);
