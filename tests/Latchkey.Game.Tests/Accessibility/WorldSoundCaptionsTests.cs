@@ -173,8 +173,8 @@ public sealed class WorldSoundCaptionsTests
     {
         using var game = DemoGame.StartedAt(2, DemoGame.Level2);
         var crate = game.Object("/Props/Crate");
-        Assert.False(crate.GetComponent<MeshRenderer>()!.Enabled, "the crate shows from the start");
-        if (crateShown) crate.GetComponent<isObjectActivated>()!.ActivateRenderer();
+        Assert.False(crate.ActiveSelf, "the crate shows from the start");
+        if (crateShown) crate.GetComponent<isObjectActivated>()!.ActivateObject();
         var pursuer = game.Object("/PursuerRound/Pursuer");
         pursuer.Transform.Position = new Vector3(-4.5f, 0, 0.5f);
 

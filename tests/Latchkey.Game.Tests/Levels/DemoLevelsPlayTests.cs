@@ -41,9 +41,15 @@ public sealed class DemoLevelsPlayTests
         game.WalkThrough("DoorToLevel2", DemoGame.Level2);
         AssertConnected(game);
         Assert.True(DemoGame.Near(game.Object("/FromLevel1").Transform.Position, game.Player.Transform.Position));
-        Assert.False(game.Object("/Props/Crate").GetComponent<MeshRenderer>()!.Enabled);
+        // The crate is not there until the plate brings it up: nothing to see and nothing to walk into.
+        var crateAt = game.Object("/Props/Crate").Transform.Position;
+        bool Solid() => game.Runtime.Physics.CheckSphere(crateAt, 0.2f, triggers: QueryTriggerInteraction.Ignore);
+        Assert.False(game.Object("/Props/Crate").ActiveSelf);
+        Assert.False(Solid(), "the unseen crate stops the player");
         game.PutCharacterAt(game.Object("/GaugePlate").Transform.Position);
-        Assert.True(game.Object("/Props/Crate").GetComponent<MeshRenderer>()!.Enabled);
+        Assert.True(game.Object("/Props/Crate").ActiveSelf);
+        game.Host.RunFrames(1);
+        Assert.True(Solid(), "the crate brought up is not solid");
 
         game.WalkThrough("DoorToLevel1", DemoGame.Level1);
         AssertConnected(game);
@@ -52,7 +58,7 @@ public sealed class DemoLevelsPlayTests
         Assert.Equal(1, game.Object("/Props/Dial").GetComponent<Demo.DemoDial>()!.steps);
 
         game.WalkThrough("DoorToLevel2", DemoGame.Level2);
-        Assert.True(game.Object("/Props/Crate").GetComponent<MeshRenderer>()!.Enabled);
+        Assert.True(game.Object("/Props/Crate").ActiveSelf);
         Assert.Equal(1, game.Object("/Props/Gauge").GetComponent<Demo.DemoDial>()!.steps);
     }
 
