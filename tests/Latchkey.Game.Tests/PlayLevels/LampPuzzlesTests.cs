@@ -24,6 +24,26 @@ public sealed class LampPuzzlesTests
 
     private static T Puzzle<T>(DemoGame game, string path) where T : PuzzleFrame => game.Object(path).GetComponent<T>()!;
 
+    /// <summary>A link turns one way only, so its two marks must say which tile drives: the same colour, larger on the driver.</summary>
+    [Fact]
+    public void Each_linked_pair_of_pipes_shows_its_driver_by_the_larger_of_two_like_marks()
+    {
+        using var game = DemoGame.StartedAt(2, DemoGame.Level2);
+        var pipes = Puzzle<PipesPuzzle>(game, Pipes);
+        Engine.Rendering.MeshRenderer Mark(int tile) =>
+            game.Object($"{Pipes}/{tile}/LinkMark").GetComponent<Engine.Rendering.MeshRenderer>()!;
+        int links = 0;
+        for (int driver = 0; driver < pipes.linkPipes.Count; driver++)
+            foreach (int driven in pipes.linkPipes[driver]._PipesList)
+            {
+                links++;
+                Assert.Equal(Mark(driver).Color, Mark(driven).Color);
+                Assert.Equal(Mark(driver).Shape, Mark(driven).Shape);
+                Assert.True(Mark(driver).Size.X > 1.5f * Mark(driven).Size.X, $"tile {driver} drives {driven} but its mark is not clearly the larger");
+            }
+        Assert.Equal(3, links);
+    }
+
     [Fact]
     public void The_picture_panel_starts_from_a_shuffle_that_slides_can_solve()
     {
