@@ -50,6 +50,9 @@ public sealed class PursuerRules : GameComponent, IUpdate
     /// <summary>True while the player's gaze holds it still.</summary>
     public bool IsWatched { get; private set; }
 
+    /// <summary>True while a screen covers the player's view and it waits.</summary>
+    public bool IsWaiting { get; private set; }
+
     /// <summary>True while it walks toward the player instead of its round.</summary>
     public bool IsHunting { get; private set; }
 
@@ -86,13 +89,16 @@ public sealed class PursuerRules : GameComponent, IUpdate
 
         var inGrace = _since < graceSeconds;
         IsWatched = Watched(camera.Transform.Position, camera.Transform.Forward);
+        // A screen over the view (the inventory, the diary, a document, the viewer, the clues) holds it where it
+        // is: nobody is caught while reading. A puzzle's close view is still play.
+        IsWaiting = Manager?.TopScreen is { } top && top != ScreenNames.Focus;
         bool withinReach = player.Transform.Position.Y - Transform.Position.Y <= reachHeight;
         IsHunting = !inGrace && withinReach && lightObject != null && !lightObject.ActiveInHierarchy;
         if (_patrol != null) _patrol.Enabled = !IsHunting;
-        _agent.Speed = IsWatched ? 0f : IsHunting ? huntSpeed : _roundSpeed;
+        _agent.Speed = IsWatched || IsWaiting ? 0f : IsHunting ? huntSpeed : _roundSpeed;
         if (IsHunting) _agent.Destination = player.Transform.Position;
 
-        if (inGrace || _caught || !withinReach || _agent.IsStopped) return;
+        if (inGrace || IsWaiting || _caught || !withinReach || _agent.IsStopped) return;
         var apart = player.Transform.Position - Transform.Position;
         if (new Vector2(apart.X, apart.Z).Length() > catchDistance) return;
         _caught = true;

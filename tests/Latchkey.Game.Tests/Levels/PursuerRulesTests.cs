@@ -1,5 +1,6 @@
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Input;
 using Latchkey.Game.Demo;
 
 namespace Latchkey.Game.Tests.Levels;
@@ -98,6 +99,44 @@ public sealed class PursuerRulesTests
         for (int i = 0; i < 900 && counter.caught == 0; i++) game.Host.RunFrame();
         game.Host.RunFrames(60);
         Assert.Equal(1, counter.caught);
+    }
+
+    /// <summary>The inventory, the diary and a document cover the view: while one is open it waits and catches nobody.</summary>
+    [Theory]
+    [InlineData("the inventory")]
+    [InlineData("the diary")]
+    [InlineData("a document")]
+    public void WhileAScreenCoversTheViewItWaitsAndCatchesNobody(string screen)
+    {
+        using var game = Tower();
+        var rules = Rules(game);
+        rules.graceSeconds = 0f;
+        rules.lightObject = game.Object("/DoorLamp");
+        rules.lightObject.SetActive(false);
+        var counter = WireCatch(game);
+        var far = new Vector3(3.5f, 0, -4.5f);
+        Face(game, far, Pursuer(game).Transform.Position, away: true);
+
+        void Tap(KeyCode key)
+        {
+            game.Runtime.Input.Press(key);
+            game.Host.RunFrame();
+            game.Runtime.Input.Release(key);
+        }
+        if (screen == "the inventory") Tap(KeyCode.I);
+        else if (screen == "the diary") Tap(KeyCode.J);
+        else
+        {
+            var letter = game.Object("/UnsentLetter");
+            var button = game.Runtime.CreateObject("ItemButton", game.Manager.canvasPlayerInfos!.GameObject).AddComponent<btn_Check>();
+            button.SetupButton(letter, letter.GetComponent<TextProperties>()!.managerID, false);
+            button.VisualizeGameobject();
+        }
+        game.Host.RunFrames(30);
+        var before = Pursuer(game).Transform.Position;
+        game.Host.RunFrames(600);
+        Assert.True(Vector3.Distance(before, Pursuer(game).Transform.Position) < 0.02f, $"it moved while {screen} was open");
+        Assert.Equal(0, counter.caught);
     }
 
     [Fact]
