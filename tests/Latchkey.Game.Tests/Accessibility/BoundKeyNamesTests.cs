@@ -14,22 +14,6 @@ public sealed class BoundKeyNamesTests
     private const string Page = "/Canvas_MainMenu/Inputs";
     private const string Card = "/Canvas_ControlsCard/Card";
 
-    private static void Tap(DemoGame game, KeyCode key)
-    {
-        game.Runtime.Input.Press(key);
-        game.Host.RunFrame();
-        game.Runtime.Input.Release(key);
-        game.Host.RunFrame();
-    }
-
-    private static void Rebind(DemoGame game, string slot, KeyCode key)
-    {
-        game.Runtime.Ui.EventSystem!.SetSelectedGameObject(game.Object(slot));
-        game.Host.RunFrame();
-        Tap(game, KeyCode.Return);
-        Tap(game, key);
-        game.Host.RunSeconds(0.3f);
-    }
 
     private static string Text(DemoGame game, string path) => game.Object(path).GetComponent<UiText>()!.Text;
 
@@ -41,13 +25,13 @@ public sealed class BoundKeyNamesTests
         game.Manager.updateUITexts();
         game.Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Options");
         game.Click("/Canvas_MainMenu/Options/Btn_Controls");
-        Rebind(game, Page + "/KeyboardPanel/Slot16", KeyCode.F);
-        Rebind(game, Page + "/KeyboardPanel/Slot4", KeyCode.K);
+        game.Rebind(Page + "/KeyboardPanel/Slot16", KeyCode.F);
+        game.Rebind(Page + "/KeyboardPanel/Slot4", KeyCode.K);
         game.Click(Page + "/Btn_TabMenus");
-        Rebind(game, Page + "/MenusPanel/Slot27", KeyCode.Backspace);
+        game.Rebind(Page + "/MenusPanel/Slot27", KeyCode.Backspace);
         game.Click(Page + "/Btn_TabGamepad");
-        Rebind(game, Page + "/GamepadPanel/Slot8", KeyCode.JoystickButton6);
-        Rebind(game, Page + "/GamepadPanel/Slot7", KeyCode.JoystickButton7);
+        game.Rebind(Page + "/GamepadPanel/Slot8", KeyCode.JoystickButton6);
+        game.Rebind(Page + "/GamepadPanel/Slot7", KeyCode.JoystickButton7);
         Assert.Equal(KeyCode.F, game.Manager.inputListOfStringKeyboardButton[16]);
         Assert.Equal(KeyCode.JoystickButton6, game.Manager.inputListOfStringGamepadButton[4]);
         return game;
@@ -73,13 +57,13 @@ public sealed class BoundKeyNamesTests
         Assert.Contains(inventory, keyboard);
         Assert.Contains(back, keyboard);
         Assert.DoesNotContain("{", keyboard);
-        Tap(game, KeyCode.JoystickButton9);
+        game.Tap(KeyCode.JoystickButton9);
         string pad = Text(game, Card + "/Gamepad");
         Assert.True(game.Object(Card + "/Gamepad").ActiveSelf, "the card did not turn to the pad");
         Assert.Contains(padUse, pad);
         Assert.Contains(language == 0 ? "Menu  back" : "Menu  retour", pad);
         Assert.DoesNotContain("{", pad);
-        Tap(game, KeyCode.JoystickButton9);
+        game.Tap(KeyCode.JoystickButton9);
         Assert.False(game.Object(Card).ActiveSelf);
 
         var cursor = PuzzleCursor.Of(game.Runtime)!;
@@ -110,9 +94,9 @@ public sealed class BoundKeyNamesTests
         using var game = RebindOnThePage(language);
         LeaveThePage(game);
         game.StartNewGame();
-        Tap(game, KeyCode.W);
+        game.Tap(KeyCode.W);
 
-        Tap(game, KeyCode.K);
+        game.Tap(KeyCode.K);
         Assert.True(game.Manager.IsTopScreen(ScreenNames.Inventory), "the rebound inventory key did not open it");
         var caps = ShownCaps(game);
         Assert.Equal(mouseBack, Assert.Contains("btn_RightClic", caps));

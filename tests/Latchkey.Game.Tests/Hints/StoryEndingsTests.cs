@@ -14,14 +14,6 @@ public sealed class StoryEndingsTests
 {
     private const string GameOverPage = "/Canvas_GameOver/Page";
 
-    private static void Tap(DemoGame game, KeyCode key)
-    {
-        game.Runtime.Input.Press(key);
-        game.Host.RunFrame();
-        game.Runtime.Input.Release(key);
-        game.Host.RunFrame();
-    }
-
     private static Vector2 Centre(DemoGame game, string path)
     {
         var rect = game.Object(path).GetComponent<UiRect>()!.GetScreenRect();
@@ -48,16 +40,16 @@ public sealed class StoryEndingsTests
         var end = game.Object("/Canvas_TheEnd").GetComponent<CT_TheEnd>()!;
         var screen = game.Object("/Canvas_TheEnd").GetComponent<PageGroup>()!;
         Assert.True(game.Host.RunUntil(() => screen.Alpha > 0.3f, maxFrames: 600), "the end screen did not fade in");
-        Tap(game, KeyCode.Space);
-        Tap(game, KeyCode.Mouse0);
+        game.Tap(KeyCode.Space);
+        game.Tap(KeyCode.Mouse0);
         Assert.True(end.b_Once);
         Assert.Equal(DemoGame.Level2, game.Runtime.Scenes.ActiveScene.Name);
 
         Assert.True(game.Host.RunUntil(() => end.b_EndActivated, maxFrames: 600), "the end screen never waited for a key");
         Assert.Equal(ScreenNames.TheEnd, game.Manager.TopScreen);
-        Tap(game, KeyCode.JoystickButton0);
+        game.Tap(KeyCode.JoystickButton0);
         Assert.False(end.b_Once);
-        Tap(game, KeyCode.Space);
+        game.Tap(KeyCode.Space);
         game.Settle(DemoGame.Title);
         Assert.Empty(game.Manager.navigationList);
         Assert.False(game.Manager.b_Ingame_Pause);
@@ -82,10 +74,10 @@ public sealed class StoryEndingsTests
         game.StartNewGame();
         game.WalkThrough("DoorToLevel2", DemoGame.Level2);
         // The last save is made in the tower, from the pause menu.
-        Tap(game, KeyCode.Escape);
+        game.Tap(KeyCode.Escape);
         game.Click("/Canvas_MainMenu/MainMenu/IngameButtons/Btn_Save");
         Assert.True(game.Host.RunUntil(() => game.Saves.b_saveProcessFinished), "the save did not finish");
-        Tap(game, KeyCode.Escape);
+        game.Tap(KeyCode.Escape);
         game.Host.RunFrames(5);
         Assert.Empty(game.Manager.navigationList);
         var pursuer = game.Object("/PursuerRound/Pursuer").Transform;
@@ -96,7 +88,7 @@ public sealed class StoryEndingsTests
         }, maxFrames: 1500), "the pursuer never caught the player");
         Assert.Equal(ScreenNames.GameOver, game.Manager.TopScreen);
         Assert.True(game.Manager.b_Ingame_Pause);
-        Tap(game, KeyCode.Escape);
+        game.Tap(KeyCode.Escape);
         Assert.Equal(ScreenNames.GameOver, game.Manager.TopScreen);
 
         string button = GameOverPage + (reload ? "/Btn_Load" : "/Btn_Title");
@@ -106,12 +98,12 @@ public sealed class StoryEndingsTests
             case Device.Mouse:
                 input.MousePosition = Centre(game, button);
                 game.Host.RunFrame();
-                Tap(game, KeyCode.Mouse0);
+                game.Tap(KeyCode.Mouse0);
                 break;
             case Device.Keys or Device.Pad:
-                if (!reload) Tap(game, KeyCode.DownArrow);
+                if (!reload) game.Tap(KeyCode.DownArrow);
                 Assert.Equal(game.Object(button), game.Runtime.Ui.EventSystem!.CurrentSelected);
-                Tap(game, device == Device.Keys ? KeyCode.Return : KeyCode.JoystickButton0);
+                game.Tap(device == Device.Keys ? KeyCode.Return : KeyCode.JoystickButton0);
                 break;
             case Device.Finger:
                 var at = Centre(game, button);

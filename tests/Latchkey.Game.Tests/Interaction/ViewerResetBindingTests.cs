@@ -29,14 +29,6 @@ public sealed class ViewerResetBindingTests
         return (game, viewer);
     }
 
-    private static void Tap(DemoGame game, KeyCode key)
-    {
-        game.Runtime.Input.Press(key);
-        game.Host.RunFrame();
-        game.Runtime.Input.Release(key);
-        game.Host.RunFrame();
-    }
-
     private static bool Reset(investigationCam viewer) => MathF.Abs(viewer.turntable!.Transform.Rotation.W) > 0.9999f;
 
     public static TheoryData<string?, KeyCode, bool> Presses => new()
@@ -59,7 +51,7 @@ public sealed class ViewerResetBindingTests
         var (game, viewer) = TurnedInTheViewer(storedBindings);
         using (game)
         {
-            Tap(game, key);
+            game.Tap(key);
             Assert.Equal(resets, Reset(viewer));
         }
     }

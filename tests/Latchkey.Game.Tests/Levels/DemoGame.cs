@@ -1,6 +1,7 @@
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Hosting;
+using Latchkey.Engine.Input;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Tests.Save.Fixtures;
 
@@ -91,6 +92,25 @@ public sealed class DemoGame : IDisposable
         Click("/Canvas_MainMenu/MainMenu/TitleButtons/Btn_Load");
         Click("/Canvas_MainMenu/LoadMenu/Slots/Btn_Slot0");
         Settle(expectedLevel);
+    }
+
+    /// <summary>Presses a key for one frame and lets one more frame run after it is released.</summary>
+    public void Tap(KeyCode key)
+    {
+        Runtime.Input.Press(key);
+        Host.RunFrame();
+        Runtime.Input.Release(key);
+        Host.RunFrame();
+    }
+
+    /// <summary>Rebinds a slot on the controls page as a player does: selects its row, confirms, presses the new key.</summary>
+    public void Rebind(string slot, KeyCode key)
+    {
+        Runtime.Ui.EventSystem!.SetSelectedGameObject(Object(slot));
+        Host.RunFrame();
+        Tap(KeyCode.Return);
+        Tap(key);
+        Host.RunSeconds(0.3f);
     }
 
     /// <summary>Places the character at a world point, as if it had walked there.</summary>

@@ -117,14 +117,8 @@ public sealed class PursuerRulesTests
         var far = new Vector3(3.5f, 0, -4.5f);
         Face(game, far, Pursuer(game).Transform.Position, away: true);
 
-        void Tap(KeyCode key)
-        {
-            game.Runtime.Input.Press(key);
-            game.Host.RunFrame();
-            game.Runtime.Input.Release(key);
-        }
-        if (screen == "the inventory") Tap(KeyCode.I);
-        else if (screen == "the diary") Tap(KeyCode.J);
+        if (screen == "the inventory") game.Tap(KeyCode.I);
+        else if (screen == "the diary") game.Tap(KeyCode.J);
         else
         {
             var letter = game.Object("/UnsentLetter");

@@ -26,22 +26,6 @@ public sealed class MenuKeysTests
         return game;
     }
 
-    private static void Tap(DemoGame game, KeyCode key)
-    {
-        game.Runtime.Input.Press(key);
-        game.Host.RunFrame();
-        game.Runtime.Input.Release(key);
-        game.Host.RunFrame();
-    }
-
-    private static void Rebind(DemoGame game, string slot, KeyCode key)
-    {
-        game.Runtime.Ui.EventSystem!.SetSelectedGameObject(game.Object(slot));
-        game.Host.RunFrame();
-        Tap(game, KeyCode.Return);
-        Tap(game, key);
-        game.Host.RunSeconds(0.3f);
-    }
 
     private static void BackToTitle(DemoGame game)
     {
@@ -53,7 +37,7 @@ public sealed class MenuKeysTests
     {
         game.Runtime.Ui.EventSystem!.SetSelectedGameObject(game.Object(from));
         game.Host.RunFrame();
-        Tap(game, key);
+        game.Tap(key);
     }
 
     private static string ShownPage(DemoGame game)
@@ -74,7 +58,7 @@ public sealed class MenuKeysTests
     public void A_rebound_direction_moves_the_menus_and_its_arrow_still_does(string slot, KeyCode key, string from, string to, KeyCode arrow)
     {
         using var game = OpenMenuKeys();
-        Rebind(game, Menus + "/" + slot, key);
+        game.Rebind(Menus + "/" + slot, key);
         Assert.Equal(key.ToString(), game.Object(Menus + "/" + slot + "/Label").GetComponent<UiText>()!.Text);
         if (from.StartsWith(Title)) BackToTitle(game);
 
@@ -88,10 +72,10 @@ public sealed class MenuKeysTests
     public void Keys_bound_on_the_title_move_the_in_game_menu_of_the_level_it_starts()
     {
         using var game = OpenMenuKeys();
-        Rebind(game, Menus + "/Slot23", KeyCode.K);
+        game.Rebind(Menus + "/Slot23", KeyCode.K);
         BackToTitle(game);
         game.StartNewGame();
-        Tap(game, KeyCode.Escape);
+        game.Tap(KeyCode.Escape);
         Assert.Equal(ScreenNames.MainMenuManager, game.Manager.TopScreen);
         SelectThenTap(game, Canvas + "/MainMenu/IngameButtons/Btn_Save", KeyCode.K);
         Assert.Same(game.Object(Canvas + "/MainMenu/IngameButtons/Btn_Resume"), game.Runtime.Ui.EventSystem!.CurrentSelected);
@@ -101,7 +85,7 @@ public sealed class MenuKeysTests
     public void A_rebound_confirm_opens_the_focused_button_and_Return_confirms_until_another_menu_action_takes_it()
     {
         using var game = OpenMenuKeys();
-        Rebind(game, Menus + "/Slot22", KeyCode.Z);
+        game.Rebind(Menus + "/Slot22", KeyCode.Z);
         BackToTitle(game);
         SelectThenTap(game, Title + "/Btn_Options", KeyCode.Z);
         Assert.Equal(MenuPageNames.Options, ShownPage(game));
@@ -112,15 +96,15 @@ public sealed class MenuKeysTests
         // Escape moves from going back to confirming: it confirms, and goes back no more.
         game.Click(Canvas + "/Options/Btn_Controls");
         game.Click(Page + "/Btn_TabMenus");
-        Rebind(game, Menus + "/Slot6", KeyCode.Backspace);
-        Rebind(game, Menus + "/Slot22", KeyCode.Escape);
+        game.Rebind(Menus + "/Slot6", KeyCode.Backspace);
+        game.Rebind(Menus + "/Slot22", KeyCode.Escape);
         var keys = game.Runtime.Ui.EventSystem!.Keys;
         Assert.Equal([KeyCode.Escape, KeyCode.Return, KeyCode.JoystickButton0], keys.Submit);
         Assert.Equal([KeyCode.Backspace, KeyCode.JoystickButton1], keys.Cancel);
         BackToTitle(game);
         SelectThenTap(game, Title + "/Btn_Options", KeyCode.Escape);
         Assert.Equal(MenuPageNames.Options, ShownPage(game));
-        Tap(game, KeyCode.Backspace);
+        game.Tap(KeyCode.Backspace);
         Assert.Equal(MenuPageNames.MainMenu, ShownPage(game));
     }
 
@@ -136,7 +120,7 @@ public sealed class MenuKeysTests
         game.Host.RunFrames(3);
         OpenMenuKeys(game);
         game.Click(Page + "/Btn_TabKeyboard");
-        Rebind(game, Page + "/KeyboardPanel/Slot0", KeyCode.Return);
+        game.Rebind(Page + "/KeyboardPanel/Slot0", KeyCode.Return);
         Assert.Equal(KeyCode.Return, game.Manager.inputListOfStringKeyboardButton[0]);
         Assert.Contains(KeyCode.Return, game.Runtime.Ui.EventSystem!.Keys.Submit);
 
@@ -159,7 +143,7 @@ public sealed class MenuKeysTests
     {
         using var game = OpenMenuKeys();
         var before = game.Manager.inputListOfStringKeyboardButton.ToList();
-        Rebind(game, Menus + "/" + slot, key);
+        game.Rebind(Menus + "/" + slot, key);
         Assert.Equal(before, game.Manager.inputListOfStringKeyboardButton);
         Assert.StartsWith("Another action already uses this", game.Object(Page + "/Txt_PlayerInfo").GetComponent<UiText>()!.Text);
     }
@@ -170,7 +154,7 @@ public sealed class MenuKeysTests
     public void Confirm_and_the_directions_refuse_a_key_a_player_could_lose(KeyCode key)
     {
         using var game = OpenMenuKeys();
-        Rebind(game, Menus + "/Slot24", key);
+        game.Rebind(Menus + "/Slot24", key);
         Assert.Equal(KeyCode.DownArrow, game.Manager.inputListOfStringKeyboardButton[24]);
         Assert.StartsWith("The menus' keys must stay on a key you can find again",
             game.Object(Page + "/Txt_PlayerInfo").GetComponent<UiText>()!.Text);
@@ -182,8 +166,8 @@ public sealed class MenuKeysTests
         using var game = OpenMenuKeys();
         game.Click(Page + "/Btn_TabGamepad");
         const string Pad = Page + "/GamepadPanel";
-        Rebind(game, Pad + "/Slot7", KeyCode.JoystickButton6);   // back
-        Rebind(game, Pad + "/Slot8", KeyCode.JoystickButton1);   // use and confirm
+        game.Rebind(Pad + "/Slot7", KeyCode.JoystickButton6);   // back
+        game.Rebind(Pad + "/Slot8", KeyCode.JoystickButton1);   // use and confirm
         var keys = game.Runtime.Ui.EventSystem!.Keys;
         Assert.Equal([KeyCode.Return, KeyCode.JoystickButton1, KeyCode.JoystickButton0], keys.Submit);
         Assert.Equal([KeyCode.Escape, KeyCode.JoystickButton6], keys.Cancel);
@@ -191,7 +175,7 @@ public sealed class MenuKeysTests
         BackToTitle(game);
         SelectThenTap(game, Title + "/Btn_Options", KeyCode.JoystickButton1);
         Assert.Equal(MenuPageNames.Options, ShownPage(game));
-        Tap(game, KeyCode.JoystickButton6);
+        game.Tap(KeyCode.JoystickButton6);
         Assert.Equal(MenuPageNames.MainMenu, ShownPage(game));
     }
 

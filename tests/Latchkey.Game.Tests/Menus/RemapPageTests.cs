@@ -22,14 +22,6 @@ public sealed class RemapPageTests
 
     private static MM_MenuInputs Menu(DemoGame game) => game.Object("/InputsManager").GetComponent<MM_MenuInputs>()!;
 
-    private static void Tap(DemoGame game, KeyCode key)
-    {
-        game.Runtime.Input.Press(key);
-        game.Host.RunFrame();
-        game.Runtime.Input.Release(key);
-        game.Host.RunFrame();
-    }
-
     private static void Select(DemoGame game, string slot)
     {
         game.Runtime.Ui.EventSystem!.SetSelectedGameObject(game.Object(slot));
@@ -47,8 +39,8 @@ public sealed class RemapPageTests
     private static void Rebind(DemoGame game, string slot, KeyCode key)
     {
         Select(game, slot);
-        Tap(game, KeyCode.Return);
-        Tap(game, key);
+        game.Tap(KeyCode.Return);
+        game.Tap(key);
         game.Host.RunSeconds(0.3f);
     }
 
@@ -62,14 +54,14 @@ public sealed class RemapPageTests
             {
                 var events = game.Runtime.Ui.EventSystem!;
                 Select(game, Keyboard + "/Slot0");
-                Tap(game, KeyCode.Return);
+                game.Tap(KeyCode.Return);
 
                 Assert.Equal("Press a key for this action", Label(game, Keyboard + "/Slot0"));
                 Assert.Equal("RemapInput", game.Manager.navigationList[^1]);
                 Assert.False(events.SendNavigationEvents);
                 Assert.Equal(MM_MenuInputs.NoMoveInMenu, events.HorizontalAxis);
 
-                Tap(game, KeyCode.Keypad8);
+                game.Tap(KeyCode.Keypad8);
                 Assert.Equal("Keypad8", Label(game, Keyboard + "/Slot0"));
                 // The arrow bound the slot; it did not move the selection.
                 Assert.Equal(game.Object(Keyboard + "/Slot0"), events.CurrentSelected);
@@ -132,18 +124,18 @@ public sealed class RemapPageTests
     {
         using var game = OpenControls();
         Select(game, Keyboard + "/Slot0");
-        Tap(game, KeyCode.Return);
-        Tap(game, KeyCode.S);
+        game.Tap(KeyCode.Return);
+        game.Tap(KeyCode.S);
 
         Assert.StartsWith("Another action already uses this", Message(game));
         Assert.True(Menu(game).remapButtons[3].stateList[0]);
         Assert.Equal("RemapInput", game.Manager.navigationList[^1]);
 
         // A pad button confirms slots: the keyboard side refuses it with its own reason.
-        Tap(game, KeyCode.JoystickButton0);
+        game.Tap(KeyCode.JoystickButton0);
         Assert.StartsWith("This one is kept for the menus", Message(game));
 
-        Tap(game, KeyCode.W);
+        game.Tap(KeyCode.W);
         game.Host.RunSeconds(0.3f);
         Assert.False(Menu(game).remapButtons[3].stateList[0]);
         Assert.StartsWith("W:S:", StoredGroup(game, 3));
@@ -175,11 +167,11 @@ public sealed class RemapPageTests
         using var game = OpenControls();
         var events = game.Runtime.Ui.EventSystem!;
         Select(game, Keyboard + "/Slot0");
-        Tap(game, KeyCode.Return);
-        Tap(game, KeyCode.Keypad8);
+        game.Tap(KeyCode.Return);
+        game.Tap(KeyCode.Keypad8);
 
-        Tap(game, KeyCode.Return);
-        Tap(game, KeyCode.X);
+        game.Tap(KeyCode.Return);
+        game.Tap(KeyCode.X);
         Assert.Equal("Keypad8", Label(game, Keyboard + "/Slot0"));
         Assert.False(Menu(game).remapButtons[3].stateList[0]);
 
@@ -200,14 +192,14 @@ public sealed class RemapPageTests
         Assert.False(game.Object(Keyboard).ActiveSelf);
 
         Select(game, Gamepad + "/Slot4");
-        Tap(game, KeyCode.JoystickButton0);
-        Tap(game, KeyCode.JoystickButton6);
+        game.Tap(KeyCode.JoystickButton0);
+        game.Tap(KeyCode.JoystickButton6);
         game.Host.RunSeconds(0.3f);
         Assert.Equal("JoystickButton6", Label(game, Gamepad + "/Slot4"));
         Assert.Equal(KeyCode.JoystickButton6, game.Manager.inputListOfStringGamepadButton[0]);
 
         Select(game, Gamepad + "/Slot0");
-        Tap(game, KeyCode.JoystickButton0);
+        game.Tap(KeyCode.JoystickButton0);
         game.Runtime.Input.SetAxis(AxisNames.JoystickRightTrigger, 0.5f);
         game.Host.RunFrames(2);
         Assert.True(Menu(game).remapButtons[0].stateList[0]);
@@ -217,8 +209,8 @@ public sealed class RemapPageTests
         Assert.Equal(AxisNames.JoystickRightTrigger, game.Manager.inputListOfStringGamepadAxis[0]);
 
         Select(game, Gamepad + "/Slot5");
-        Tap(game, KeyCode.JoystickButton0);
-        Tap(game, KeyCode.Escape);
+        game.Tap(KeyCode.JoystickButton0);
+        game.Tap(KeyCode.Escape);
         Assert.False(Menu(game).remapButtons[1].stateList[1]);
         Assert.Equal("JoystickButton2", Label(game, Gamepad + "/Slot5"));
         Assert.True(game.Runtime.Ui.EventSystem!.SendNavigationEvents);
@@ -289,10 +281,10 @@ public sealed class RemapPageTests
         var toggle = game.Object(Page + "/Tgl_CrouchHold").GetComponent<UiToggle>()!;
         Select(game, Page + "/Tgl_CrouchHold");
 
-        Tap(game, validate);
+        game.Tap(validate);
         Assert.True(toggle.IsOn);
         Assert.True(PlayerSettings.CrouchHold(game.Runtime));
-        Tap(game, validate);
+        game.Tap(validate);
         Assert.False(toggle.IsOn);
     }
 
@@ -309,7 +301,7 @@ public sealed class RemapPageTests
         Assert.True(game.Object(Page).ActiveInHierarchy, "controls " + string.Join(",", game.Manager.navigationList));
         Assert.Equal(game.Object(Page + "/Btn_TabKeyboard"), game.Runtime.Ui.EventSystem!.CurrentSelected);
 
-        Tap(game, KeyCode.Escape);
+        game.Tap(KeyCode.Escape);
         game.Host.RunFrames(3);
         Assert.True(game.Object("/Canvas_MainMenu/Options").ActiveInHierarchy);
         Assert.Equal(game.Object("/Canvas_MainMenu/Options/Btn_Controls"), game.Runtime.Ui.EventSystem!.CurrentSelected);

@@ -20,14 +20,6 @@ public sealed class WayBackBindingTests
         return game;
     }
 
-    private static void Tap(DemoGame game, KeyCode key)
-    {
-        game.Runtime.Input.Press(key);
-        game.Host.RunFrame();
-        game.Runtime.Input.Release(key);
-        game.Host.RunFrame();
-    }
-
     private static void PressOn(DemoGame game, string slot, KeyCode key)
     {
         if (slot.Contains("/MenusPanel/")) game.Click(Page + "/Btn_TabMenus");
@@ -36,8 +28,8 @@ public sealed class WayBackBindingTests
         game.Runtime.Input.MousePosition = new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         game.Runtime.Ui.EventSystem!.SetSelectedGameObject(game.Object(slot));
         game.Host.RunFrame();
-        Tap(game, KeyCode.Return);
-        Tap(game, key);
+        game.Tap(KeyCode.Return);
+        game.Tap(key);
         game.Host.RunSeconds(0.3f);
     }
 
@@ -61,7 +53,7 @@ public sealed class WayBackBindingTests
         Assert.Equal(before, game.Manager.inputListOfStringKeyboardButton);
         Assert.StartsWith("Back and pause must stay on a key you can find again", Message(game));
         // The slot still waits: a key that is fine is taken.
-        Tap(game, KeyCode.K);
+        game.Tap(KeyCode.K);
         game.Host.RunSeconds(0.3f);
         Assert.Equal("K", Label(game, slot));
     }

@@ -15,14 +15,6 @@ public sealed class ChapterPlayTests
 {
     private static string Goal(DemoGame game) => game.Object(ObjectiveLine.LinePath).GetComponent<UiText>()!.Text;
 
-    private static void Tap(DemoGame game, KeyCode key)
-    {
-        game.Runtime.Input.Press(key);
-        game.Host.RunFrame();
-        game.Runtime.Input.Release(key);
-        game.Host.RunFrame();
-    }
-
     private static void Take(DemoGame game, string path, int item)
     {
         ObjectiveLineTests.Use(game, path);
@@ -133,7 +125,7 @@ public sealed class ChapterPlayTests
         Assert.True(game.Object("/TheWatcher/Face").ActiveSelf, "the watcher's eyes did not open");
         var end = game.Object("/Canvas_TheEnd").GetComponent<CT_TheEnd>()!;
         Assert.True(game.Host.RunUntil(() => end.b_EndActivated, maxFrames: 1200), "the end screen never waited for a key");
-        Tap(game, KeyCode.Space);
+        game.Tap(KeyCode.Space);
         game.Settle(DemoGame.Title);
         Assert.True(game.Object("/Canvas_MainMenu/MainMenu/TitleButtons").ActiveInHierarchy, "the title offers no new game");
     }

@@ -26,14 +26,6 @@ public sealed class InputHintTests
         game.Host.RunFrames(2);
     }
 
-    private static void Tap(DemoGame game, KeyCode key)
-    {
-        game.Runtime.Input.Press(key);
-        game.Host.RunFrame();
-        game.Runtime.Input.Release(key);
-        game.Host.RunFrame();
-    }
-
     [Fact]
     public void The_viewer_shows_use_and_back_for_the_mouse_then_follows_the_pad_and_the_mouse_as_each_is_touched()
     {
@@ -54,7 +46,7 @@ public sealed class InputHintTests
         Assert.False(game.Manager.b_Joystick);
         Assert.Equal(["btn_LeftClic", "btn_RightClic"], Shown(game));
 
-        Tap(game, KeyCode.JoystickButton3);
+        game.Tap(KeyCode.JoystickButton3);
         Assert.True(game.Manager.b_Joystick);
         Assert.Equal(["btn_JoystickStick", "btn_JoystickBackBouton"], Shown(game));
         Assert.False(game.Runtime.Prefs.HasKey(InputPreferenceKeys.InputsType));
@@ -64,12 +56,12 @@ public sealed class InputHintTests
     public void The_first_pad_press_already_acts_and_a_key_press_takes_the_game_back_to_the_keyboard()
     {
         using var game = DemoGame.StartedAt(1, DemoGame.Level1);
-        Tap(game, KeyCode.JoystickButton3); // the pad's inventory button
+        game.Tap(KeyCode.JoystickButton3); // the pad's inventory button
         Assert.True(game.Manager.b_Joystick);
         Assert.Equal(ScreenNames.Inventory, game.Manager.TopScreen);
         Assert.Equal(["btn_JoystickBackBouton"], Shown(game));
 
-        Tap(game, KeyCode.I);
+        game.Tap(KeyCode.I);
         Assert.False(game.Manager.b_Joystick);
         Assert.Empty(Shown(game));
     }
